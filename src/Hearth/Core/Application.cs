@@ -1,0 +1,55 @@
+using Hearth.Diagnostics;
+
+namespace Hearth.Core;
+
+/// <summary>Application-wide state: focus, pause (minimised or in the background) and quitting.</summary>
+public static class Application
+{
+    /// <summary>True while the window has the input focus.</summary>
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>True while the application is in the background (the window minimised).</summary>
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>True once quitting has begun.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>True after <see cref="Quit"/>; the host ends the loop after the current frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit at the end of the frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Delivers a change of focus to every live component (no change, no call).</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        Log.Info(focused ? "Focus regained." : "Focus lost.");
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, f) => x.OnApplicationFocus(f), focused);
+    }
+
+    /// <summary>Delivers a pause (true) or resume (false) to every live component (no change, no call).</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Log.Info(paused ? "Application paused." : "Application resumed.");
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, p) => x.OnApplicationPause(p), paused);
+    }
+
+    /// <summary>Delivers the quit to every live component once, then saves the preferences.</summary>
+    public static void DeliverQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Log.Info("Quitting.");
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static x => x.OnApplicationQuit());
+        Storage.Preferences.Save();
+    }
+
+    internal static void Reset()
+    {
+        IsFocused = true; IsPaused = false; IsQuitting = false; QuitRequested = false;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using Hearth.Physics;
+using Hearth.Routines;
+
+namespace Hearth.Core;
+
+/// <summary>
+/// Behaviour attached to a scene object. Override the hooks you need; the engine calls them in the
+/// order fixed by <see cref="FrameLoop"/>:
+/// <list type="bullet">
+/// <item><see cref="Awake"/>: once, when attached to an active object, or at the object's first activation.</item>
+/// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: whenever the component becomes live or stops being live
+/// (enabled and its object active in the hierarchy).</item>
+/// <item><see cref="Start"/>: once, at the start of the first frame after the component first became live,
+/// after every creation hook of that frame and before its first <see cref="Update"/>.</item>
+/// <item><see cref="Update"/>, <see cref="LateUpdate"/>: once per frame while live; <see cref="FixedUpdate"/> once per fixed step.</item>
+/// <item><see cref="OnDestroy"/>: when the destruction is carried out at the end of the frame (only if it was created).</item>
+/// </list>
+/// Overrides of a base class that does work should call the base hook first.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool enabled = true;
+    private SceneObject? sceneObject;
+
+    internal bool Awoken;
+    internal bool Live;
+    internal bool Started;
+    internal bool StartQueued;
+    internal readonly HookMask Hooks;
+
+    protected Component() => Hooks = HookMask.Of(GetType());
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached yet; use it after AddComponent.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>Enabled components receive frame hooks while their object is active. Setting it runs the enable or disable hook.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsDestroyed || sceneObject == null || !sceneObject.ActiveInHierarchy) return;
+            if (value) Lifecycle.Activate(this); else Lifecycle.Deactivate(this, stopRoutines: false);
+        }
+    }
+
+    /// <summary>True when enabled and the object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Live && !IsDestroyed;
+
+    public string Tag => SceneObject.Tag;
+
+    internal void Bind(SceneObject owner) { sceneObject = owner; Name = owner.Name; }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>
+    /// Starts a timed routine owned by this component. It runs synchronously up to its first wait.
+    /// It stops when its object is deactivated or destroyed. On a component that is not live it is
+    /// not started, a warning is logged and null is returned.
+    /// </summary>
+    public Routine? StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!Live || IsDestroyed)
+        {
+            Hearth.Diagnostics.Log.Warning($"Routine not started: '{Name}' ({GetType().Name}) is inactive.");
+            return null;
+        }
+        return Engine.World.Routines.Start(this, routine);
+    }
+
+    /// <summary>Stops one routine started by this component; null is ignored.</summary>
+    public void StopRoutine(Routine? routine) { if (routine != null && routine.Owner == this) Engine.World.Routines.Stop(routine); }
+
+    /// <summary>Stops every routine of this component. Tweens and delayed calls are not touched.</summary>
+    public void StopAllRoutines() => Engine.World.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>The application moved to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained (true) or lost (false) the input focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    /// <summary>The application is about to quit.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+}

@@ -1,0 +1,87 @@
+using Hearth.Animation;
+using Hearth.Input;
+using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.Time;
+using Hearth.Tweening;
+using Hearth.UI;
+
+namespace Hearth.Core;
+
+/// <summary>
+/// The one place where the order of a frame is written down:
+/// <list type="number">
+/// <item>read the clock; poll input and window state;</item>
+/// <item>deliver focus and pause changes;</item>
+/// <item>finish scene loads and activations;</item>
+/// <item>run pending first-frame hooks (<see cref="Component.Start"/>);</item>
+/// <item>fixed steps on <see cref="GameTime.FixedDeltaTime"/>: fixed updates, then physics and its contact callbacks;</item>
+/// <item>pointer events of the UI canvas, then updates;</item>
+/// <item>resume routines;</item>
+/// <item>advance tweens and delayed calls, then animation players;</item>
+/// <item>late updates;</item>
+/// <item>end-of-frame routines;</item>
+/// <item>carry out destructions;</item>
+/// <item>draw; then, if asked, quit.</item>
+/// </list>
+/// </summary>
+public static class FrameLoop
+{
+    /// <summary>Most fixed steps run in one frame, so a slow frame does not spiral.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private static double fixedAccumulator;
+
+    /// <summary>True between the start of a frame's logic and its drawing.</summary>
+    public static bool InFrame { get; private set; }
+
+    /// <summary>Runs one whole frame against the host. Returns false once the application has quit.</summary>
+    public static bool RunFrame(IFrameHost host)
+    {
+        if (Application.IsQuitting) return false;
+        GameTime.BeginFrame();
+        host.Poll();
+        Screen.Set(host.Width, host.Height);
+        InputState.BeginFrame();
+        InFrame = true;
+        try
+        {
+            Application.SetFocus(host.Focused);
+            Application.SetPaused(host.Minimised);
+            var world = Engine.World;
+            SceneManager.ProcessLoads();
+            world.RunStarts();
+            RunFixedSteps(world);
+            PointerEvents.Process();
+            world.RunUpdates();
+            world.Routines.ResumeDue();
+            TweenEngine.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+            AnimationSystem.Advance(GameTime.DeltaTime);
+            world.RunLateUpdates();
+            world.Routines.ResumeEndOfFrame();
+            world.CarryOutDestructions();
+        }
+        finally { InFrame = false; }
+        host.Draw();
+        if (host.CloseRequested || Application.QuitRequested)
+        {
+            Application.DeliverQuit();
+            return false;
+        }
+        return true;
+    }
+
+    private static void RunFixedSteps(World world)
+    {
+        float step = GameTime.FixedDeltaTime;
+        fixedAccumulator = Math.Min(fixedAccumulator + GameTime.DeltaTime, step * MaxFixedStepsPerFrame);
+        while (fixedAccumulator >= step - 1e-6)
+        {
+            fixedAccumulator -= step;
+            world.RunFixedUpdates();
+            PhysicsWorld.Step(step);
+        }
+    }
+
+    internal static void Reset() { fixedAccumulator = 0; InFrame = false; }
+}

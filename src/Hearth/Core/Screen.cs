@@ -1,0 +1,10 @@
+namespace Hearth.Core;
+
+/// <summary>Size of the drawing surface in pixels, set by the host each frame.</summary>
+public static class Screen
+{
+    public static int Width { get; internal set; } = 1280;
+    public static int Height { get; internal set; } = 720;
+
+    internal static void Set(int width, int height) { Width = Math.Max(1, width); Height = Math.Max(1, height); }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Hearth.Storage;
+
+namespace Hearth.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The engine's log: info, warning and error lines to the console and to "game.log" in the data folder
+/// (recreated at each run). Listeners of <see cref="Written"/> see every line (tests assert on them).
+/// </summary>
+public static class Log
+{
+    private static readonly object gate = new();
+    private static StreamWriter? file;
+    private static string? filePath;
+
+    /// <summary>Raised for every line, on the calling thread.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    /// <summary>Lowest level echoed to the console (default Info).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        string line = string.Create(CultureInfo.InvariantCulture, $"[{DateTime.Now:HH:mm:ss.fff}] {Tag(level)} {message}");
+        if (level >= ConsoleLevel)
+        {
+            if (level == LogLevel.Error) Console.Error.WriteLine(line); else Console.WriteLine(line);
+        }
+        lock (gate)
+        {
+            try
+            {
+                EnsureFile();
+                file?.WriteLine(line);
+                file?.Flush();
+            }
+            catch (IOException) { file = null; } // a log that cannot be written must not stop the game
+            catch (UnauthorizedAccessException) { file = null; }
+        }
+        Written?.Invoke(level, message);
+    }
+
+    private static string Tag(LogLevel level) => level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+
+    private static void EnsureFile()
+    {
+        string path = Path.Combine(DataPaths.PersistentDataPath, "game.log");
+        if (file != null && path == filePath) return;
+        file?.Dispose();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+        filePath = path;
+    }
+
+    /// <summary>Closes the log file (it reopens on the next line, in the then current data folder).</summary>
+    internal static void Close()
+    {
+        lock (gate) { file?.Dispose(); file = null; filePath = null; }
+    }
+}

@@ -1,0 +1,17 @@
+using Hearth.Core;
+
+namespace Hearth.Rendering;
+
+/// <summary>Draws a primitive mesh with the object's transform in a flat colour under the scene light.</summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Width of the outline highlight in pixels; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = new(1f, 0.85f, 0.2f);
+
+    /// <summary>Unlit meshes ignore the light (screens, glowing things).</summary>
+    public bool Unlit { get; set; }
+}

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hearth.Storage;
+
+/// <summary>
+/// JSON of plain records: public fields (and public properties) in declaration order, compact, names as
+/// written, 64-bit integers exact, invariant culture. Reading keeps the initial value of fields the text lacks.
+/// </summary>
+public static class Json
+{
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        PropertyNamingPolicy = null,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Compact JSON text of <paramref name="value"/>.</summary>
+    public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, options);
+
+    /// <summary>Parses JSON text; throws <see cref="JsonException"/> on malformed text (callers decide how to recover).</summary>
+    public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, options);
+
+    /// <summary>Parses JSON text, or returns false and the parser's message instead of throwing.</summary>
+    public static bool TryFromJson<T>(string text, out T? value, out string? error)
+    {
+        try { value = FromJson<T>(text); error = null; return true; }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            value = default; error = e.Message; return false;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using System.Diagnostics;
+
+namespace Hearth.Time;
+
+/// <summary>The real clock: a stopwatch for frame time and the machine's local calendar.</summary>
+public sealed class SystemClock : IClock
+{
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    public double Seconds => watch.Elapsed.TotalSeconds;
+    public DateTime LocalNow => DateTime.Now;
+}
