@@ -35,8 +35,8 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => live.Add(this);
-    protected internal override void OnDisable() => live.Remove(this);
+    protected override void OnEnable() => live.Add(this);
+    protected override void OnDisable() => live.Remove(this);
 
     internal static void ResetAll() => live.Clear();
 

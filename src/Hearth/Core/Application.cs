@@ -26,7 +26,7 @@ public static class Application
         if (IsFocused == focused) return;
         IsFocused = focused;
         Log.Info(focused ? "Focus regained." : "Focus lost.");
-        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, f) => x.OnApplicationFocus(f), focused);
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, f) => x.InvokeOnApplicationFocus(f), focused);
     }
 
     /// <summary>Delivers a pause (true) or resume (false) to every live component (no change, no call).</summary>
@@ -35,7 +35,7 @@ public static class Application
         if (IsPaused == paused) return;
         IsPaused = paused;
         Log.Info(paused ? "Application paused." : "Application resumed.");
-        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, p) => x.OnApplicationPause(p), paused);
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, p) => x.InvokeOnApplicationPause(p), paused);
     }
 
     /// <summary>Delivers the quit to every live component once, then saves the preferences.</summary>
@@ -44,7 +44,7 @@ public static class Application
         if (IsQuitting) return;
         IsQuitting = true;
         Log.Info("Quitting.");
-        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static x => x.OnApplicationQuit());
+        foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static x => x.InvokeOnApplicationQuit());
         Storage.Preferences.Save();
     }
 

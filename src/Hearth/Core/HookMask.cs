@@ -9,7 +9,7 @@ internal readonly record struct HookMask(bool Update, bool LateUpdate, bool Fixe
     private static readonly ConcurrentDictionary<Type, HookMask> cache = new();
 
     public static HookMask Of(Type type) => cache.GetOrAdd(type, t => new HookMask(
-        Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate)), Overrides(t, nameof(Component.FixedUpdate))));
+        Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "FixedUpdate")));
 
     private static bool Overrides(Type t, string name)
     {

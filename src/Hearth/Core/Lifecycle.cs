@@ -10,14 +10,14 @@ internal static class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Hook.Run(c, static x => x.Awake());
+            Hook.Run(c, static x => x.InvokeAwake());
         }
         if (c.Live || c.IsDestroyed || !c.Enabled || !c.SceneObject.ActiveInHierarchy) return;
         c.Live = true;
         var world = Engine.World;
         if (c.Started) world.AddToFrameLists(c);
         else if (!c.StartQueued) { c.StartQueued = true; world.QueueStart(c); }
-        Hook.Run(c, static x => x.OnEnable());
+        Hook.Run(c, static x => x.InvokeOnEnable());
     }
 
     /// <summary>Runs the disable hook of a live component; deactivating its object also stops its routines.</summary>
@@ -26,7 +26,7 @@ internal static class Lifecycle
         if (stopRoutines) Engine.World.Routines.StopAll(c);
         if (!c.Live) return;
         c.Live = false;
-        Hook.Run(c, static x => x.OnDisable());
+        Hook.Run(c, static x => x.InvokeOnDisable());
     }
 
     public static void ActivateTree(SceneObject so)
@@ -77,7 +77,7 @@ internal static class Lifecycle
     {
         if (c.IsDestroyed) return;
         Deactivate(c, stopRoutines: true);
-        if (c.Awoken) Hook.Run(c, static x => x.OnDestroy());
+        if (c.Awoken) Hook.Run(c, static x => x.InvokeOnDestroy());
         c.IsDestroyed = true;
         Engine.World.Routines.StopAll(c);
     }

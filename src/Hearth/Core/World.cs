@@ -77,14 +77,14 @@ internal sealed class World
             if (c.IsDestroyed || c.Started) continue;
             if (!c.Live) continue; // started again when it becomes live
             c.Started = true;
-            Hook.Run(c, static x => x.Start());
+            Hook.Run(c, static x => x.InvokeStart());
             if (c.Live && !c.IsDestroyed) AddToFrameLists(c);
         }
     }
 
-    public void RunUpdates() => RunList(updaters, static c => c.Update());
-    public void RunLateUpdates() => RunList(lateUpdaters, static c => c.LateUpdate());
-    public void RunFixedUpdates() => RunList(fixedUpdaters, static c => c.FixedUpdate());
+    public void RunUpdates() => RunList(updaters, static c => c.InvokeUpdate());
+    public void RunLateUpdates() => RunList(lateUpdaters, static c => c.InvokeLateUpdate());
+    public void RunFixedUpdates() => RunList(fixedUpdaters, static c => c.InvokeFixedUpdate());
 
     private static void RunList(List<Component> list, Action<Component> hook)
     {

@@ -1,0 +1,2 @@
+// The engine keeps global state (one world, one clock), so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
