@@ -1,0 +1,75 @@
+using Hearth.Diagnostics;
+using Hearth.Storage;
+using Hearth.Time;
+using Tavrix.Framework;
+
+namespace Game.Data;
+
+/// <summary>
+/// Owns the save document: read once when the service is created, written only when the application
+/// is paused, loses focus or quits. Callers change the live sections in place.
+/// </summary>
+public class DataManager : SingletonDontDestroy<DataManager>
+{
+    /// <summary>Where an unreadable document is kept, so a bad save is never silently lost.</summary>
+    public const string UnreadableBackupKey = "dataKey_unreadable";
+
+    public string dataKey = "dataKey";
+    public GameData gameData = new();
+    public Action? OnSave;
+    public bool isNextDay;
+    public bool isShowAdsOpenApp;
+    public bool isTestTime;
+
+    public DayPrefs DayPrefs { get => gameData.DayPrefs!; set => gameData.DayPrefs = value; }
+    public RemotePrefs RemotePrefs { get => gameData.RemotePrefs!; set => gameData.RemotePrefs = value; }
+    public GameCurrencyPrefs GameCurrencyPrefs { get => gameData.GameCurrencyPrefs!; set => gameData.GameCurrencyPrefs = value; }
+    public TaskPrefs TaskPrefs { get => gameData.TaskPrefs!; set => gameData.TaskPrefs = value; }
+    public GamePlayPref GamePlayPref { get => gameData.GamePlayPref!; set => gameData.GamePlayPref = value; }
+    public EquipmentPref EquipmentPref { get => gameData.EquipmentPref!; set => gameData.EquipmentPref = value; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LoadData();
+    }
+
+    /// <summary>Reads the document (defaults for whatever it lacks) and runs the load hooks.</summary>
+    public void LoadData()
+    {
+        string text = Preferences.GetString(dataKey, "");
+        gameData = Parse(text) ?? new GameData();
+        gameData.LoadData();
+    }
+
+    private GameData? Parse(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        if (Json.TryFromJson<GameData>(text, out var data, out var error)) return data;
+        // Keep the unreadable text aside rather than lose it; play goes on from the defaults.
+        Log.Warning($"Save document under '{dataKey}' is unreadable ({error}); kept under '{UnreadableBackupKey}', starting from defaults.");
+        Preferences.SetString(UnreadableBackupKey, text);
+        return null;
+    }
+
+    /// <summary>Writes the document under <see cref="dataKey"/> and flushes the store.</summary>
+    public void OnSaveData()
+    {
+        OnSave?.Invoke();
+        gameData.OnSave();
+        Preferences.SetString(dataKey, Json.ToJson(gameData));
+        Preferences.Save();
+    }
+
+    /// <summary>The current local date and time.</summary>
+    public DateTime GetTimeNow() => DateTime.SpecifyKind(GameTime.LocalNow, DateTimeKind.Local);
+
+    /// <summary>The stamp form of a local time: bit 63 set, UTC ticks in bits 0-61.</summary>
+    public static long ToStamp(DateTime local) => DateTime.SpecifyKind(local, DateTimeKind.Local).ToBinary();
+
+    protected override void OnApplicationPause(bool paused) { if (paused) OnSaveData(); }
+
+    protected override void OnApplicationFocus(bool focused) { if (!focused) OnSaveData(); }
+
+    protected override void OnApplicationQuit() => OnSaveData();
+}

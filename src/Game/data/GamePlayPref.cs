@@ -1,0 +1,61 @@
+using Tavrix.Framework;
+
+namespace Game.Data;
+
+/// <summary>The player's settings and one-shot flags.</summary>
+[Serializable]
+public class GamePlayPref : BasePrefs
+{
+    public const string DefaultLanguage = "English";
+
+    public int first_time_play;
+    public float volumeSFX = 1f;
+    public float volumeBGM = 1f;
+    public float sensitivity = 1f;
+    public bool isVibrationOn = true;
+    public bool check_ump;
+    public bool first_burglar_alarm;
+    public string languageName = DefaultLanguage;
+
+    public GamePlayPref() { }
+
+    public GamePlayPref(int first_time_play, float volumeSFX, float volumeBGM, float sensitivity, bool isVibrationOn,
+        bool check_ump, bool first_burglar_alarm, string languageName)
+    {
+        this.first_time_play = first_time_play;
+        this.volumeSFX = volumeSFX;
+        this.volumeBGM = volumeBGM;
+        this.sensitivity = sensitivity;
+        this.isVibrationOn = isVibrationOn;
+        this.check_ump = check_ump;
+        this.first_burglar_alarm = first_burglar_alarm;
+        this.languageName = languageName;
+    }
+
+    public override void OnLoad() { }
+
+    public void SetFirstTimePlay() => first_time_play++;
+    public int GetFirstTimePlay() => first_time_play;
+
+    public void SetVolumeSFX(float value) => volumeSFX = Math.Clamp(value, 0f, 1f);
+    public void SetVolumeBGM(float value) => volumeBGM = Math.Clamp(value, 0f, 1f);
+    public void SetSensitivity(float value) => sensitivity = Math.Clamp(value, 0f, 1f);
+    public float GetVolumeSFX() => volumeSFX;
+    public float GetVolumeBGM() => volumeBGM;
+    public float GetSensitivity() => sensitivity;
+
+    public void SetVibration(bool isOn) => isVibrationOn = isOn;
+    public bool IsVibrationOn() => isVibrationOn;
+
+    public void SetCheckUMP() => check_ump = true;
+    public bool GetCheckUMP() => check_ump;
+
+    public void SetBurglarAlarm() => first_burglar_alarm = true;
+    public bool GetBurglarAlarm() => first_burglar_alarm;
+
+    public void SetLanguageName(string str) => languageName = str;
+    public string GetLanguageName() => languageName;
+
+    /// <summary>A document may carry a null language; it reads as the default.</summary>
+    internal void RepairNulls() => languageName ??= DefaultLanguage;
+}

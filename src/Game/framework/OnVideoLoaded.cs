@@ -1,0 +1,6 @@
+namespace Tavrix.Framework;
+
+/// <summary>A video advertisement finished loading (true) or failed.</summary>
+public sealed class OnVideoLoaded : BaseEvent<bool>
+{
+}

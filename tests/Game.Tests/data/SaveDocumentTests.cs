@@ -1,0 +1,166 @@
+using Game.Data;
+using Hearth.Diagnostics;
+using Hearth.Scenes;
+using Hearth.Core;
+using Hearth.Storage;
+
+namespace Game.Tests.Data;
+
+public class SaveDocumentTests : GameTest
+{
+    private static string Saved() => Preferences.GetString("dataKey");
+
+    [Fact]
+    public void First_launch_writes_the_whole_default_document_on_the_first_pause()
+    {
+        var launch = Host.Clock.LocalNow;
+        var data = DataManager.Instance;
+        Assert.True(data.isNextDay);
+        Assert.Equal("", Saved());
+        Host.Pause(true);
+        long stamp = launch.ToBinary();
+        Assert.True(stamp < 0); // local kind sets the top bit
+        const string ids = "[\"unset-unit-id\",\"unset-unit-id\",\"unset-unit-id\"]";
+        string expected =
+            "{\"DayPrefs\":{\"firstTimeOpenApp\":" + stamp + ",\"day\":0,\"dayToString\":\"\",\"firstOpenApp\":true}," +
+            "\"RemotePrefs\":{\"is_show_ads\":1,\"open_ads_ids\":" + ids + ",\"interstitial_no_video_ids\":" + ids + "}," +
+            "\"GameCurrencyPrefs\":{\"fish\":0,\"key\":0}," +
+            "\"TaskPrefs\":{\"main_task\":0,\"side_task\":0,\"time_main_task\":0}," +
+            "\"GamePlayPref\":{\"first_time_play\":0,\"volumeSFX\":1,\"volumeBGM\":1,\"sensitivity\":1,\"isVibrationOn\":true," +
+            "\"check_ump\":false,\"first_burglar_alarm\":false,\"languageName\":\"English\"}," +
+            "\"EquipmentPref\":{\"idCurrentSkin\":0,\"idCurrentHat\":0,\"idCurrentClothes\":0,\"idCurrentShoe\":0," +
+            "\"unlockedSkins\":[],\"unlockedHats\":[],\"unlockedClothes\":[],\"unlockedShoes\":[]}}";
+        Assert.Equal(expected, Saved());
+        Assert.Equal(launch, DateTime.FromBinary(data.DayPrefs.firstTimeOpenApp));
+    }
+
+    [Fact]
+    public void Saves_on_pause_focus_loss_and_quit_but_not_on_resume_or_scene_loads()
+    {
+        SceneManager.Register("Other", () => new SceneObject("x"));
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        void Change(int fish) => wallet.SetFish(fish);
+        int SavedFish() => Json.FromJson<GameData>(Saved())!.GameCurrencyPrefs!.fish;
+
+        Change(1); Host.Pause(true); Assert.Equal(1, SavedFish());
+        Change(1); Host.Pause(false); Assert.Equal(1, SavedFish());
+        Change(1); SceneManager.LoadScene("Other"); Host.Step(); Assert.Equal(1, SavedFish());
+        Host.Focus(false); Assert.Equal(3, SavedFish());
+        Change(1); Host.Focus(true); Assert.Equal(3, SavedFish());
+        Host.Quit(); Assert.Equal(4, SavedFish());
+    }
+
+    [Fact]
+    public void Counts_survive_a_relaunch_and_unsaved_changes_are_lost()
+    {
+        DataManager.Instance.GameCurrencyPrefs.SetFish(7);
+        DataManager.Instance.GameCurrencyPrefs.SetKey(2);
+        Host.Quit();
+        Relaunch();
+        Assert.Equal(7, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        DataManager.Instance.GameCurrencyPrefs.SetFish(100); // killed without a save
+        Relaunch();
+        Assert.Equal(7, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Assert.Equal(2, DataManager.Instance.GameCurrencyPrefs.GetKey());
+    }
+
+    [Theory]
+    [InlineData("2024-12-31", "2025-01-01", true)]  // year
+    [InlineData("2025-05-15", "2025-06-14", true)]  // month
+    [InlineData("2025-05-15", "2025-05-16", true)]  // day
+    [InlineData("2025-05-15", "2025-05-10", false)]
+    [InlineData("2025-03-31", "2025-04-01", true)]
+    [InlineData("2025-05-15", "2024-06-01", true)]  // each part on its own: a later month counts even in an earlier year
+    [InlineData("2025-05-15", "2025-05-15", false)]
+    public void New_day_rule(string last, string now, bool expected) =>
+        Assert.Equal(expected, DayPrefs.IsNewDay(DateTime.Parse(last), DateTime.Parse(now)));
+
+    [Fact]
+    public void Relaunching_counts_at_most_one_day_and_moves_the_stamp_only_then()
+    {
+        var start = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
+        Host.Clock.LocalNow = start;
+        _ = DataManager.Instance;
+        Host.Quit();
+
+        Relaunch(start.AddHours(5)); // same day
+        var day = DataManager.Instance.DayPrefs;
+        Assert.Equal(0, day.day);
+        Assert.Equal(start, DateTime.FromBinary(day.firstTimeOpenApp));
+        Host.Quit();
+
+        var nextDay = start.AddDays(1);
+        Relaunch(nextDay);
+        Assert.Equal(1, DataManager.Instance.DayPrefs.day);
+        Assert.Equal(nextDay, DateTime.FromBinary(DataManager.Instance.DayPrefs.firstTimeOpenApp));
+        Host.Quit();
+
+        Relaunch(nextDay.AddDays(7));
+        Assert.Equal(2, DataManager.Instance.DayPrefs.day);
+    }
+
+    [Fact]
+    public void An_unreadable_document_is_kept_aside_and_play_starts_from_defaults()
+    {
+        Preferences.SetString("dataKey", "{\"GameCurrencyPrefs\":{\"fish\":12");
+        var data = DataManager.Instance;
+        Assert.Equal(0, data.GameCurrencyPrefs.fish);
+        Assert.Equal("{\"GameCurrencyPrefs\":{\"fish\":12", Preferences.GetString(DataManager.UnreadableBackupKey));
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("unreadable"));
+        Host.Pause(true);
+        Assert.NotNull(Json.FromJson<GameData>(Saved())!.EquipmentPref);
+    }
+
+    [Fact]
+    public void A_partial_document_keeps_its_values_and_fills_the_rest_with_defaults()
+    {
+        Preferences.SetString("dataKey",
+            "{\"GameCurrencyPrefs\":{\"fish\":5}," +
+            "\"GamePlayPref\":{\"volumeBGM\":0.25,\"languageName\":null}," +
+            "\"RemotePrefs\":{\"open_ads_ids\":[],\"interstitial_no_video_ids\":[\"remote\"]}," +
+            "\"EquipmentPref\":{\"unlockedHats\":[3],\"unlockedSkins\":null}}");
+        var d = DataManager.Instance;
+        Assert.Equal((5, 0), (d.GameCurrencyPrefs.fish, d.GameCurrencyPrefs.key));
+        var p = d.GamePlayPref;
+        Assert.Equal((1f, 0.25f, 1f, true, "English"), (p.volumeSFX, p.volumeBGM, p.sensitivity, p.isVibrationOn, p.languageName));
+        Assert.Equal(new[] { "unset-unit-id", "unset-unit-id", "unset-unit-id" }, d.RemotePrefs.open_ads_ids);
+        Assert.Equal(new[] { "remote" }, d.RemotePrefs.interstitial_no_video_ids);
+        Assert.Equal(1, d.RemotePrefs.is_show_ads);
+        Assert.Equal(new[] { 3 }, d.EquipmentPref.unlockedHats);
+        Assert.Empty(d.EquipmentPref.unlockedSkins);
+        Assert.Empty(d.EquipmentPref.unlockedShoes);
+        Assert.True(d.DayPrefs.firstOpenApp);
+        Assert.NotEqual(0, d.DayPrefs.firstTimeOpenApp);
+        Assert.Equal(0, d.TaskPrefs.main_task);
+    }
+
+    [Fact]
+    public void Section_setters()
+    {
+        var d = DataManager.Instance;
+        var w = d.GameCurrencyPrefs;
+        w.SetFish(3); w.SetFish(-5);
+        Assert.Equal(-2, w.GetFish());
+        var p = d.GamePlayPref;
+        p.SetVolumeSFX(1.5f); Assert.Equal(1f, p.GetVolumeSFX());
+        p.SetVolumeBGM(-0.2f); Assert.Equal(0f, p.GetVolumeBGM());
+        var e = d.EquipmentPref;
+        e.SetUnlockHat(4); e.SetUnlockHat(2); e.SetUnlockHat(4);
+        Assert.Equal(new[] { 4, 2 }, e.GetUnlockHats());
+        Assert.Same(e.unlockedHats, e.GetUnlockHats());
+        var t = d.TaskPrefs;
+        t.SetIdSideTask(); t.SetIdSideTask(); t.SetIdMainTask(); t.SetTimeMainTask(4);
+        Assert.Equal((6, 1, 4), (t.GetIdSideTask(), t.GetIdMainTask(), t.GetTimeMainTask()));
+        Assert.True(d.DayPrefs.IsFirstOpenApp());
+        Assert.False(d.DayPrefs.IsFirstOpenApp());
+    }
+
+    [Fact]
+    public void A_remote_id_list_round_trips_through_the_save()
+    {
+        DataManager.Instance.RemotePrefs.open_ads_ids = new List<string> { "a", "b" };
+        Host.Pause(true);
+        Relaunch();
+        Assert.Equal(new[] { "a", "b" }, DataManager.Instance.RemotePrefs.open_ads_ids);
+    }
+}
