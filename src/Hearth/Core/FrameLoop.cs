@@ -46,8 +46,10 @@ public static class FrameLoop
         InFrame = true;
         try
         {
-            Application.SetFocus(host.Focused);
+            // Going away: focus loss before the pause; coming back: resume before the focus.
+            if (!host.Focused) Application.SetFocus(false);
             Application.SetPaused(host.Minimised);
+            if (host.Focused) Application.SetFocus(true);
             var world = Engine.World;
             SceneManager.ProcessLoads();
             world.RunStarts();
