@@ -26,6 +26,7 @@ internal static class Lifecycle
         if (stopRoutines) Engine.World.Routines.StopAll(c);
         if (!c.Live) return;
         c.Live = false;
+        Engine.World.MarkListsDirty();
         Hook.Run(c, static x => x.InvokeOnDisable());
     }
 
@@ -79,6 +80,7 @@ internal static class Lifecycle
         Deactivate(c, stopRoutines: true);
         if (c.Awoken) Hook.Run(c, static x => x.InvokeOnDestroy());
         c.IsDestroyed = true;
+        Engine.World.MarkListsDirty();
         Engine.World.Routines.StopAll(c);
     }
 

@@ -108,8 +108,15 @@ internal sealed class World
         CompactFrameLists();
     }
 
+    private bool listsDirty;
+
+    /// <summary>Notes that a component stopped being live, so the hook lists need compacting.</summary>
+    public void MarkListsDirty() => listsDirty = true;
+
     public void CompactFrameLists()
     {
+        if (!listsDirty) return;
+        listsDirty = false;
         Compact(updaters); Compact(lateUpdaters); Compact(fixedUpdaters);
         inFrameLists.RemoveWhere(c => !c.Live || c.IsDestroyed);
     }

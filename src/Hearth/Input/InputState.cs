@@ -69,7 +69,7 @@ public static class InputState
     {
         for (int i = 0; i < 3; i++) { prevHeld[i] = held[i]; held[i] = source.IsMouseButtonHeld(i); }
         keysPrev.Clear();
-        keysPrev.UnionWith(keysHeld);
+        foreach (var k in keysHeld) keysPrev.Add(k); // not UnionWith: it boxes the enumerator every frame
         keysHeld.Clear();
         foreach (var k in allKeys) if (k != Key.None && source.IsKeyHeld(k)) keysHeld.Add(k);
         prevMouse = MousePosition;

@@ -26,7 +26,8 @@ public static class SceneCollector
             mask = cam.CullingMask;
         }
         bool lightFound = false;
-        foreach (var root in Engine.Roots) Walk(root, frame, mask, ref lightFound);
+        var roots = Engine.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], frame, mask, ref lightFound); // indexed: foreach over the interface boxes
         CollectBillboards?.Invoke(frame.Billboards);
         CollectUi?.Invoke(frame.Ui);
     }
