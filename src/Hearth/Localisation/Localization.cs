@@ -1,0 +1,82 @@
+using Hearth.Diagnostics;
+
+namespace Hearth.Localisation;
+
+/// <summary>
+/// The current language and localised texts by term. A term missing in the current language falls back to
+/// English, then to a caller-given fallback, then to the term itself.
+/// </summary>
+public static class Localization
+{
+    private static TermTable table = new(new[] { new Language(FallbackLanguage, FallbackCode) }, new());
+    private static Language current = table.Languages[0];
+
+    public const string FallbackLanguage = "English";
+    public const string FallbackCode = "en";
+
+    /// <summary>Raised after the current language has changed.</summary>
+    public static event Action? LanguageChanged;
+
+    /// <summary>The name of the current language, e.g. "English".</summary>
+    public static string CurrentLanguage => current.Name;
+
+    /// <summary>The code of the current language, e.g. "en".</summary>
+    public static string CurrentLanguageCode => current.Code;
+
+    public static IReadOnlyList<Language> Languages => table.Languages;
+
+    /// <summary>Installs a term table; the current language is kept when the table has it, else English.</summary>
+    public static void Load(TermTable terms)
+    {
+        table = terms;
+        current = Find(current.Name) ?? Find(FallbackLanguage) ?? (terms.Languages.Count > 0 ? terms.Languages[0] : new Language(FallbackLanguage, FallbackCode));
+    }
+
+    /// <summary>Reads a term table from a JSON file; an unreadable file is logged and the table stays as it is.</summary>
+    public static bool LoadFile(string path)
+    {
+        try
+        {
+            Load(TermTable.Parse(File.ReadAllText(path)));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"Localisation table {path} could not be read: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Sets the current language by name. An unknown name is logged and changes nothing. Raises <see cref="LanguageChanged"/> on a change.</summary>
+    public static void SetLanguage(string name)
+    {
+        var lang = Find(name);
+        if (lang == null)
+        {
+            Log.Warning($"Language '{name}' is not in the localisation table; keeping {current.Name}.");
+            return;
+        }
+        if (lang == current) return;
+        current = lang;
+        LanguageChanged?.Invoke();
+    }
+
+    /// <summary>The text of a term in the current language, with the fallbacks described on the class.</summary>
+    public static string GetText(string term, string? fallback = null) =>
+        table.Get(term, current.Code) ?? table.Get(term, FallbackCode) ?? fallback ?? term;
+
+    /// <summary>True when the table has the term in some language.</summary>
+    public static bool HasTerm(string term) => table.Get(term, FallbackCode) != null || table.Get(term, current.Code) != null;
+
+    private static Language? Find(string name)
+    {
+        foreach (var l in table.Languages) if (l.Name == name) return l;
+        return null;
+    }
+
+    internal static void Reset()
+    {
+        LanguageChanged = null;
+        current = Find(FallbackLanguage) ?? current;
+    }
+}

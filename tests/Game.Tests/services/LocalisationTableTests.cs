@@ -1,0 +1,15 @@
+using Hearth.Localisation;
+
+namespace Game.Tests.Services;
+
+public class LocalisationTableTests
+{
+    [Fact]
+    public void The_shipped_table_has_twelve_languages_and_every_term_in_english()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "localization.json");
+        var table = TermTable.Parse(File.ReadAllText(path));
+        Assert.Equal(new[] { "vi", "en", "ko", "fr", "zh", "ru", "pt", "ja", "th", "id", "es", "de" }, table.Languages.Select(l => l.Code));
+        Assert.All(table.Terms, t => Assert.NotNull(table.Get(t, "en")));
+    }
+}

@@ -1,0 +1,33 @@
+using Hearth.Localisation;
+using Hearth.Testing;
+
+namespace Hearth.Tests.Localisation;
+
+public class LocalizationTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    public void Dispose() => host.Dispose();
+
+    private const string Table = """
+        {"languages":[{"name":"English","code":"en"},{"name":"German","code":"de"},{"name":"Thai","code":"th"}],
+         "terms":{"hello":{"en":"Hello","de":"Hallo"},"only_en":{"en":"Only"}}}
+        """;
+
+    [Fact]
+    public void Texts_follow_the_language_with_english_then_term_fallbacks()
+    {
+        Localization.Load(TermTable.Parse(Table));
+        int changes = 0;
+        Localization.LanguageChanged += () => changes++;
+        Localization.SetLanguage("German");
+        Assert.Equal(("German", "de"), (Localization.CurrentLanguage, Localization.CurrentLanguageCode));
+        Assert.Equal("Hallo", Localization.GetText("hello"));
+        Assert.Equal("Only", Localization.GetText("only_en"));
+        Assert.Equal("missing", Localization.GetText("missing"));
+        Assert.Equal("Fallback", Localization.GetText("missing", "Fallback"));
+        Localization.SetLanguage("German");
+        Localization.SetLanguage("Klingon");
+        Assert.Equal(1, changes);
+        Assert.Equal("German", Localization.CurrentLanguage);
+    }
+}
