@@ -63,10 +63,22 @@ public sealed partial class SceneObject : EngineObject
         return c;
     }
 
-    private void Attach(Component c)
+    /// <summary>
+    /// Attaches a new component whose scene values are set by <paramref name="configure"/> before its
+    /// creation hook runs, as a scene's settings are in place before the scene's objects are created.
+    /// </summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var c = new T();
+        Attach(c, x => configure((T)x));
+        return c;
+    }
+
+    private void Attach(Component c, Action<Component>? configure = null)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed object '{Name}'.");
         c.Bind(this);
+        configure?.Invoke(c);
         components.Add(c);
         if (ActiveInHierarchy) Lifecycle.Activate(c);
     }
