@@ -38,6 +38,7 @@ public static class Engine
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();
         Localisation.Localization.Reset();
+        Navigation.NavMesh.Reset();
         Log.Close();
         AfterReset?.Invoke();
     }

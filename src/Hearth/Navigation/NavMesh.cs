@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Hearth.Navigation;
+
+/// <summary>The navigation mesh of the loaded scene: baked once its floors and obstacles are placed, then queried.</summary>
+public static class NavMesh
+{
+    /// <summary>Mask that accepts every area.</summary>
+    public const int AllAreas = -1;
+
+    private static Random rng = new();
+
+    /// <summary>The baked grid, or null before a bake.</summary>
+    public static NavGrid? Current { get; private set; }
+
+    /// <summary>Bakes from the live sources of the loaded scene and makes it current.</summary>
+    public static NavGrid Bake(NavBakeSettings? settings = null) => Current = NavBaker.BakeScene(settings);
+
+    /// <summary>The nearest point of the mesh within <paramref name="maxDistance"/> of <paramref name="sourcePosition"/>.</summary>
+    public static bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask = AllAreas)
+    {
+        hit = Current?.Sample(sourcePosition, maxDistance) ?? default;
+        return hit.Hit;
+    }
+
+    /// <summary>A uniformly random point of the mesh, or null when there is none.</summary>
+    public static Vector3? RandomPoint() => Current?.RandomPoint(rng);
+
+    /// <summary>Seeds the generator behind random points (tests).</summary>
+    public static void Seed(int seed) => rng = new Random(seed);
+
+    internal static void Reset() { Current = null; rng = new Random(); }
+}
