@@ -37,6 +37,7 @@ public static class Engine
         TweenEngine.Reset();
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();
+        Cameras.CameraBrain.ResetAll();
         Localisation.Localization.Reset();
         Navigation.NavMesh.Reset();
         Log.Close();

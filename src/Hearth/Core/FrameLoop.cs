@@ -1,4 +1,5 @@
 using Hearth.Animation;
+using Hearth.Cameras;
 using Hearth.Input;
 using Hearth.Physics;
 using Hearth.Scenes;
@@ -19,7 +20,7 @@ namespace Hearth.Core;
 /// <item>pointer events of the UI canvas, then updates;</item>
 /// <item>resume routines;</item>
 /// <item>advance tweens and delayed calls, then animation players;</item>
-/// <item>late updates;</item>
+/// <item>late updates, then the camera brains place the cameras;</item>
 /// <item>end-of-frame routines;</item>
 /// <item>carry out destructions;</item>
 /// <item>draw; then, if asked, quit.</item>
@@ -60,6 +61,7 @@ public static class FrameLoop
             TweenEngine.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
             AnimationSystem.Advance(GameTime.DeltaTime);
             world.RunLateUpdates();
+            CameraBrain.UpdateAll();
             world.Routines.ResumeEndOfFrame();
             world.CarryOutDestructions();
         }
