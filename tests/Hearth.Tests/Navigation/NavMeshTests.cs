@@ -19,7 +19,10 @@ public class NavMeshTests : IDisposable
         so.AddComponent<NavMeshSource>(s => { s.Kind = kind; s.Size = size; });
     }
 
-    public NavMeshTests()
+    public NavMeshTests() => BuildHouse();
+
+    /// <summary>Places and bakes the fixture in the current scene.</summary>
+    internal static void BuildHouse()
     {
         Box("ground", NavSourceKind.Walkable, new Vector3(5, -0.1f, 5), new Vector3(10, 0.2f, 10));
         Box("upper", NavSourceKind.Walkable, new Vector3(4, 2.9f, 7.5f), new Vector3(8, 0.2f, 5));
@@ -67,5 +70,32 @@ public class NavMeshTests : IDisposable
             Assert.True(NavMesh.SamplePosition(p, out var hit, 0.05f));
             Assert.True(hit.Distance < 0.05f);
         }
+    }
+}
+
+public class NavMeshAgentTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_agent_walks_up_the_ramp_and_stops_short_by_its_stopping_distance()
+    {
+        NavMeshTests.BuildHouse();
+        var agent = new SceneObject("agent").AddComponent<NavMeshAgent>(a =>
+        {
+            a.Speed = 4f; a.StoppingDistance = 0.5f; a.Transform.Position = new Vector3(1, 0.3f, 1);
+        });
+        Assert.Equal(0f, agent.Transform.Position.Y, 2); // snapped when enabled
+        agent.SetDestination(new Vector3(4, 3, 8));
+        Assert.True(agent.PathPending);
+        host.Step();
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        host.StepSeconds(10f);
+        Assert.True(agent.RemainingDistance <= agent.StoppingDistance + 0.01f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(3f, agent.Transform.Position.Y, 1);
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, new Vector3(4, 3, 8)), 0.4f, 0.6f);
     }
 }
