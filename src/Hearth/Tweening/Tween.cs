@@ -153,7 +153,8 @@ public abstract partial class Tween : IWaitCondition
     {
         double d = Duration;
         if (d <= 0) { loop = 0; inLoop = 0; return; }
-        loop = (long)Math.Floor(local / d);
+        // A time exactly on a loop boundary belongs to the loop it ends, so that loop shows its end value.
+        loop = local <= 0 ? 0 : (long)Math.Ceiling(local / d) - 1;
         if (loops >= 0 && loop > loops - 1) loop = loops - 1;
         if (loop < 0) loop = 0;
         inLoop = Math.Clamp(local - loop * d, 0, d);
