@@ -70,20 +70,20 @@ public class SequenceTests : IDisposable
     public void Restarting_rewinds_tweens_of_one_value_in_order_and_each_reads_its_start_when_reached()
     {
         var inner = Tween.Sequence().Append(To(1, 4f, 1f));
-        Tween.Sequence().Append(To(0, 10f, 1f)).Append(To(0, 20f, 1f)).Join(inner).SetLoops(2);
+        Tween.Sequence().Append(To(0, 10f, 1f)).Append(To(0, 20f, 1f)).Join(inner).PrependInterval(0.5f).SetLoops(2);
         v[1] = 2f;
-        host.Step(2, Frame); // 0.5
+        host.Step(4, Frame); // 1.0
         Assert.Equal(5f, v[0]);
         v[1] = 3f; // the nested sequence has not started: it must read 3, not 2
-        host.Step(4, Frame); // 1.5
-        Assert.Equal(15f, v[0]);
-        Assert.Equal(3.5f, v[1]);
-        host.Step(4, Frame); // 2.5: second loop, back at the first tween's start
-        Assert.Equal(5f, v[0]);
-        Assert.Equal(3f, v[1]); // the nested one was rewound too and waits for its turn
-        host.Step(4, Frame); // 3.5
+        host.Step(4, Frame); // 2.0
         Assert.Equal((15f, 3.5f), (v[0], v[1]));
-        host.Step(2, Frame);
+        host.Step(3, Frame); // 2.75: second loop, before the first tween starts again
+        Assert.Equal((0f, 3f), (v[0], v[1])); // all rewound, the earliest start winning
+        host.Step(4, Frame); // 3.75
+        Assert.Equal((7.5f, 3f), (v[0], v[1]));
+        host.Step(4, Frame); // 4.75
+        Assert.Equal((17.5f, 3.75f), (v[0], v[1]));
+        host.Step(1, Frame);
         Assert.Equal((20f, 4f), (v[0], v[1]));
     }
 
