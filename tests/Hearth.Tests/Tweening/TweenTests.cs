@@ -242,6 +242,20 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Colour_tweens_blend_every_channel_and_alpha_fades_keep_the_colour()
+    {
+        var tint = Color.Black;
+        var label = new Color(1f, 0.5f, 0.25f, 1f);
+        Tween.To(() => tint, c => tint = c, new Color(1f, 1f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        Tween.ToAlpha(() => label, c => label = c, 0f, 1f).SetEase(Ease.Linear);
+        host.Step(2, Frame);
+        label = label with { R = 0f }; // someone else recolours it mid-fade
+        host.Step(1, Frame);
+        Assert.Equal(new Color(0.75f, 0.75f, 0f, 0.25f), tint);
+        Assert.Equal(new Color(0f, 0.5f, 0.25f, 0.25f), label);
+    }
+
+    [Fact]
     public void Bad_settings_are_refused_with_a_reason()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ValueTo(1f, 1f).SetLoops(0));
