@@ -37,6 +37,7 @@ public static class Engine
         TweenEngine.Reset();
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();
+        UI.UIModule.Reset();
         Log.Close();
         AfterReset?.Invoke();
     }
