@@ -21,7 +21,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         get
         {
-            if (!targetSet) { target = GetComponent<Image>(); targetSet = true; }
+            // Found lazily, so an image added after the control is still picked up.
+            if (!targetSet) { target = GetComponent<Image>(); targetSet = target != null; }
             return target;
         }
         set { if (target != null && target != value) target.TintColor = Color.White; target = value; targetSet = true; RefreshTint(); }

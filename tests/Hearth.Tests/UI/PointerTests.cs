@@ -68,6 +68,16 @@ public class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_added_before_its_image_still_tints_it()
+    {
+        var rect = UIKit.Rect(UIKit.Canvas(), "Late", 100, 100, 200, 100);
+        var button = rect.SceneObject.AddComponent<Button>();
+        var image = rect.SceneObject.AddComponent<Image>();
+        button.Interactable = false;
+        Assert.Equal(button.DisabledColor, image.TintColor);
+    }
+
+    [Fact]
     public void Pressed_tint_shows_while_held_and_a_release_elsewhere_is_no_click()
     {
         var canvas = UIKit.Canvas();
