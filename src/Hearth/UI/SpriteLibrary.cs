@@ -85,11 +85,12 @@ public static class SpriteLibrary
             SpriteShape.Polygon(w, P(0.04f, 0.22f), P(0.3f, 0.5f), P(0.04f, 0.78f)),
             SpriteShape.Ellipse(0.2f, 0.24f, 0.74f, 0.52f, w),
             SpriteShape.Ellipse(0.72f, 0.38f, 0.08f, 0.08f, dark)) { AspectRatio = 1.4f };
+        // Drawn in a 2:1 box, so a circle is half as wide as it is tall in unit terms.
         yield return new Sprite(Key,
-            SpriteShape.Ring(0.04f, 0.3f, 0.4f, 0.4f, 0.1f, w),
-            SpriteShape.Rect(0.42f, 0.45f, 0.54f, 0.1f, w),
-            SpriteShape.Rect(0.74f, 0.55f, 0.08f, 0.14f, w),
-            SpriteShape.Rect(0.86f, 0.55f, 0.08f, 0.2f, w)) { AspectRatio = 2f };
+            SpriteShape.Ring(0.03f, 0.2f, 0.3f, 0.6f, 0.14f, w),
+            SpriteShape.Rect(0.3f, 0.42f, 0.66f, 0.16f, w),
+            SpriteShape.Rect(0.72f, 0.56f, 0.07f, 0.22f, w),
+            SpriteShape.Rect(0.86f, 0.56f, 0.07f, 0.3f, w)) { AspectRatio = 2f };
         yield return new Sprite(Paw,
             SpriteShape.Ellipse(0.24f, 0.46f, 0.52f, 0.44f, w),
             SpriteShape.Ellipse(0.06f, 0.3f, 0.18f, 0.22f, w),
