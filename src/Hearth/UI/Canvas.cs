@@ -28,7 +28,8 @@ public sealed class Canvas : Component
     /// <summary>0 scales by the width ratio, 1 by the height ratio, between blends them logarithmically; default 0.5. Clamped to 0..1.</summary>
     public float MatchWidthOrHeight { get => match; set => match = Math.Clamp(value, 0f, 1f); }
 
-    /// <summary>Drawing order among canvases: higher draws later, on top, and gets the pointer first; default 0.</summary>
+    /// <summary>Drawing order among canvases: higher draws later, on top, and gets the pointer first; equal orders
+    /// draw in the order the canvases were enabled. Default 0.</summary>
     public int SortOrder { get; set; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>

@@ -19,9 +19,10 @@ public static class PointerEvents
     private static List<SceneObject> hovered = new();
     private static SceneObject? pressObj, clickObj, dragObj;
     private static bool pressed, dragging, clickCancelled;
+    private const float DefaultDragThreshold = 8f;
 
     /// <summary>Pixels the pressed pointer must move before a drag begins (and a click of another element is called off); default 8.</summary>
-    public static float DragThreshold { get; set; } = 8f;
+    public static float DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>The topmost UI element under a screen point (pixels) that takes the pointer, or null.</summary>
     public static SceneObject? Raycast(Vector2 screen)
@@ -56,6 +57,7 @@ public static class PointerEvents
         hovered = new List<SceneObject>();
         pressObj = clickObj = dragObj = null;
         pressed = dragging = clickCancelled = false;
+        DragThreshold = DefaultDragThreshold;
     }
 
     private static SceneObject? RaycastWalk(SceneObject so, UILayout parent, Vector2 p, bool isCanvas)

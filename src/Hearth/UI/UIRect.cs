@@ -60,7 +60,7 @@ public sealed class UIRect : Component
     public Vector2 ScreenToLocal(Vector2 screen) => Invert(Layout().ToScreen, screen);
 
     /// <summary>Moves <see cref="AnchoredPosition"/> so the pivot lands on a screen point (pixels), for example
-    /// to start a burst where something was tapped.</summary>
+    /// to start a burst where something was tapped, or over a 3D object through <c>Camera.WorldToScreenPoint</c>.</summary>
     public void SetScreenPosition(Vector2 screen)
     {
         var parent = ParentLayout();
