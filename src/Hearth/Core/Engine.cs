@@ -40,6 +40,7 @@ public static class Engine
         Cameras.CameraBrain.ResetAll();
         Localisation.Localization.Reset();
         Navigation.NavMesh.Reset();
+        UI.UIModule.Reset();
         Log.Close();
         AfterReset?.Invoke();
     }

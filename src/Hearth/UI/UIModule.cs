@@ -1,0 +1,41 @@
+using Hearth.Input;
+using Hearth.Rendering;
+
+namespace Hearth.UI;
+
+/// <summary>The UI canvas module's shared state: live canvases, hooks into drawing and input. Reset with the engine.</summary>
+internal static class UIModule
+{
+    internal static readonly List<Canvas> Canvases = new();
+
+    /// <summary>Clears the module's state and hooks it in again; called from <c>Engine.Reset</c>.</summary>
+    internal static void Reset()
+    {
+        Canvases.Clear();
+        PointerEvents.Reset();
+        Install();
+    }
+
+    /// <summary>Hooks the canvas into the frame's drawing and the "pointer over UI" question; harmless to repeat.</summary>
+    internal static void Install()
+    {
+        SceneCollector.CollectUi = UIDrawing.Collect;
+        InputState.PointerOverUiTest = PointerEvents.IsOverUi;
+    }
+
+    /// <summary>Live root canvases, lowest sort order first; equal orders keep the order they were enabled in.</summary>
+    internal static List<Canvas> SortedRootCanvases()
+    {
+        var sorted = new List<Canvas>(Canvases.Count);
+        foreach (var c in Canvases) if (c.IsActiveAndEnabled && c.IsRoot) sorted.Add(c);
+        // List.Sort is not stable; a small insertion sort keeps equal orders in enable order.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].SortOrder > c.SortOrder) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = c;
+        }
+        return sorted;
+    }
+}
