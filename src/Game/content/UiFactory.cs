@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.Rendering;
+using Hearth.UI;
+
+namespace Game.Content;
+
+/// <summary>
+/// Builds HUD and menu elements in canvas units (1920 x 1080 reference, y up). Anchors are given as a point of
+/// the parent (0,0 bottom-left .. 1,1 top-right); the element's pivot sits on that point, moved by <c>offset</c>.
+/// </summary>
+public static class UiFactory
+{
+    public static Canvas Canvas(string name, int sortOrder = 0) =>
+        new SceneObject(name).AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1920, 1080); c.MatchWidthOrHeight = 0.5f; c.SortOrder = sortOrder; });
+
+    /// <summary>An element of <paramref name="size"/> whose pivot is at the anchor point plus <paramref name="offset"/>.</summary>
+    public static UIRect Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null) =>
+        new SceneObject(name, parent).AddComponent<UIRect>(r =>
+        {
+            r.AnchorMin = anchor; r.AnchorMax = anchor; r.Pivot = pivot ?? anchor;
+            r.SizeDelta = size; r.AnchoredPosition = offset;
+        });
+
+    /// <summary>An element stretched over its parent, inset by <paramref name="inset"/> canvas units.</summary>
+    public static UIRect Fill(Transform parent, string name, float inset = 0) =>
+        new SceneObject(name, parent).AddComponent<UIRect>(r =>
+        {
+            r.AnchorMin = Vector2.Zero; r.AnchorMax = Vector2.One; r.Pivot = new Vector2(0.5f);
+            r.SizeDelta = new Vector2(-2 * inset); r.AnchoredPosition = Vector2.Zero;
+        });
+
+    public static Image Image(UIRect rect, Color color, string? sprite = null, bool raycast = false) =>
+        rect.SceneObject.AddComponent<Image>(i =>
+        {
+            i.Color = color; i.RaycastTarget = raycast;
+            if (sprite != null) { i.UseSprite(sprite); i.Type = ImageType.Sliced; }
+        });
+
+    public static Text Label(Transform parent, string name, string content, float fontSize, Color color, Vector2 anchor, Vector2 size,
+        Vector2 offset = default, TextAlign align = TextAlign.Center, bool bold = false)
+    {
+        var rect = Rect(parent, name, anchor, size, offset);
+        return rect.SceneObject.AddComponent<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Align = align; t.Bold = bold; });
+    }
+
+    /// <summary>A rounded button with a centred label; the label object is named "Label".</summary>
+    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null)
+    {
+        var rect = Rect(parent, name, anchor, size, offset);
+        Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
+        var button = rect.SceneObject.AddComponent<Button>();
+        if (onClick != null) button.OnClick.AddListener(onClick);
+        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true);
+        return button;
+    }
+}
