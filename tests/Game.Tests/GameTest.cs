@@ -15,7 +15,13 @@ public abstract class GameTest : IDisposable
         Log.Written += OnLog;
         Log.ConsoleLevel = LogLevel.Error;
         Host = new HeadlessHost(dataDir);
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
         Server.ResetForTests();
+        Game.House.CheckBool.ResetForTests();
     }
 
     protected HeadlessHost Host { get; private set; }
@@ -26,7 +32,7 @@ public abstract class GameTest : IDisposable
         var now = localNow ?? Host.Clock.LocalNow;
         Host = new HeadlessHost(dataDir);
         Host.Clock.LocalNow = now;
-        Server.ResetForTests();
+        ResetStatics();
     }
 
     private void OnLog(LogLevel level, string text) { lock (Logs) Logs.Add((level, text)); }
