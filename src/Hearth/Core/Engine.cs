@@ -37,6 +37,8 @@ public static class Engine
         TweenEngine.Reset();
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();
+        Audio.AudioMixer.Reset();
+        Animation.AnimationSystem.Reset();
         Log.Close();
         AfterReset?.Invoke();
     }
