@@ -35,8 +35,8 @@ public sealed class RaylibAudioDevice : IDisposable
         try
         {
             Raylib.InitAudioDevice();
-            deviceOpen = true;
-            if (!Raylib.IsAudioDeviceReady()) { PlaySilently("the audio device did not start"); return; }
+            deviceOpen = Raylib.IsAudioDeviceReady();
+            if (!deviceOpen) { PlaySilently("the audio device did not start"); return; }
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
             stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
             if (!Raylib.IsAudioStreamValid(stream)) { PlaySilently("the output stream could not be made"); return; }

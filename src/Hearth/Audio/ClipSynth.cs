@@ -50,10 +50,11 @@ public static class ClipSynth
         double phase = 0;
         var noise = new NoiseFilter(tone.Seed, tone.BandPass);
         float duty = Math.Clamp(tone.Duty, 0.05f, 0.95f);
+        float hz = tone.Frequency;
         for (int i = 0; i < count; i++)
         {
             float t = (float)i / sampleRate;
-            float hz = FrequencyAt(tone, t);
+            if ((i & 15) == 0) hz = FrequencyAt(tone, t); // pitch moves slowly; a third of a millisecond apart is smooth enough
             float s = tone.Wave switch
             {
                 Waveform.Sine => MathF.Sin((float)(phase * 2 * Math.PI)),
