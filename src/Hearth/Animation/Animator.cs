@@ -23,9 +23,21 @@ public sealed class Animator : Component
     private readonly Dictionary<string, bool> bools = new();
     private string? entry;
     private AnimationState? play;
+    private AnimationPlayer? player;
 
-    /// <summary>The player this animator drives.</summary>
-    public AnimationPlayer Player { get; private set; } = null!;
+    /// <summary>The player this animator drives: the object's own, added on first use if it has none.</summary>
+    public AnimationPlayer Player
+    {
+        get
+        {
+            if (player == null)
+            {
+                var found = GetComponent<AnimationPlayer>();
+                player = found == null ? SceneObject.AddComponent<AnimationPlayer>() : found;
+            }
+            return player;
+        }
+    }
 
     /// <summary>The state now playing, or null before the first frame.</summary>
     public string? CurrentState { get; private set; }
@@ -64,11 +76,7 @@ public sealed class Animator : Component
     /// <summary>The bool's value; false when never set.</summary>
     public bool GetBool(string name) => bools.TryGetValue(name, out bool v) && v;
 
-    protected override void Awake()
-    {
-        var found = GetComponent<AnimationPlayer>();
-        Player = found == null ? SceneObject.AddComponent<AnimationPlayer>() : found;
-    }
+    protected override void Awake() => _ = Player;
 
     protected override void OnEnable() => AnimationSystem.Register(this);
 
