@@ -34,11 +34,11 @@ public static class Engine
         Application.Reset();
         FrameLoop.Reset();
         Preferences.Reset();
+        Audio.AudioMixer.Reset();
+        Animation.AnimationSystem.Reset();
         TweenEngine.Reset();
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();
-        Audio.AudioMixer.Reset();
-        Animation.AnimationSystem.Reset();
         Log.Close();
         AfterReset?.Invoke();
     }

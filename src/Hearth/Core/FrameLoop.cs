@@ -1,5 +1,4 @@
 using Hearth.Animation;
-using Hearth.Audio;
 using Hearth.Input;
 using Hearth.Physics;
 using Hearth.Scenes;
@@ -19,7 +18,7 @@ namespace Hearth.Core;
 /// <item>fixed steps on <see cref="GameTime.FixedDeltaTime"/>: fixed updates, then physics and its contact callbacks;</item>
 /// <item>pointer events of the UI canvas, then updates;</item>
 /// <item>resume routines;</item>
-/// <item>advance tweens and delayed calls, then animation players, then audio voices (real time);</item>
+/// <item>advance tweens and delayed calls, then animation players;</item>
 /// <item>late updates;</item>
 /// <item>end-of-frame routines;</item>
 /// <item>carry out destructions;</item>
@@ -57,8 +56,8 @@ public static class FrameLoop
             world.RunUpdates();
             world.Routines.ResumeDue();
             TweenEngine.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+            Audio.AudioMixer.Advance(GameTime.UnscaledDeltaTime); // sound runs in real time
             AnimationSystem.Advance(GameTime.DeltaTime);
-            AudioMixer.Advance(GameTime.UnscaledDeltaTime);
             world.RunLateUpdates();
             world.Routines.ResumeEndOfFrame();
             world.CarryOutDestructions();
