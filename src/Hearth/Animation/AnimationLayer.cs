@@ -12,7 +12,15 @@ internal sealed class AnimationLayer
     private float fadeRate = float.PositiveInfinity; // weight per second
 
     /// <summary>Weight of the layers below, 0..1.</summary>
-    public float Through => Math.Clamp(1f - States.Sum(s => s.Weight), 0f, 1f);
+    public float Through
+    {
+        get
+        {
+            float sum = 0f;
+            foreach (var s in States) sum += s.Weight;
+            return Math.Clamp(1f - sum, 0f, 1f);
+        }
+    }
 
     public void Begin(AnimationState state, float fadeSeconds)
     {

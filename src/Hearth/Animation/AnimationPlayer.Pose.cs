@@ -20,7 +20,7 @@ public sealed partial class AnimationPlayer
             {
                 s.Pose.Clear();
                 s.Clip.Sample(s.Time, s.Pose);
-                foreach (var part in s.Pose.Parts.Keys) Track(part);
+                foreach (var part in s.Pose.PartNames) Track(part);
             }
         foreach (var part in animated)
         {

@@ -12,6 +12,9 @@ public sealed class PoseWriter
 {
     private readonly Dictionary<string, PartPose> parts = new();
 
+    // The player walks the parts every frame; the concrete dictionary enumerates without allocating.
+    internal Dictionary<string, PartPose>.KeyCollection PartNames => parts.Keys;
+
     /// <summary>The parts written so far and their offsets.</summary>
     public IReadOnlyDictionary<string, PartPose> Parts => parts;
 

@@ -168,6 +168,18 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_clip_streams_on_across_its_loop_point()
+    {
+        var ramp = new AudioClip("music", Enumerable.Range(0, 10).Select(i => i / 20f).ToArray(), Rate);
+        var s = Source(ramp, loop: true);
+        s.Play();
+        var buf = new float[7];
+        AudioMixer.Render(buf, Rate);
+        AudioMixer.Render(buf, Rate); // samples 7..13: the end of the clip, then its start again
+        Assert.Equal(new[] { 7, 8, 9, 0, 1, 2, 3 }.Select(i => i / 20f), buf.Select(x => MathF.Round(x, 4)));
+    }
+
+    [Fact]
     public void A_stopped_voice_fades_out_instead_of_cutting()
     {
         var s = Source(Clip(1f, 0.5f), loop: true);
