@@ -78,6 +78,7 @@ public sealed class RaylibAudioDevice : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    /// <summary>Same as <see cref="Close"/>.</summary>
     public void Dispose() => Close();
 
     private static void PlaySilently(string why)

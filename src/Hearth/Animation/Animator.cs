@@ -71,6 +71,7 @@ public sealed class Animator : Component
     /// <summary>Clears a trigger that no transition has used.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Sets a bool that transitions test; it keeps its value until set again.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
 
     /// <summary>The bool's value; false when never set.</summary>

@@ -23,11 +23,13 @@ public sealed class Tune
         SampleRate = sampleRate;
     }
 
+    /// <summary>Name of the built clip.</summary>
     public string Name { get; }
 
     /// <summary>Tempo in beats (quarter notes) per minute.</summary>
     public float BeatsPerMinute { get; }
 
+    /// <summary>Samples per second of the built clip.</summary>
     public int SampleRate { get; }
 
     /// <summary>Adds a track played with <paramref name="wave"/> at relative <paramref name="volume"/> (default 1).
