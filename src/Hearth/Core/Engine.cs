@@ -34,6 +34,8 @@ public static class Engine
         Application.Reset();
         FrameLoop.Reset();
         Preferences.Reset();
+        Audio.AudioMixer.Reset();
+        Animation.AnimationSystem.Reset();
         TweenEngine.Reset();
         PhysicsWorld.Reset();
         Cameras.Camera.ResetAll();

@@ -59,6 +59,7 @@ public static class FrameLoop
             world.RunUpdates();
             world.Routines.ResumeDue();
             TweenEngine.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+            Audio.AudioMixer.Advance(GameTime.UnscaledDeltaTime); // sound runs in real time
             AnimationSystem.Advance(GameTime.DeltaTime);
             world.RunLateUpdates();
             CameraBrain.UpdateAll();
