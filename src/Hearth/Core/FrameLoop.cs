@@ -19,7 +19,7 @@ namespace Hearth.Core;
 /// <item>fixed steps on <see cref="GameTime.FixedDeltaTime"/>: fixed updates, then physics and its contact callbacks;</item>
 /// <item>pointer events of the UI canvas, then updates;</item>
 /// <item>resume routines;</item>
-/// <item>advance tweens and delayed calls, then animation players;</item>
+/// <item>advance tweens and delayed calls, then audio voices, then animation players;</item>
 /// <item>late updates, then the camera brains place the cameras;</item>
 /// <item>end-of-frame routines;</item>
 /// <item>carry out destructions;</item>
