@@ -13,7 +13,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     private const int Slices = 24;
     private const int Rings = 16;
 
-    private readonly Mesh box, sphere, cylinder, capsuleBody, plane;
+    private readonly Mesh box, sphere, cylinder, capsule, plane;
     private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[][] parts;
 
     public PrimitiveMeshes()
@@ -21,20 +21,14 @@ internal sealed class PrimitiveMeshes : IDisposable
         box = Raylib.GenMeshCube(1f, 1f, 1f);
         sphere = Raylib.GenMeshSphere(0.5f, Rings, Slices);
         cylinder = Raylib.GenMeshCylinder(0.5f, 2f, Slices);    // base at y = 0
-        capsuleBody = Raylib.GenMeshCylinder(0.5f, 1f, Slices);
+        capsule = CapsuleMesh.Generate(Rings, Slices);
         plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
         var down = (float h) => Matrix4x4.CreateTranslation(0f, -h, 0f);
         parts = new (Mesh, Matrix4x4, Vector3)[Enum.GetValues<PrimitiveShape>().Length][];
         parts[(int)PrimitiveShape.Box] = [(box, Matrix4x4.Identity, Vector3.Zero)];
         parts[(int)PrimitiveShape.Sphere] = [(sphere, Matrix4x4.Identity, Vector3.Zero)];
         parts[(int)PrimitiveShape.Cylinder] = [(cylinder, down(1f), new Vector3(0f, 1f, 0f))];
-        // A capsule is a cylinder of height 1 between two half-spheres: 2 tall in all.
-        parts[(int)PrimitiveShape.Capsule] =
-        [
-            (capsuleBody, down(0.5f), new Vector3(0f, 0.5f, 0f)),
-            (sphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f), Vector3.Zero),
-            (sphere, Matrix4x4.CreateTranslation(0f, -0.5f, 0f), Vector3.Zero),
-        ];
+        parts[(int)PrimitiveShape.Capsule] = [(capsule, Matrix4x4.Identity, Vector3.Zero)];
         parts[(int)PrimitiveShape.Plane] = [(plane, Matrix4x4.Identity, Vector3.Zero)];
     }
 
@@ -44,6 +38,6 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in new[] { box, sphere, cylinder, capsuleBody, plane }) Raylib.UnloadMesh(m);
+        foreach (var m in new[] { box, sphere, cylinder, capsule, plane }) Raylib.UnloadMesh(m);
     }
 }
