@@ -129,7 +129,7 @@ public sealed class RaylibHost : IFrameHost
         bool last = FrameLimit > 0 && framesDrawn >= FrameLimit;
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
         Raylib.EndDrawing();
-        timer.EndDraw(framesDrawn >= TimingFirstFrame);
+        timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null)); // saving a PNG is not drawing
         if (last) closeRequested = true;
         Pace();
     }

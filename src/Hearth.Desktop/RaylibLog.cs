@@ -22,6 +22,8 @@ internal static unsafe partial class RaylibLog
         try
         {
             string message = Format(text, args);
+            // Harmless: a glyph taller than the atlas row (a few marks and symbols) is drawn all the same.
+            if (message.StartsWith("FONT: Character", StringComparison.Ordinal)) return;
             if (level >= (int)TraceLogLevel.Error) Log.Error("raylib: " + message);
             else if (level == (int)TraceLogLevel.Warning) Log.Warning("raylib: " + message);
         }

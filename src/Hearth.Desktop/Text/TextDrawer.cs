@@ -12,8 +12,10 @@ namespace Hearth.Desktop.Text;
 internal sealed unsafe class TextDrawer : IDisposable
 {
     private const float LineHeight = 1.2f; // times the font size
+    private const int MissingGlyph = 0x25A1; // white square, in the main font
 
     private readonly FontFace[,] faces = new FontFace[Enum.GetValues<Script>().Length, 2];
+    private readonly bool[] scriptMissing = new bool[Enum.GetValues<Script>().Length];
     private readonly List<FontFace> owned = new();
     private readonly List<int> line = new();
     private readonly List<FontFace> lineFaces = new();
@@ -30,6 +32,7 @@ internal sealed unsafe class TextDrawer : IDisposable
             {
                 string? path = FontFinder.Find(script, bold) ?? FontFinder.Find(script, !bold);
                 faces[(int)script, bold ? 1 : 0] = path == null ? main : Face(path, [], byPath);
+                if (path == null && !bold) scriptMissing[(int)script] = true;
             }
         }
     }
@@ -117,9 +120,11 @@ internal sealed unsafe class TextDrawer : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\r') continue;
-            var face = faces[(int)ScriptOf.Codepoint(rune.Value), bold ? 1 : 0];
-            face.Require(rune.Value);
-            line.Add(rune.Value);
+            var script = ScriptOf.Codepoint(rune.Value);
+            int cp = scriptMissing[(int)script] ? MissingGlyph : rune.Value; // no font for it: show a box, not nothing
+            var face = faces[(int)script, bold ? 1 : 0];
+            face.Require(cp);
+            line.Add(cp);
             lineFaces.Add(face);
         }
     }
