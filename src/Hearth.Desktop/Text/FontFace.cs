@@ -23,8 +23,12 @@ internal sealed class FontFace : IDisposable
     {
         name = path ?? "built-in font";
         data = path == null ? null : ReadFontFile(path);
+        Metrics = data == null ? FontMetrics.Default : FontMetrics.Read(data);
         codepoints.UnionWith(initial);
     }
+
+    /// <summary>The font's vertical metrics, for sizing it against the main font.</summary>
+    public FontMetrics Metrics { get; }
 
     /// <summary>Asks for a codepoint; the atlas is rebuilt on the next <see cref="Font"/> read if it is new.</summary>
     public void Require(int codepoint)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Hearth.Rendering;
 using Raylib_cs;
 
@@ -6,7 +8,7 @@ namespace Hearth.Desktop.Text;
 
 /// <summary>
 /// Draws UI text with the machine's fonts: each codepoint goes to the font of its script, regular or bold,
-/// and a line is drawn as runs of one font each. A script with no font installed falls back to the main
+/// and each glyph is placed by hand so fonts of different metrics share one baseline. A script with no font installed falls back to the main
 /// font, whose missing glyphs show as boxes.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
@@ -87,31 +89,34 @@ internal sealed unsafe class TextDrawer : IDisposable
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
         Decode(text, bold);
-        return MeasureRange(0, line.Count, size);
+        return MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
     }
 
     private void DrawLine(ReadOnlySpan<char> text, RectF rect, float y, float size, bool bold, TextAlign align, Raylib_cs.Color color)
     {
         Decode(text, bold);
         if (line.Count == 0) return;
-        float width = MeasureRange(0, line.Count, size);
+        float width = MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
         float x = align switch
         {
             TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => rect.X,
             TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => rect.Right - width,
             _ => rect.X + (rect.Width - width) / 2f,
         };
-        var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(line);
-        int runStart = 0;
-        for (int i = 1; i <= line.Count; i++)
+        var main = faces[(int)Script.Main, bold ? 1 : 0].Metrics;
+        float mainAscent = main.AscentShare * size;
+        for (int i = 0; i < line.Count; i++)
         {
-            if (i < line.Count && lineFaces[i] == lineFaces[runStart]) continue;
-            fixed (int* p = &cps[runStart])
-                Raylib.DrawTextCodepoints(lineFaces[runStart].Font, p, i - runStart, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
-            x += MeasureRange(runStart, i, size);
-            runStart = i;
+            var face = lineFaces[i];
+            float glyphSize = SizeIn(face, size, main);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y + mainAscent - face.Metrics.AscentShare * glyphSize));
+            Raylib.DrawTextCodepoint(face.Font, line[i], at, glyphSize, color);
+            x += Advance(i, glyphSize);
         }
     }
+
+    // The pixel size that gives a face the same em as the main font at size.
+    private static float SizeIn(FontFace face, float size, FontMetrics main) => size * face.Metrics.HeightPerEm / main.HeightPerEm;
 
     private void Decode(ReadOnlySpan<char> text, bool bold)
     {
@@ -129,19 +134,26 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
     }
 
-    // Advances as Raylib lays glyphs out: advanceX, or the glyph's width when a font gives none.
-    private float MeasureRange(int from, int to, float size)
+    private float MeasureRange(int from, int to, float size, FontMetrics main)
     {
         float width = 0f;
-        for (int i = from; i < to; i++)
-        {
-            var font = lineFaces[i].Font;
-            int g = Raylib.GetGlyphIndex(font, line[i]);
-            float advance = font.Glyphs[g].AdvanceX != 0 ? font.Glyphs[g].AdvanceX : font.Recs[g].Width + font.Glyphs[g].OffsetX;
-            width += advance * size / font.BaseSize;
-        }
+        for (int i = from; i < to; i++) width += Advance(i, SizeIn(lineFaces[i], size, main));
         return width;
     }
+
+    // As Raylib lays glyphs out (advanceX, or the glyph's width when a font gives none), except that
+    // combining marks (Thai vowels and tones) stay over the letter before them.
+    private float Advance(int i, float glyphSize)
+    {
+        var font = lineFaces[i].Font;
+        int g = Raylib.GetGlyphIndex(font, line[i]);
+        float advance = font.Glyphs[g].AdvanceX;
+        if (advance == 0 && !IsCombiningMark(line[i])) advance = font.Recs[g].Width + font.Glyphs[g].OffsetX;
+        return advance * glyphSize / font.BaseSize;
+    }
+
+    private static bool IsCombiningMark(int codepoint) =>
+        Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     public void Dispose()
     {
