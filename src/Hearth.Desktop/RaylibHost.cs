@@ -79,6 +79,12 @@ public sealed class RaylibHost : IFrameHost
 
     private bool Open()
     {
+        string? noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            Log.Error($"The window could not be opened: {noDisplay}.");
+            return false;
+        }
         RaylibLog.Install();
         // No multisampling: software GL under a virtual screen pays dearly for it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
