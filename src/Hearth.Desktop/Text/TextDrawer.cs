@@ -85,6 +85,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
     }
 
+    /// <summary>Makes sure the fonts hold every glyph of <paramref name="text"/>, without drawing.</summary>
+    public void Require(string text, bool bold) => Decode(text, bold);
+
     /// <summary>Width in pixels of one line of text at a size.</summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
@@ -124,7 +127,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         lineFaces.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value == '\r') continue;
+            if (rune.Value is '\r' or '\n') continue;
             var script = ScriptOf.Codepoint(rune.Value);
             int cp = scriptMissing[(int)script] ? MissingGlyph : rune.Value; // no font for it: show a box, not nothing
             var face = faces[(int)script, bold ? 1 : 0];
