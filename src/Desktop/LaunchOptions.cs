@@ -1,0 +1,43 @@
+using System.Globalization;
+using Hearth.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>
+/// What the command line asks for: "--scene NAME" runs that scene instead of the first one,
+/// "--frames N" quits after N frames, "--screenshot PATH" saves the last of them as a PNG.
+/// Anything else is reported and ignored.
+/// </summary>
+internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath)
+{
+    public static LaunchOptions Parse(string[] args)
+    {
+        string? scene = null, screenshot = null;
+        int frames = 0;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            bool hasValue = i + 1 < args.Length;
+            switch (arg)
+            {
+                case "--scene" when hasValue: scene = args[++i]; break;
+                case "--screenshot" when hasValue: screenshot = args[++i]; break;
+                case "--frames" when hasValue:
+                    string value = args[++i];
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
+                    {
+                        Log.Warning($"Ignored '--frames {value}': give a whole number of frames above 0.");
+                        frames = 0;
+                    }
+                    break;
+                default: Log.Warning($"Ignored unknown argument '{arg}'."); break;
+            }
+        }
+        if (screenshot != null && frames == 0)
+        {
+            Log.Warning("Ignored '--screenshot': it needs '--frames N' to know when to take it.");
+            screenshot = null;
+        }
+        return new LaunchOptions(scene, frames, screenshot);
+    }
+}

@@ -1,0 +1,19 @@
+using Desktop;
+using Game.App;
+using Hearth.Desktop;
+using Hearth.Diagnostics;
+using Hearth.Scenes;
+using Hearth.Storage;
+
+// Exit codes: 0 ran, 2 unknown scene, 3 no window could be opened (no display).
+DataPaths.AppFolderName = "whisker-mischief";
+var options = LaunchOptions.Parse(args);
+GameBoot.RegisterAll();
+string scene = options.Scene ?? GameBoot.FirstScene;
+if (!SceneManager.IsRegistered(scene))
+{
+    Log.Error($"Scene '{scene}' is not registered; try --scene {GameBoot.FirstScene}.");
+    return 2;
+}
+var host = new RaylibHost { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath };
+return host.Run(() => SceneManager.LoadScene(scene)) ? 0 : 3;

@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Hearth.Core;
+using Hearth.Desktop.Rendering;
+using Hearth.Diagnostics;
+using Hearth.Input;
+using Hearth.Rendering;
+using Hearth.Time;
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// The desktop window: a resizable Raylib window that drives the engine frame by frame on the real clock,
+/// reads mouse and keyboard, and draws each frame's <see cref="RenderFrame"/>. Optionally runs a fixed
+/// number of frames, saves a screenshot of the last one and quits (tests and CI).
+/// </summary>
+public sealed class RaylibHost : IFrameHost
+{
+    /// <summary>Window title.</summary>
+    public const string Title = "Whisker Mischief";
+
+    /// <summary>First frame counted in the draw-time average; earlier frames warm up (fonts, shaders).</summary>
+    public const int TimingFirstFrame = 30;
+
+    private readonly RaylibInput input = new();
+    private readonly RenderFrame frame = new();
+    private readonly FrameTimer timer = new();
+    private SceneRenderer? scene;
+    private UiPainter? ui;
+    private bool closeRequested;
+    private int framesDrawn;
+
+    /// <summary>Initial window width in pixels (default 1280).</summary>
+    public int InitialWidth { get; init; } = 1280;
+
+    /// <summary>Initial window height in pixels (default 720).</summary>
+    public int InitialHeight { get; init; } = 720;
+
+    /// <summary>When above 0, the host quits after drawing this many frames (default 0: run until closed).</summary>
+    public int FrameLimit { get; init; }
+
+    /// <summary>When set with <see cref="FrameLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <inheritdoc/>
+    public IInputSource Input => input;
+    /// <inheritdoc/>
+    public bool Focused { get; private set; } = true;
+    /// <inheritdoc/>
+    public bool Minimised { get; private set; }
+    /// <inheritdoc/>
+    public bool CloseRequested => closeRequested;
+    /// <inheritdoc/>
+    public int Width { get; private set; }
+    /// <inheritdoc/>
+    public int Height { get; private set; }
+
+    /// <summary>
+    /// Opens the window, resets the engine onto the real clock and this window's input, calls
+    /// <paramref name="start"/> (load the first scene there), runs frames until the application quits, then
+    /// closes the window. Returns false, having run nothing, when the window cannot be opened (no display).
+    /// </summary>
+    public bool Run(Action start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        if (!Open()) return false;
+        try
+        {
+            Engine.Reset(new SystemClock(), input);
+            Width = Raylib.GetScreenWidth();
+            Height = Raylib.GetScreenHeight();
+            start();
+            while (FrameLoop.RunFrame(this)) { }
+            if (FrameLimit > 0) timer.Report();
+        }
+        finally { Close(); }
+        return true;
+    }
+
+    private bool Open()
+    {
+        string? noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            Log.Error($"The window could not be opened: {noDisplay}.");
+            return false;
+        }
+        RaylibLog.Install();
+        // No multisampling: software GL under a virtual screen pays dearly for it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(InitialWidth, InitialHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (no display?).");
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0); // frames are paced here, from GameTime.TargetFrameRate, so draw time can be measured
+        scene = new SceneRenderer();
+        ui = new UiPainter();
+        return true;
+    }
+
+    private void Close()
+    {
+        ui?.Dispose();
+        scene?.Dispose();
+        ui = null;
+        scene = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <inheritdoc/>
+    public void Poll()
+    {
+        timer.BeginFrame();
+        Focused = Raylib.IsWindowFocused();
+        Minimised = Raylib.IsWindowMinimized();
+        if (Raylib.WindowShouldClose()) closeRequested = true;
+        Width = Raylib.GetScreenWidth();
+        Height = Raylib.GetScreenHeight();
+    }
+
+    /// <inheritdoc/>
+    public void Draw()
+    {
+        if (scene == null || ui == null) return;
+        timer.BeginDraw();
+        SceneCollector.Collect(frame);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor));
+        scene.Draw(frame, Height);
+        ui.Draw(frame.Ui);
+        framesDrawn++;
+        bool last = FrameLimit > 0 && framesDrawn >= FrameLimit;
+        if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
+        Raylib.EndDrawing();
+        timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null)); // saving a PNG is not drawing
+        if (last) closeRequested = true;
+        Pace();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Screenshot could not be saved to {full}");
+    }
+
+    private void Pace()
+    {
+        int fps = GameTime.TargetFrameRate;
+        if (fps <= 0) return;
+        double left = 1.0 / fps - timer.SecondsSinceFrameStart;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+
+    /// <summary>Real-time frame and draw durations for the report at quit; the window's own business, not game logic.</summary>
+    private sealed class FrameTimer
+    {
+        private readonly Stopwatch watch = Stopwatch.StartNew();
+        private double frameStart, drawStart, drawTotal, frameTotal;
+        private int counted;
+
+        public double SecondsSinceFrameStart => watch.Elapsed.TotalSeconds - frameStart;
+
+        public void BeginFrame() => frameStart = watch.Elapsed.TotalSeconds;
+        public void BeginDraw() => drawStart = watch.Elapsed.TotalSeconds;
+
+        public void EndDraw(bool count)
+        {
+            if (!count) return;
+            double now = watch.Elapsed.TotalSeconds;
+            drawTotal += now - drawStart;
+            frameTotal += now - frameStart;
+            counted++;
+        }
+
+        public void Report()
+        {
+            if (counted == 0) return;
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Frame timing over {counted} frames from frame {TimingFirstFrame}: draw {drawTotal / counted * 1000:0.00} ms, whole frame {frameTotal / counted * 1000:0.00} ms (without waiting)."));
+        }
+    }
+}

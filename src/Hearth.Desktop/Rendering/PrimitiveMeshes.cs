@@ -1,0 +1,43 @@
+using System.Numerics;
+using Hearth.Rendering;
+using Raylib_cs;
+
+namespace Hearth.Desktop.Rendering;
+
+/// <summary>
+/// The GPU meshes of each <see cref="PrimitiveShape"/>, generated once at the engine's unit sizes. A shape is
+/// one or more parts, each a mesh with a local placement and its centre in mesh space (outlines grow from it) (engine row-vector matrices).
+/// </summary>
+internal sealed class PrimitiveMeshes : IDisposable
+{
+    private const int Slices = 24;
+    private const int Rings = 16;
+
+    private readonly Mesh box, sphere, cylinder, capsule, plane;
+    private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[][] parts;
+
+    public PrimitiveMeshes()
+    {
+        box = Raylib.GenMeshCube(1f, 1f, 1f);
+        sphere = Raylib.GenMeshSphere(0.5f, Rings, Slices);
+        cylinder = Raylib.GenMeshCylinder(0.5f, 2f, Slices);    // base at y = 0
+        capsule = CapsuleMesh.Generate(Rings, Slices);
+        plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
+        var down = (float h) => Matrix4x4.CreateTranslation(0f, -h, 0f);
+        parts = new (Mesh, Matrix4x4, Vector3)[Enum.GetValues<PrimitiveShape>().Length][];
+        parts[(int)PrimitiveShape.Box] = [(box, Matrix4x4.Identity, Vector3.Zero)];
+        parts[(int)PrimitiveShape.Sphere] = [(sphere, Matrix4x4.Identity, Vector3.Zero)];
+        parts[(int)PrimitiveShape.Cylinder] = [(cylinder, down(1f), new Vector3(0f, 1f, 0f))];
+        parts[(int)PrimitiveShape.Capsule] = [(capsule, Matrix4x4.Identity, Vector3.Zero)];
+        parts[(int)PrimitiveShape.Plane] = [(plane, Matrix4x4.Identity, Vector3.Zero)];
+    }
+
+    /// <summary>The parts that make up <paramref name="shape"/>.</summary>
+    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape) =>
+        (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveShape.Box];
+
+    public void Dispose()
+    {
+        foreach (var m in new[] { box, sphere, cylinder, capsule, plane }) Raylib.UnloadMesh(m);
+    }
+}

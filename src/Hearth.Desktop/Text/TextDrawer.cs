@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Hearth.Rendering;
+using Raylib_cs;
+
+namespace Hearth.Desktop.Text;
+
+/// <summary>
+/// Draws UI text with the machine's fonts: each codepoint goes to the font of its script, regular or bold,
+/// and each glyph is placed by hand so fonts of different metrics share one baseline. A script with no font installed falls back to the main
+/// font, whose missing glyphs show as boxes.
+/// </summary>
+internal sealed unsafe class TextDrawer : IDisposable
+{
+    private const float LineHeight = 1.2f; // times the font size
+    private const int MissingGlyph = 0x25A1; // white square, in the main font
+
+    private readonly FontFace[,] faces = new FontFace[Enum.GetValues<Script>().Length, 2];
+    private readonly bool[] scriptMissing = new bool[Enum.GetValues<Script>().Length];
+    private readonly List<FontFace> owned = new();
+    private readonly List<int> line = new();
+    private readonly List<FontFace> lineFaces = new();
+
+    public TextDrawer()
+    {
+        var byPath = new Dictionary<string, FontFace>();
+        foreach (var bold in new[] { false, true })
+        {
+            string? mainPath = FontFinder.Find(Script.Main, bold) ?? FontFinder.Find(Script.Main, !bold);
+            var main = Face(mainPath, MainCodepoints(), byPath);
+            faces[(int)Script.Main, bold ? 1 : 0] = main;
+            foreach (var script in new[] { Script.Cjk, Script.Thai })
+            {
+                string? path = FontFinder.Find(script, bold) ?? FontFinder.Find(script, !bold);
+                faces[(int)script, bold ? 1 : 0] = path == null ? main : Face(path, [], byPath);
+                if (path == null && !bold) scriptMissing[(int)script] = true;
+            }
+        }
+    }
+
+    private FontFace Face(string? path, IEnumerable<int> initial, Dictionary<string, FontFace> byPath)
+    {
+        string key = path ?? "";
+        if (byPath.TryGetValue(key, out var face)) return face;
+        face = new FontFace(path, initial);
+        byPath[key] = face;
+        owned.Add(face);
+        return face;
+    }
+
+    // What most of our languages need, built up front so the usual texts never rebuild an atlas.
+    private static IEnumerable<int> MainCodepoints()
+    {
+        (int From, int To)[] ranges =
+        [
+            (0x20, 0x7E), (0xA0, 0x24F), (0x300, 0x36F), (0x400, 0x4FF), (0x1E00, 0x1EFF),
+            (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2190, 0x21FF), (0x25A0, 0x25FF), (0x2600, 0x26FF),
+        ];
+        return ranges.SelectMany(r => Enumerable.Range(r.From, r.To - r.From + 1));
+    }
+
+    /// <summary>Draws <paramref name="text"/> (lines split at '\n') in <paramref name="rect"/> with the alignment.</summary>
+    public void Draw(string text, RectF rect, float size, bool bold, TextAlign align, Raylib_cs.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return;
+        int lineCount = 1;
+        foreach (char ch in text) if (ch == '\n') lineCount++;
+        float lineStep = size * LineHeight;
+        float blockHeight = size + lineStep * (lineCount - 1);
+        float y = align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => rect.Y,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => rect.Bottom - blockHeight,
+            _ => rect.Y + (rect.Height - blockHeight) / 2f,
+        };
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            DrawLine(text.AsSpan(start, end - start), rect, y, size, bold, align, color);
+            y += lineStep;
+            start = end + 1;
+        }
+    }
+
+    /// <summary>Makes sure the fonts hold every glyph of <paramref name="text"/>, without drawing.</summary>
+    public void Require(string text, bool bold) => Decode(text, bold);
+
+    /// <summary>Width in pixels of one line of text at a size.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        Decode(text, bold);
+        return MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
+    }
+
+    private void DrawLine(ReadOnlySpan<char> text, RectF rect, float y, float size, bool bold, TextAlign align, Raylib_cs.Color color)
+    {
+        Decode(text, bold);
+        if (line.Count == 0) return;
+        float width = MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
+        float x = align switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => rect.X,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => rect.Right - width,
+            _ => rect.X + (rect.Width - width) / 2f,
+        };
+        var main = faces[(int)Script.Main, bold ? 1 : 0].Metrics;
+        float mainAscent = main.AscentShare * size;
+        for (int i = 0; i < line.Count; i++)
+        {
+            var face = lineFaces[i];
+            float glyphSize = SizeIn(face, size, main);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y + mainAscent - face.Metrics.AscentShare * glyphSize));
+            Raylib.DrawTextCodepoint(face.Font, line[i], at, glyphSize, color);
+            x += Advance(i, glyphSize);
+        }
+    }
+
+    // The pixel size that gives a face the same em as the main font at size.
+    private static float SizeIn(FontFace face, float size, FontMetrics main) => size * face.Metrics.HeightPerEm / main.HeightPerEm;
+
+    private void Decode(ReadOnlySpan<char> text, bool bold)
+    {
+        line.Clear();
+        lineFaces.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value is '\r' or '\n') continue;
+            var script = ScriptOf.Codepoint(rune.Value);
+            int cp = scriptMissing[(int)script] ? MissingGlyph : rune.Value; // no font for it: show a box, not nothing
+            var face = faces[(int)script, bold ? 1 : 0];
+            face.Require(cp);
+            line.Add(cp);
+            lineFaces.Add(face);
+        }
+    }
+
+    private float MeasureRange(int from, int to, float size, FontMetrics main)
+    {
+        float width = 0f;
+        for (int i = from; i < to; i++) width += Advance(i, SizeIn(lineFaces[i], size, main));
+        return width;
+    }
+
+    // As Raylib lays glyphs out (advanceX, or the glyph's width when a font gives none), except that
+    // combining marks (Thai vowels and tones) stay over the letter before them.
+    private float Advance(int i, float glyphSize)
+    {
+        var font = lineFaces[i].Font;
+        int g = Raylib.GetGlyphIndex(font, line[i]);
+        float advance = font.Glyphs[g].AdvanceX;
+        if (advance == 0 && !IsCombiningMark(line[i])) advance = font.Recs[g].Width + font.Glyphs[g].OffsetX;
+        return advance * glyphSize / font.BaseSize;
+    }
+
+    private static bool IsCombiningMark(int codepoint) =>
+        Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    public void Dispose()
+    {
+        foreach (var f in owned) f.Dispose();
+        owned.Clear();
+    }
+}
