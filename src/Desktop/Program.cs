@@ -6,7 +6,7 @@ using Hearth.Scenes;
 using Hearth.Storage;
 
 // Exit codes: 0 ran, 2 unknown scene, 3 no window could be opened (no display).
-DataPaths.AppFolderName = "whisker-mischief";
+DataPaths.AppFolderName = GameBoot.AppFolderName;
 var options = LaunchOptions.Parse(args);
 GameBoot.RegisterAll();
 string scene = options.Scene ?? GameBoot.FirstScene;

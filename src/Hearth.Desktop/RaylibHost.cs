@@ -60,6 +60,8 @@ public sealed class RaylibHost : IFrameHost
     /// <paramref name="start"/> (load the first scene there), runs frames until the application quits, then
     /// closes the window. Returns false, having run nothing, when the window cannot be opened (no display).
     /// </summary>
+    private readonly Audio.RaylibAudioDevice audio = new();
+
     public bool Run(Action start)
     {
         ArgumentNullException.ThrowIfNull(start);
@@ -70,7 +72,8 @@ public sealed class RaylibHost : IFrameHost
             Width = Raylib.GetScreenWidth();
             Height = Raylib.GetScreenHeight();
             start();
-            while (FrameLoop.RunFrame(this)) { }
+            audio.Open();
+            while (FrameLoop.RunFrame(this)) audio.Update();
             if (FrameLimit > 0) timer.Report();
         }
         finally { Close(); }
@@ -103,6 +106,7 @@ public sealed class RaylibHost : IFrameHost
 
     private void Close()
     {
+        audio.Close();
         ui?.Dispose();
         scene?.Dispose();
         ui = null;

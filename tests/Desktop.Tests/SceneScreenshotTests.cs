@@ -7,8 +7,17 @@ public sealed class SceneScreenshotTests : IDisposable
 {
     private readonly string shot = Path.Combine(Path.GetTempPath(), "whisker-shot-" + Guid.NewGuid().ToString("N") + ".png");
 
-    // Every scene the executable can run; add new ones here as the game registers them.
-    public static TheoryData<string> Scenes => new() { GameBoot.FirstScene };
+    // Every scene the executable can run.
+    public static TheoryData<string> Scenes
+    {
+        get
+        {
+            GameBoot.RegisterAll();
+            var data = new TheoryData<string>();
+            foreach (var name in Hearth.Scenes.SceneManager.RegisteredNames) data.Add(name);
+            return data;
+        }
+    }
 
     [SkippableTheory]
     [MemberData(nameof(Scenes))]

@@ -5,6 +5,7 @@ using Hearth.Desktop;
 using Hearth.Rendering;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.UI;
 
 namespace Desktop.Tests;
 
@@ -57,19 +58,13 @@ public sealed class WindowProbeTests : IDisposable
         string shot = Path.Combine(dir, "probe.png");
         SceneManager.Register(ProbeScene, BuildProbe);
         DataPaths.Override(dir);
-        var previousUi = SceneCollector.CollectUi;
-        SceneCollector.CollectUi = DrawTitle;
         try
         {
             var host = new RaylibHost { FrameLimit = 5, ScreenshotPath = shot };
             bool ran = host.Run(() => SceneManager.LoadScene(ProbeScene));
             Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
         }
-        finally
-        {
-            SceneCollector.CollectUi = previousUi;
-            DataPaths.Override(null);
-        }
+        finally { DataPaths.Override(null); }
         return Screenshot.Load(shot);
     }
 
@@ -83,6 +78,7 @@ public sealed class WindowProbeTests : IDisposable
         Marker(PrimitiveShape.Box, new Vector3(-3f, 0f, 8f), Color.Blue, unlit: true);
         Marker(PrimitiveShape.Box, new Vector3(0f, 2f, 8f), Color.Green, unlit: true);
         Marker(PrimitiveShape.Sphere, new Vector3(0f, -1.5f, 5f), Color.White, unlit: false);
+        BuildTitle();
     }
 
     private static void Marker(PrimitiveShape shape, Vector3 position, Color color, bool unlit)
@@ -95,13 +91,31 @@ public sealed class WindowProbeTests : IDisposable
         mesh.Unlit = unlit;
     }
 
-    private static void DrawTitle(List<UIDraw> ui)
+    // A canvas in window pixels: the title on a black plate at the top left, and a line in scripts
+    // that may have no font on this machine, which must still draw (as boxes), never fail.
+    private static void BuildTitle()
     {
-        ui.Add(new UIDraw { Kind = UIDrawKind.Rect, Rect = new RectF(0, 0, 400, 80), Color = Color.Black });
-        ui.Add(new UIDraw { Kind = UIDrawKind.Text, Rect = new RectF(0, 0, 400, 80), Color = Color.White, FontSize = 40, Bold = true, Align = TextAlign.Center, Text = "Whisker Mischief" });
-        // Scripts that may have no font on this machine must still draw (as boxes), never fail.
-        ui.Add(new UIDraw { Kind = UIDrawKind.Text, Rect = new RectF(0, 640, 600, 80), Color = Color.Black, FontSize = 30, Text = "猫 고양이 แมว Кошка mèo" });
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1280, 720));
+        var plate = TopLeft(canvas, "Plate", 0, 0, 400, 80);
+        plate.SceneObject.AddComponent<Image>(i => i.Color = Color.Black);
+        TopLeft(plate, "Title", 0, 0, 400, 80).SceneObject.AddComponent<Text>(t =>
+        {
+            t.Content = "Whisker Mischief"; t.Color = Color.White; t.FontSize = 40; t.Bold = true; t.Align = TextAlign.Center;
+        });
+        TopLeft(canvas, "Scripts", 0, 640, 600, 80).SceneObject.AddComponent<Text>(t =>
+        {
+            t.Content = "猫 고양이 แมว Кошка mèo"; t.Color = Color.Black; t.FontSize = 30;
+        });
     }
+
+    private static UIRect TopLeft(Component parent, string name, float x, float y, float w, float h) =>
+        new SceneObject(name, parent.Transform).AddComponent<UIRect>(r =>
+        {
+            r.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
+            r.Pivot = new Vector2(0, 1);
+            r.SizeDelta = new Vector2(w, h);
+            r.AnchoredPosition = new Vector2(x, -y);
+        });
 
     public void Dispose()
     {

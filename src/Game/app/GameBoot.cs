@@ -1,45 +1,21 @@
-using System.Numerics;
-using Hearth.Cameras;
-using Hearth.Core;
-using Hearth.Rendering;
+using Game.App.Scenes;
+using Game.Content.Gallery;
 using Hearth.Scenes;
+using Hearth.Storage;
 
 namespace Game.App;
 
-/// <summary>The game's entry point for the executable: registers every scene and names the first one.</summary>
+/// <summary>The game's entry point for the executable: names its data folder, registers every scene and names the first one.</summary>
 public static class GameBoot
 {
-    public static string FirstScene => "Boot";
+    public const string AppFolderName = "whisker-mischief";
 
-    public static void RegisterAll() => SceneManager.Register("Boot", BuildBoot);
+    public static string FirstScene => BootScene.Name;
 
-    // A stand-in scene: floor, light, camera and one of each primitive, so the window has something to show.
-    private static void BuildBoot()
+    public static void RegisterAll()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 3f, -7f);
-        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<DirectionalLight>();
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-
-        Place("Floor", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Color(0.85f, 0.78f, 0.62f));
-        Place("Box", PrimitiveShape.Box, new Vector3(-3f, 0.5f, 0f), new Color(0.9f, 0.3f, 0.25f));
-        Place("Sphere", PrimitiveShape.Sphere, new Vector3(-1f, 0.5f, 0f), new Color(0.3f, 0.6f, 0.95f));
-        Place("Cylinder", PrimitiveShape.Cylinder, new Vector3(1f, 1f, 0f), new Color(0.35f, 0.8f, 0.4f));
-        var capsule = Place("Capsule", PrimitiveShape.Capsule, new Vector3(3f, 1f, 0f), new Color(0.95f, 0.75f, 0.2f));
-        capsule.GetComponent<MeshRenderer>()!.OutlineWidth = 3f;
-    }
-
-    private static SceneObject Place(string name, PrimitiveShape shape, Vector3 position, Color color)
-    {
-        var so = new SceneObject(name);
-        so.Transform.Position = position;
-        var mesh = so.AddComponent<MeshRenderer>();
-        mesh.Shape = shape;
-        mesh.Color = color;
-        return so;
+        DataPaths.AppFolderName = AppFolderName;
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
     }
 }

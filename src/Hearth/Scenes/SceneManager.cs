@@ -31,6 +31,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => registry.ContainsKey(name);
 
+    /// <summary>Every registered scene name, in registration order.</summary>
+    public static IReadOnlyList<string> RegisteredNames => registry.Keys.ToList();
+
     /// <summary>
     /// Loads a scene. Inside a frame the load is carried out at the start of the next frame; outside one
     /// (at boot, or from a test) at once. An unknown name is logged and nothing happens.
