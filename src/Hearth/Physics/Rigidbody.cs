@@ -117,7 +117,10 @@ public sealed class Rigidbody : Component
         switch (mode)
         {
             case ForceMode.Force: pendingTorque += torque; Wake(); break;
-            case ForceMode.Impulse: AddAngular(InverseInertiaTimes(torque)); break;
+            case ForceMode.Impulse:
+                if (Body.MassDirty) Body.UpdateMass(mass);
+                AddAngular(InverseInertiaTimes(torque));
+                break;
             case ForceMode.VelocityChange: AddAngular(torque); break;
         }
     }
@@ -187,6 +190,7 @@ public sealed class Rigidbody : Component
 
     private void ApplyImpulse(Vector3 impulse)
     {
+        if (Body!.MassDirty) Body.UpdateMass(mass); // a body made this frame gets its mass before the first push
         JVector j = impulse;
         Body!.Body.ApplyImpulse(j, true);
     }
