@@ -107,13 +107,13 @@ public static class Physics
     /// with <paramref name="layer"/>. The normal returned faces the capsule (the surface normal).
     /// </summary>
     internal static bool SweepCapsule(Vector3 center, float radius, float height, Vector3 direction, float distance, PhysicsBody skip, int layer,
-        out Vector3 normal, out float hitDistance, out Collider? collider)
+        out Vector3 normal, out float hitDistance, out Vector3 point)
     {
         filterMask = PhysicsLayers.GetCollisionMask(layer);
         filterTriggers = false;
         filterSkipBody = skip;
         filterSkipDynamic = true;
-        normal = Vector3.Zero; hitDistance = distance; collider = null;
+        normal = Vector3.Zero; hitDistance = distance; point = default;
         float half = MathF.Max(0, height * 0.5f - radius);
         JQuaternion o = JQuaternion.Identity;
         JVector pos = center, dir = direction;
@@ -122,15 +122,14 @@ public static class Physics
             for (int attempt = 0; attempt < 4; attempt++)
             {
                 if (!PhysicsWorld.Jitter.DynamicTree.SweepCastCapsule(radius, half, in o, in pos, in dir, distance, sweepPre, null,
-                        out var proxy, out _, out _, out var n, out float lambda)) return false;
+                        out var proxy, out _, out var pointB, out var n, out float lambda)) return false;
                 if (((Vector3)n).LengthSquared() < 1e-12f && proxy is RigidBodyShape s)
                 {
                     // Started inside it: let the controller move out rather than stick.
                     filterSkipShapes.Add(s.ShapeId);
                     continue;
                 }
-                PhysicsWorld.TryGetCollider(proxy, out var c);
-                collider = c;
+                point = pointB;
                 normal = -Vector3.Normalize(n);
                 hitDistance = lambda;
                 return true;
@@ -143,6 +142,72 @@ public static class Physics
             filterSkipDynamic = false;
             filterSkipShapes.Clear();
         }
+    }
+
+    /// <summary>A short ray straight down, seen as <see cref="SweepCapsule"/> sees the world; gives the surface normal.</summary>
+    internal static bool GroundRay(Vector3 origin, float length, PhysicsBody skip, int layer, out Vector3 normal)
+    {
+        filterMask = PhysicsLayers.GetCollisionMask(layer);
+        filterTriggers = false;
+        filterSkipBody = skip;
+        filterSkipDynamic = true;
+        try
+        {
+            bool hit = CastRay(origin, -Vector3.UnitY, length, out var h);
+            normal = hit ? h.Normal : Vector3.Zero;
+            return hit;
+        }
+        finally
+        {
+            filterSkipBody = null;
+            filterSkipDynamic = false;
+        }
+    }
+
+    /// <summary>
+    /// Pushes a capsule (as <see cref="SweepCapsule"/> sees the world) out of what it overlaps, plus
+    /// <paramref name="skin"/>. Returns true when it moved.
+    /// </summary>
+    internal static bool Depenetrate(ref Vector3 center, CapsuleShape capsule, float skin, PhysicsBody skip, int layer)
+    {
+        filterMask = PhysicsLayers.GetCollisionMask(layer);
+        filterTriggers = false;
+        filterSkipBody = skip;
+        filterSkipDynamic = true;
+        bool movedAny = false;
+        try
+        {
+            JQuaternion identity = JQuaternion.Identity;
+            for (int pass = 0; pass < 4; pass++)
+            {
+                float reach = capsule.Radius + capsule.Length * 0.5f;
+                var ext = new Vector3(capsule.Radius, reach, capsule.Radius);
+                JBoundingBox box = new(center - ext, center + ext);
+                found.Clear();
+                PhysicsWorld.Jitter.DynamicTree.Query(found, in box);
+                bool moved = false;
+                foreach (var proxy in found)
+                {
+                    if (!Accept(proxy) || proxy is not RigidBodyShape shape) continue;
+                    var body = shape.RigidBody;
+                    JQuaternion o = body.Orientation; JVector p = body.Position, c = center;
+                    if (!NarrowPhase.MprEpa(in shape, in capsule, in o, in identity, in p, in c, out _, out _, out var n, out float depth, 0.01f)) continue;
+                    if (depth <= -skin * 0.5f) continue;
+                    // The normal moves the capsule (shape B) out of the obstacle.
+                    center += (Vector3)n * (depth + skin);
+                    moved = true;
+                }
+                found.Clear();
+                if (!moved) break;
+                movedAny = true;
+            }
+        }
+        finally
+        {
+            filterSkipBody = null;
+            filterSkipDynamic = false;
+        }
+        return movedAny;
     }
 
     private static void SetFilter(int mask, QueryTriggers triggers)
