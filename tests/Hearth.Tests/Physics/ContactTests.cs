@@ -67,9 +67,13 @@ public class ContactTests : IDisposable
     public void Kinematic_body_moved_by_its_transform_touches_a_dynamic_body_and_both_hear_it()
     {
         Floor();
-        var held = Crate("held", new Vector3(-2, 0.6f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        // Held in the cat's paw: the paw moves, the held object is its child.
+        var paw = new SceneObject("paw");
+        paw.Transform.Position = new Vector3(-2, 0.6f, 0);
+        paw.AddComponent<Mover>().Speed = new Vector3(2, 0, 0);
+        var held = Crate("held", paw.Transform.Position, new Vector3(0.5f, 0.5f, 0.5f));
+        held.Transform.SetParent(paw.Transform);
         held.IsKinematic = true;
-        held.SceneObject.AddComponent<Mover>().Speed = new Vector3(2, 0, 0);
         var target = Crate("target", new Vector3(0, 0.5f, 0), Vector3.One);
         var rHeld = held.Record(); var rTarget = target.Record();
         host.StepSeconds(1f);
@@ -77,6 +81,7 @@ public class ContactTests : IDisposable
         Assert.Contains("enter:held", rTarget.Events);
         Assert.DoesNotContain("enter:floor", rHeld.Events); // kinematic and static bodies do not touch
         Assert.True(target.Transform.Position.X > 0.2f, "the held object pushes what it hits");
+        Assert.Equal(paw.Transform.Position, held.Transform.Position); // and stays in the paw
     }
 
     [Fact]

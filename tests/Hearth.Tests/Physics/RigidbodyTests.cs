@@ -131,4 +131,38 @@ public class RigidbodyTests : IDisposable
         Assert.False(crate.IsSleeping);
         Assert.True(crate.Transform.Position.Y > 0.5f);
     }
+
+    [Fact]
+    public void A_body_turns_about_the_centre_of_its_colliders_not_its_transform_origin()
+    {
+        var so = new SceneObject("offset");
+        var rb = so.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        var box = so.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, 2, 0);
+        rb.AddTorque(new Vector3(0, 0, 3), ForceMode.VelocityChange);
+        host.StepSeconds(0.5f);
+        Assert.True(Quaternion.Dot(so.Transform.Rotation, Quaternion.Identity) < 0.95f, "it turns");
+        var centre = so.Transform.TransformPoint(box.Center);
+        Assert.True(Vector3.Distance(new Vector3(0, 2, 0), centre) < 0.01f, $"centre drifted to {centre}");
+        Assert.Equal(new Vector3(0, 2, 0), rb.WorldCenterOfMass);
+    }
+
+    [Fact]
+    public void Colliders_made_before_the_rigid_body_join_it()
+    {
+        Floor();
+        var so = new SceneObject("late");
+        so.Transform.Position = new Vector3(0, 2, 0);
+        so.AddComponent<SphereCollider>();
+        int before = PhysicsWorld.BodyCount;
+        var rb = so.AddComponent<Rigidbody>();
+        Assert.Equal(before, PhysicsWorld.BodyCount); // the implicit static body gave way
+        host.StepSeconds(2f);
+        Assert.Equal(0.5f, so.Transform.Position.Y, 1);
+        rb.Enabled = false; // the collider stays, as static geometry
+        Assert.True(Hearth.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(1f, hit.Point.Y, 1);
+    }
 }
