@@ -22,6 +22,7 @@ public sealed class Rigidbody : Component
     private bool hasTarget;
     private Vector3 targetPosition;
     private Quaternion targetRotation;
+    private float dampingStep; // the step length the body's damping was last set for; 0 means set it again
 
     internal PhysicsBody? Body;
 
@@ -67,10 +68,10 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints { get => constraints; set { constraints = value; if (Body != null) Body.Body.AllowedMotion = ToAxes(value); } }
 
     /// <summary>Linear damping per second: each step keeps 1 - Drag * step of the velocity. Default 0.</summary>
-    public float Drag { get => drag; set => drag = MathF.Max(0, value); }
+    public float Drag { get => drag; set { drag = MathF.Max(0, value); dampingStep = 0; } }
 
     /// <summary>Angular damping per second, like <see cref="Drag"/>. Default 0.05.</summary>
-    public float AngularDrag { get => angularDrag; set => angularDrag = MathF.Max(0, value); }
+    public float AngularDrag { get => angularDrag; set { angularDrag = MathF.Max(0, value); dampingStep = 0; } }
 
     /// <summary>Velocity of the centre of mass in metres per second; zero while not in the world or static.</summary>
     public Vector3 Velocity
@@ -154,7 +155,7 @@ public sealed class Rigidbody : Component
         var b = Body.Body;
         b.AffectedByGravity = useGravity;
         b.AllowedMotion = ToAxes(constraints);
-        b.Damping = (0, 0); // drag is applied per step from Drag and AngularDrag
+        dampingStep = 0;
         PhysicsWorld.ReattachColliders(SceneObject);
     }
 
@@ -183,9 +184,12 @@ public sealed class Rigidbody : Component
         var b = pb.Body;
         if (pendingForce != Vector3.Zero) { ApplyImpulse(pendingForce * dt); pendingForce = Vector3.Zero; }
         if (pendingTorque != Vector3.Zero) { AddAngular(InverseInertiaTimes(pendingTorque * dt)); pendingTorque = Vector3.Zero; }
-        if (!b.IsActive) return;
-        if (drag > 0) b.Velocity = (Vector3)b.Velocity * MathF.Max(0, 1 - drag * dt);
-        if (angularDrag > 0) b.AngularVelocity = (Vector3)b.AngularVelocity * MathF.Max(0, 1 - angularDrag * dt);
+        // Jitter2 damps per step; setting velocities here instead would keep the body from ever sleeping.
+        if (dampingStep != dt)
+        {
+            b.Damping = (Math.Clamp(drag * dt, 0, 1), Math.Clamp(angularDrag * dt, 0, 1));
+            dampingStep = dt;
+        }
     }
 
     private void ApplyImpulse(Vector3 impulse)
