@@ -123,8 +123,9 @@ public class RigidbodyTests : IDisposable
     public void A_body_at_rest_falls_asleep_and_wakes_when_pushed()
     {
         Floor();
-        var crate = Crate("crate", new Vector3(0, 0.5f, 0), Vector3.One);
-        host.StepSeconds(3f);
+        var crate = Crate("crate", new Vector3(0, 1.5f, 0), Vector3.One);
+        crate.AddTorque(new Vector3(0.5f, 2, 0), ForceMode.VelocityChange); // lands tumbling, then settles
+        host.StepSeconds(4f);
         Assert.True(crate.IsSleeping);
         crate.AddForce(new Vector3(0, 3, 0), ForceMode.VelocityChange);
         host.Step();
