@@ -4,6 +4,7 @@ namespace Hearth.Physics;
 [Flags]
 public enum CollisionFlags
 {
+    /// <summary>Touched nothing.</summary>
     None = 0,
     /// <summary>Blocked sideways (a wall or a slope steeper than the slope limit).</summary>
     Sides = 1,

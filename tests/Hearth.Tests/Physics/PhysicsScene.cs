@@ -9,7 +9,7 @@ internal static class PhysicsScene
 {
     public const float Step = 1f / 60f;
 
-    /// <summary>A static box whose top face is at <paramref name="top"/>.</summary>
+    /// <summary>A static box (no rigid body) centred at <paramref name="center"/>.</summary>
     public static BoxCollider Block(string name, Vector3 center, Vector3 size, int layer = 0)
     {
         var so = new SceneObject(name) { Layer = layer };
@@ -19,6 +19,7 @@ internal static class PhysicsScene
         return box;
     }
 
+    /// <summary>A static floor whose top face is at <paramref name="top"/>.</summary>
     public static BoxCollider Floor(float top = 0f, float size = 40f) => Block("floor", new Vector3(0, top - 0.5f, 0), new Vector3(size, 1, size));
 
     public static Rigidbody Ball(string name, Vector3 position, float radius = 0.5f, bool gravity = true)
