@@ -75,7 +75,7 @@ public sealed class CharacterController : Collider
         var start = Transform.TransformPoint(Center);
         var pos = start;
         Physics.Depenetrate(ref pos, Probe(sweep), sweep.Skin, Body, SceneObject.Layer);
-        var flags = CollisionFlags.None;
+        CollisionFlags flags;
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         bool moving = horizontal.LengthSquared() > MinMove * MinMove;
 
@@ -107,12 +107,12 @@ public sealed class CharacterController : Collider
     private Vector3 Passes(in Sweeper sweep, Vector3 pos, Vector3 motion, Vector3 horizontal, float stepUp, out CollisionFlags flags)
     {
         flags = CollisionFlags.None;
+        // Edges stood on after the step-up may be no higher than the step offset above where the feet were.
+        float edgeLimit = pos.Y - sweep.Height * 0.5f + StepOffset + sweep.Skin;
         float lifted = stepUp > 0 ? sweep.Straight(ref pos, Vector3.UnitY, stepUp, out _) : 0;
         SlideHorizontal(sweep, ref pos, horizontal, ref flags);
         if (motion.Y > 0 && sweep.Straight(ref pos, Vector3.UnitY, motion.Y, out _) < motion.Y - MinMove) flags |= CollisionFlags.Above;
         float down = lifted + MathF.Max(0, -motion.Y);
-        // Edges stood on after the step-up may be no higher than the step offset above where the feet were.
-        float edgeLimit = pos.Y - lifted - sweep.Height * 0.5f + StepOffset + sweep.Skin;
         if (down > 0) MoveDown(sweep, ref pos, down, edgeLimit, ref flags);
         return pos;
     }
