@@ -120,7 +120,9 @@ public sealed class CharacterController : Collider
     private CapsuleShape Probe(in Sweeper sweep)
     {
         float length = MathF.Max(sweep.Height - 2 * sweep.Radius, 1e-4f);
-        if (probe == null || probe.Radius != sweep.Radius || probe.Length != length) probe = new CapsuleShape(sweep.Radius, length);
+        probe ??= new CapsuleShape(sweep.Radius, length);
+        if (probe.Radius != sweep.Radius) probe.Radius = sweep.Radius;
+        if (probe.Length != length) probe.Length = length;
         return probe;
     }
 

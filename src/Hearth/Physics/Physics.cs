@@ -27,6 +27,7 @@ public static class Physics
     private static readonly DynamicTree.SweepCastFilterPre sweepPre = Accept;
     private static readonly List<IDynamicTreeProxy> found = new();
     private static readonly List<RaycastHit> hitList = new();
+    private static readonly SphereShape sphereProbe = new(0.5f); // never added to a body; resized per query
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> metres on the masked layers.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, QueryTriggers triggers = QueryTriggers.Ignore)
@@ -68,7 +69,8 @@ public static class Physics
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.All, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         if (!(radius > 0)) return Array.Empty<Collider>();
-        var probe = new SphereShape(radius);
+        var probe = sphereProbe;
+        probe.Radius = radius;
         JBoundingBox box = new(center - new Vector3(radius), center + new Vector3(radius));
         found.Clear();
         PhysicsWorld.Jitter.DynamicTree.Query(found, in box);
