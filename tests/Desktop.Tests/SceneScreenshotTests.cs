@@ -34,6 +34,23 @@ public sealed class SceneScreenshotTests : IDisposable
     }
 
     [SkippableFact]
+    public void Boot_screen_shows_its_title()
+    {
+        var result = RunOrSkip("--frames", "30", "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
+        var image = Screenshot.Load(shot);
+        // The title is dark ink on the sky across the top of the screen.
+        int ink = 0;
+        for (int y = 20; y < 180; y++)
+            for (int x = 200; x < 1080; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (r < 90 && g < 70 && b < 60) ink++;
+            }
+        Assert.True(ink > 2000, $"only {ink} title pixels");
+    }
+
+    [SkippableFact]
     public void Unknown_arguments_are_reported_and_ignored()
     {
         var result = RunOrSkip("--frames", "3", "--bogus");

@@ -28,7 +28,7 @@ public static class BootScene
         var sun = new SceneObject("Sun").AddComponent<DirectionalLight>();
         sun.Transform.EulerAngles = new Vector3(50, 30, 0);
 
-        Prop("Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(1, 1, 1), Palette.Floor);
+        Prop("Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(4, 1, 4), Palette.Floor);
         Prop("Cushion", PrimitiveShape.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.04f, 1.1f), Palette.Rug);
         var cat = CatModel.Build(null);
         cat.Transform.Position = new Vector3(0, 0.08f, 0);
