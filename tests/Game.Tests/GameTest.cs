@@ -22,6 +22,7 @@ public abstract class GameTest : IDisposable
     {
         Server.ResetForTests();
         Game.House.CheckBool.ResetForTests();
+        Game.Services.AudioManager.ResetForTests();
     }
 
     protected HeadlessHost Host { get; private set; }
