@@ -23,6 +23,7 @@ public abstract class GameTest : IDisposable
         Server.ResetForTests();
         Game.House.CheckBool.ResetForTests();
         Game.Services.AudioManager.ResetForTests();
+        Game.House.SetValue.ResetForTests();
     }
 
     protected HeadlessHost Host { get; private set; }

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Game.Data;
+using Game.House.Animals;
+using Game.House.Hud;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Navigation;
+using Hearth.Physics;
+using Hearth.Tweening;
+
+namespace Game.House;
+
+/// <summary>
+/// Play-wide values and the shared operations on them: the crosshair's ray and aim point, random points on
+/// the navigation mesh, the black cat's distance, and the fish and key wallet with its animated counters.
+/// Nothing here is saved; the wallet changes the save document's sections in memory.
+/// </summary>
+public static class SetValue
+{
+    public const float AimRange = 100f;
+    public const float CountUpDelay = 1.25f;
+    public const float CountUpSeconds = 1f;
+    public const float WalletRefreshDelay = 2.5f;
+
+    public static int numberMiceCatch;
+    public static int numberRewardFish;
+    public static float val_sensitivity;
+    public static string? setUseBoosterName;
+    public static string? setMiniGameName;
+    public static string? main_task_name;
+    public static TaskList listMainTask = new();
+    public static TaskList listSideTask = new();
+    public static Vector3 posScratch;
+    public static Tween? tweenGetFish;
+
+    private static Random rng = new();
+
+    /// <summary>The ray through the screen centre, halves taken in whole pixels.</summary>
+    public static Ray GetCameraRay(Camera cameraPlay) =>
+        cameraPlay.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2));
+
+    /// <summary>Where the crosshair's ray meets something within 100 units, ignoring <paramref name="ignoreLayers"/>; the origin when nothing.</summary>
+    public static Vector3 PosCome(Camera cameraPlay, int ignoreLayers) =>
+        Physics.Raycast(GetCameraRay(cameraPlay), out var hit, AimRange, ~ignoreLayers) ? hit.Point : Vector3.Zero;
+
+    /// <summary>A point of the mesh at height <paramref name="posY"/> within 20 units of <paramref name="trans"/>; its own position after 100 misses.</summary>
+    public static Vector3 GetRandomPointOnNavMesh(Transform trans, float posY)
+    {
+        var p = trans.Position;
+        for (int i = 0; i < 100; i++)
+        {
+            var c = InsideUnitCircle();
+            var candidate = new Vector3(p.X + 20f * c.X, posY, p.Z + 20f * c.Y);
+            if (NavMesh.SamplePosition(candidate, out var hit, 5f) && MathF.Abs(hit.Position.Y - posY) < 0.1f) return hit.Position;
+        }
+        return p;
+    }
+
+    /// <summary>A point of the mesh within about 20 units of <paramref name="trans"/> and more than 0.2 from it; its own position after 100 misses.</summary>
+    public static Vector3 GetRandomPointOnNavMesh(Transform trans)
+    {
+        var p = trans.Position;
+        for (int i = 0; i < 100; i++)
+        {
+            var candidate = InsideUnitSphere() * 20f + p;
+            if (!NavMesh.SamplePosition(candidate, out var hit, 20f)) continue;
+            if (Vector3.Distance(hit.Position, p) > 0.2f) return hit.Position;
+        }
+        return p;
+    }
+
+    public static Vector3 BlackCatPosition() => BlackCatController.Instance!.Transform.Position;
+
+    public static float DistanceBlackCat(Transform trans) => Vector3.Distance(trans.Position, BlackCatPosition());
+
+    /// <summary>
+    /// Counts a HUD value up from <paramref name="currentValue"/> by <paramref name="addValue"/> over 1 s of game
+    /// time, starting 1.25 s of real time from now; a newer call cancels a start that is still pending.
+    /// </summary>
+    public static void ReceiveGift(int currentValue, int addValue, Action<int> action)
+    {
+        if (tweenGetFish != null)
+        {
+            tweenGetFish.Kill();
+            tweenGetFish = null;
+        }
+        tweenGetFish = Tween.Delay(CountUpDelay, () =>
+        {
+            float value = currentValue;
+            Tween.To(() => value, v => { value = v; action((int)MathF.Round(v)); }, currentValue + addValue, CountUpSeconds).SetEase(Ease.Linear);
+        });
+    }
+
+    /// <summary>Adds fish at once (negative spends) and counts the "TotalFish" counter up to it.</summary>
+    public static void GetMoreFish(int addValue)
+    {
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        int before = wallet.GetFish();
+        wallet.SetFish(addValue);
+        ReceiveGift(before, addValue, v => WriteCounter(Keys.TextTotalFish, v));
+        Tween.Delay(WalletRefreshDelay, () =>
+        {
+            WriteCounter(Keys.TextTotalFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+            RedrawTasks();
+        });
+    }
+
+    /// <summary>Counts the "TotalKey" counter up now and adds the keys to the wallet 2.5 s later.</summary>
+    public static void GetMoreKey(int addValue)
+    {
+        int before = DataManager.Instance.GameCurrencyPrefs.GetKey();
+        ReceiveGift(before, addValue, v => WriteCounter(Keys.TextTotalKey, v));
+        Tween.Delay(WalletRefreshDelay, () =>
+        {
+            DataManager.Instance.GameCurrencyPrefs.SetKey(addValue);
+            RedrawTasks();
+        });
+    }
+
+    /// <summary>An endless up-and-down bob of <paramref name="distance"/> units each way over <paramref name="duration"/> seconds.</summary>
+    public static void CreateBounce(Transform trans, float distance, float duration) =>
+        trans.LocalMoveTo(trans.LocalPosition + Vector3.UnitY * distance, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+    /// <summary>Shows the stored fish, then the stored keys.</summary>
+    public static void GetCurrency()
+    {
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        WriteCounter(Keys.TextTotalFish, wallet.GetFish());
+        WriteCounter(Keys.TextTotalKey, wallet.GetKey());
+    }
+
+    /// <summary>Switches the fish pickup's capsule collider, then the pickup itself.</summary>
+    public static void SetActiveFish(SceneObject objfish, bool isActive)
+    {
+        var capsule = objfish.GetComponent<CapsuleCollider>();
+        if (capsule != null) capsule.Enabled = isActive;
+        objfish.SetActive(isActive);
+    }
+
+    /// <summary>Moves the saved main-task index on, back to the first after the last; unchanged while no task list is loaded.</summary>
+    public static void SetIdMainTask()
+    {
+        var tasks = listMainTask.main_tasks;
+        if (tasks == null) return;
+        var prefs = DataManager.Instance.TaskPrefs;
+        if (prefs.main_task < tasks.Count - 1) prefs.SetIdMainTask(); else prefs.ResetIdMainTask();
+    }
+
+    private static void WriteCounter(string name, int value)
+    {
+        if ((EngineObject?)UIText.Instance) UIText.Instance!.UpdateText(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static void RedrawTasks()
+    {
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.UpdateTaskUI();
+    }
+
+    private static Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var v = new Vector2((float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1);
+            if (v.LengthSquared() <= 1f) return v;
+        }
+    }
+
+    private static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var v = new Vector3((float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1);
+            if (v.LengthSquared() <= 1f) return v;
+        }
+    }
+
+    /// <summary>Back to launch values with a seeded generator; only tests start a run afresh.</summary>
+    internal static void ResetForTests(int seed = 1)
+    {
+        numberMiceCatch = numberRewardFish = 0;
+        val_sensitivity = 0;
+        setUseBoosterName = setMiniGameName = main_task_name = null;
+        listMainTask = new TaskList();
+        listSideTask = new TaskList();
+        posScratch = Vector3.Zero;
+        tweenGetFish = null;
+        rng = new Random(seed);
+    }
+}

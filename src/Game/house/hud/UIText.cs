@@ -1,0 +1,27 @@
+using Hearth.Core;
+using Hearth.UI;
+using Tavrix.Framework;
+
+namespace Game.House.Hud;
+
+/// <summary>The HUD's counter texts by name ("TotalFish", "TotalKey"), through which the wallet writes them.</summary>
+public class UIText : Component
+{
+    public static UIText? Instance { get; private set; }
+
+    public List<UIElement<Text>> textList = new();
+    public readonly Dictionary<string, Text> textDict = new();
+
+    protected override void Awake()
+    {
+        if (!(EngineObject?)Instance) Instance = this;
+        foreach (var pair in textList)
+            if ((EngineObject?)pair.element) textDict[pair.name] = pair.element!; // a later pair of the same name wins
+    }
+
+    /// <summary>Writes a counter; an unknown name is ignored.</summary>
+    public void UpdateText(string textName, string strValue)
+    {
+        if (textDict.TryGetValue(textName, out var text)) text.Content = strValue;
+    }
+}
