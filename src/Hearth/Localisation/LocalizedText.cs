@@ -13,14 +13,14 @@ public sealed class LocalizedText : Component
     private string term = "";
     private bool listening;
 
-    /// <summary>The term shown; default empty (the text is left alone). Setting it updates the text at once.</summary>
+    /// <summary>The term shown; default empty (the text is left alone). Setting it updates the text at once while enabled, else on enable.</summary>
     public string Term
     {
         get => term;
         set
         {
             term = value ?? "";
-            Refresh();
+            if (IsActiveAndEnabled) Refresh();
         }
     }
 

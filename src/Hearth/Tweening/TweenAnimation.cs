@@ -53,7 +53,7 @@ public sealed class TweenAnimation : Component
     public Vector3 StartValue => startValue;
 
     /// <summary>True while the forward or backward play is running.</summary>
-    public bool IsPlaying => running != null && running.IsActive;
+    public bool IsPlaying => !IsDestroyed && running != null && running.IsActive;
 
     protected override void Awake() => startValue = Current;
 
