@@ -10,7 +10,7 @@ public static class SceneCollector
     /// <summary>Adds UI draw commands (set by the UI canvas module).</summary>
     public static Action<List<UIDraw>>? CollectUi { get; set; }
 
-    /// <summary>Adds billboards such as particles (set by the particle module).</summary>
+    /// <summary>Adds billboards such as particles. Owned by the particle module, which sets it when a particle system is enabled and on engine reset; other billboard sources go through that module.</summary>
     public static Action<List<BillboardDraw>>? CollectBillboards { get; set; }
 
     /// <summary>Fills <paramref name="frame"/> from the current scene.</summary>

@@ -19,4 +19,7 @@ public static class ResourceStore
     }
 
     public static bool Contains(string path) => prefabs.ContainsKey(path);
+
+    /// <summary>Drops the prefab at the path, if any; returns whether one was registered.</summary>
+    public static bool Remove(string path) => prefabs.Remove(path);
 }
