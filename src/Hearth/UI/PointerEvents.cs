@@ -84,14 +84,19 @@ public static class PointerEvents
         return null;
     }
 
+    // Two lists swapped each frame, so hovering allocates nothing.
+    private static List<SceneObject> chainScratch = new();
+
     private static void UpdateHover(SceneObject? hit)
     {
-        var chain = new List<SceneObject>();
+        var chain = chainScratch;
+        chain.Clear();
         for (var t = hit == null ? null : hit.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
         foreach (var old in hovered)
             if (!chain.Contains(old) && old) Send<IPointerExitHandler>(old, h => h.OnPointerExit(data));
         for (int i = chain.Count - 1; i >= 0; i--)
             if (!hovered.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
+        chainScratch = hovered;
         hovered = chain;
     }
 

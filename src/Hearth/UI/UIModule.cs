@@ -23,10 +23,13 @@ internal static class UIModule
         InputState.PointerOverUiTest = PointerEvents.IsOverUi;
     }
 
-    /// <summary>Live root canvases, lowest sort order first; equal orders keep the order they were enabled in.</summary>
+    private static readonly List<Canvas> sorted = new();
+
+    /// <summary>Live root canvases, lowest sort order first; equal orders keep the order they were enabled in.
+    /// The list is reused by the next call (once per frame for input and once for drawing), so read it at once.</summary>
     internal static List<Canvas> SortedRootCanvases()
     {
-        var sorted = new List<Canvas>(Canvases.Count);
+        sorted.Clear();
         foreach (var c in Canvases) if (c.IsActiveAndEnabled && c.IsRoot) sorted.Add(c);
         // List.Sort is not stable; a small insertion sort keeps equal orders in enable order.
         for (int i = 1; i < sorted.Count; i++)
