@@ -41,8 +41,10 @@ public class CharacterMovement : Component
     public bool isGroundedNow;
     public bool wasGroundedLastFrame = true;
 
-    // The scene's own gravity while a boost runs. Kept once, so a jump inside a boost triples it only once
-    // and the last boost to end puts back the real value, not a boosted one.
+    private static readonly WaitForSeconds BoostWait = new(BoostSeconds);
+
+    // The scene's own gravity while a boost runs. Kept once, so a jump inside a boost does not triple the
+    // tripled value, and the boost's end puts back the scene's own gravity rather than a boosted one.
     private float baseGravityY;
     private bool boosting;
     private Routine? boostRoutine;
@@ -147,7 +149,7 @@ public class CharacterMovement : Component
             boosting = true;
         }
         PhysicsWorld.Gravity = new Vector3(0, BoostFactor * baseGravityY, 0);
-        yield return new WaitForSeconds(BoostSeconds);
+        yield return BoostWait;
         EndBoost();
         isJumping = true;
     }
