@@ -24,6 +24,8 @@ public abstract class GameTest : IDisposable
         Game.House.CheckBool.ResetForTests();
         Game.Services.AudioManager.ResetForTests();
         Game.House.SetValue.ResetForTests();
+        Vorrel.Touch_Control_Manager.ResetForTests();
+        Vorrel.GameEvent.ResetForTests();
     }
 
     protected HeadlessHost Host { get; private set; }

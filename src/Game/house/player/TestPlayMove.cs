@@ -1,0 +1,17 @@
+using Game.Ads;
+using Hearth.Core;
+
+namespace Vorrel;
+
+/// <summary>A test hook for play sessions: shows the medium rectangle advertisement on its first frame.</summary>
+public class TestPlayMove : Component
+{
+    public static TestPlayMove? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!(EngineObject?)Instance) Instance = this;
+    }
+
+    protected override void Start() => AdsManager.Instance.ShowMrecAds();
+}

@@ -1,0 +1,25 @@
+namespace Vorrel;
+
+/// <summary>Which finger drives the joystick and which one steers the look; shared by movement and look.</summary>
+public static class Touch_Control_Manager
+{
+    /// <summary>No finger: the look touch before one has begun and after it lifts.</summary>
+    public const int NoFinger = -1;
+
+    public static int moveTouchID;
+
+    // Starts as no finger, not finger 0: otherwise the mouse (finger 0) steers the view from a drag that began on the HUD.
+    public static int lookTouchID = NoFinger;
+
+    public static bool islooking;
+    public static bool isMoving;
+
+    /// <summary>Back to launch values; only tests start a run afresh.</summary>
+    internal static void ResetForTests()
+    {
+        moveTouchID = 0;
+        lookTouchID = NoFinger;
+        islooking = false;
+        isMoving = false;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Game.Content;
+using Game.Data;
+using Game.House;
+using Hearth.Core;
+using Vorrel;
+
+namespace Game.Tests.House;
+
+public class LookSwipeControlTests : GameTest
+{
+    private const float Dt = 1f / 60f;
+    private static readonly Vector2 Middle = new(900, 360); // off the HUD panel
+    private readonly Transform player, view;
+
+    public LookSwipeControlTests()
+    {
+        player = new SceneObject("Cat").Transform;
+        view = new SceneObject("View", player).Transform;
+    }
+
+    private LookSwipeControl MakeLook(float yaw = 0f, float savedSensitivity = 1f)
+    {
+        player.EulerAngles = new Vector3(0, yaw, 0);
+        DataManager.Instance.GamePlayPref.sensitivity = savedSensitivity;
+        return new SceneObject("Look").AddComponent<LookSwipeControl>(l => { l.player = player; l.transView = view; });
+    }
+
+    /// <summary>A panel that takes the pointer over the left half of the window (x below 640 pixels).</summary>
+    private static void HudPanel()
+    {
+        var canvas = UiFactory.Canvas("HUD");
+        var panel = UiFactory.Rect(canvas.Transform, "Panel", new Vector2(0, 0.5f), new Vector2(960, 1080), pivot: new Vector2(0, 0.5f));
+        UiFactory.Image(panel, Color.White, raycast: true);
+    }
+
+    /// <summary>Presses at <paramref name="from"/> for a frame, then moves by each delta a frame at a time, still held.</summary>
+    private void Drag(Vector2 from, float dt, params Vector2[] deltas)
+    {
+        Host.Pointer(from, true);
+        Host.Step(1, dt);
+        var at = from;
+        foreach (var d in deltas)
+        {
+            at += d;
+            Host.Pointer(at, true);
+            Host.Step(1, dt);
+        }
+    }
+
+    private void Release()
+    {
+        Host.Scripted.SetButton(0, false);
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 10f, 0f, Dt, 1f, 0f)]
+    [InlineData(1f, 90f, -30f, 0f, Dt, 87f, 0f)]      // the target yaw starts at the cat's own
+    [InlineData(0.5f, 0f, 0f, -20f, 2 * Dt, 0f, -2f)] // an upward drag lowers the pitch
+    [InlineData(0f, 0f, 60f, 60f, Dt, 0.6f, 0.6f)]    // a saved 0 looks at a tenth
+    [InlineData(3f, 0f, 10f, 0f, Dt, 1f, 0f)]         // and anything over 1 at full
+    public void A_drag_turns_the_target_by_pixels_times_sensitivity_times_frame_time(
+        float saved, float yaw, float dx, float dy, float dt, float yawAfter, float pitchAfter)
+    {
+        var look = MakeLook(yaw, saved);
+        Drag(Middle, dt, new Vector2(dx, dy));
+
+        Assert.Equal(Math.Clamp(saved, 0.1f, 1f), SetValue.val_sensitivity);
+        Assert.Equal(yawAfter, look.currentX, 3);
+        Assert.Equal(pitchAfter, look.currentY, 3);
+        Assert.True(Touch_Control_Manager.islooking);
+        Assert.Equal(0, Touch_Control_Manager.lookTouchID);
+        Release();
+        Assert.False(Touch_Control_Manager.islooking);
+        Assert.Equal(Touch_Control_Manager.NoFinger, Touch_Control_Manager.lookTouchID);
+    }
+
+    [Theory]
+    [InlineData(5000f, 30f)]
+    [InlineData(-5000f, -30f)]
+    public void The_pitch_stays_within_its_limits_and_both_rotations_ease_to_their_targets(float dy, float pitch)
+    {
+        var look = MakeLook();
+        Drag(Middle, Dt, new Vector2(600, dy), new Vector2(0, dy));
+        Assert.Equal(pitch, look.currentY);
+        Assert.Equal(60f, look.currentX, 3);
+        Assert.True(MathUtil.Wrap180(view.LocalEulerAngles.X) * pitch > 0, "eases, does not jump");
+        Assert.True(MathF.Abs(MathUtil.Wrap180(view.LocalEulerAngles.X)) < MathF.Abs(pitch) / 2);
+
+        Release();
+        Host.StepSeconds(3f);
+        Assert.Equal(pitch, MathUtil.Wrap180(view.LocalEulerAngles.X), 1);
+        Assert.Equal(60f, player.EulerAngles.Y, 1);
+        Assert.Equal(0f, MathUtil.Wrap180(player.EulerAngles.X), 1); // the body only yaws
+    }
+
+    // Regression: the look finger started as finger 0, which is the mouse, so a drag that began on the HUD
+    // (the joystick) or before the look existed turned the view.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_touch_steers_the_view_until_a_look_touch_has_begun(bool beganOnHud)
+    {
+        HudPanel();
+        LookSwipeControl? look = null;
+        if (beganOnHud) look = MakeLook();
+        Drag(beganOnHud ? new Vector2(100, 360) : Middle, Dt, new Vector2(50, 0));
+        look ??= MakeLook();
+        Drag(Host.Scripted.MousePosition + new Vector2(50, 0), Dt, new Vector2(600, 0), new Vector2(20, 40));
+
+        Assert.Equal(0f, look.currentX);
+        Assert.Equal(0f, look.currentY);
+        Assert.False(Touch_Control_Manager.islooking);
+        Release();
+
+        Drag(Middle, Dt, new Vector2(60, 0)); // a fresh press off the HUD does look
+        Assert.Equal(6f, look.currentX, 3);
+    }
+
+    [Fact]
+    public void While_the_tutorial_is_up_the_view_neither_turns_nor_eases()
+    {
+        var look = MakeLook();
+        Host.Step();
+        CheckBool.check_tut = true;
+        look.currentX = 40f;
+        Drag(Middle, Dt, new Vector2(100, 100));
+        Host.StepSeconds(0.5f);
+        Assert.Equal(40f, look.currentX);
+        Assert.Equal(0f, look.currentY);
+        Assert.Equal(0f, player.EulerAngles.Y);
+        Release();
+
+        CheckBool.check_tut = false;
+        Host.StepSeconds(0.5f);
+        Assert.True(player.EulerAngles.Y > 20f);
+    }
+
+    [Fact]
+    public void The_joystick_finger_is_not_a_look_finger()
+    {
+        var look = MakeLook();
+        Host.Step();
+        Touch_Control_Manager.isMoving = true;
+        Touch_Control_Manager.moveTouchID = 0;
+        Drag(Middle, Dt, new Vector2(100, 0));
+        Assert.Equal(0f, look.currentX);
+        Assert.False(Touch_Control_Manager.islooking);
+    }
+}
