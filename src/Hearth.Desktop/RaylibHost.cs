@@ -42,8 +42,11 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>When set with <see cref="FrameLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Input to use instead of the window's mouse and keyboard (scripted runs in tests).</summary>
+    public IInputSource? InputOverride { get; init; }
+
     /// <inheritdoc/>
-    public IInputSource Input => input;
+    public IInputSource Input => InputOverride ?? input;
     /// <inheritdoc/>
     public bool Focused { get; private set; } = true;
     /// <inheritdoc/>
@@ -68,7 +71,7 @@ public sealed class RaylibHost : IFrameHost
         if (!Open()) return false;
         try
         {
-            Engine.Reset(new SystemClock(), input);
+            Engine.Reset(new SystemClock(), Input);
             Width = Raylib.GetScreenWidth();
             Height = Raylib.GetScreenHeight();
             start();
@@ -138,6 +141,7 @@ public sealed class RaylibHost : IFrameHost
         framesDrawn++;
         bool last = FrameLimit > 0 && framesDrawn >= FrameLimit;
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
+        while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
         Raylib.EndDrawing();
         timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null)); // saving a PNG is not drawing
         if (last) closeRequested = true;

@@ -43,6 +43,7 @@ public static class Engine
         Localisation.Localization.Reset();
         Navigation.NavMesh.Reset();
         UI.UIModule.Reset();
+        Rendering.ScreenCapture.Reset();
         Particles.ParticleModule.Reset();
         Log.Close();
         AfterReset?.Invoke();
