@@ -168,4 +168,22 @@ public class CrosshairTests : CatFixture
         Assert.Empty(ShownButtons());
         Assert.NotNull(held);
     }
+
+    [Fact]
+    public void A_caught_mouse_offers_no_catch_again_until_the_crosshair_has_left_it()
+    {
+        CheckBool.isPlayingMiniGame = true;
+        var mouse = Ahead("Mouse", Keys.Tag_Mouse);
+        Host.Step();
+        Assert.Same(mouse, Player.interactionMiniGame!.mouse);
+        Player.interactionMiniGame.CatchTheMouse();
+        Ui.ShowButton(Keys.ButtonCatch, false); // as the catch button does
+        Host.Step();
+        Assert.False(Shown(Keys.ButtonCatch));
+        Look(-Vector3.UnitZ);
+        Host.Step();
+        Look(Vector3.UnitZ);
+        Host.Step();
+        Assert.True(Shown(Keys.ButtonCatch));
+    }
 }
