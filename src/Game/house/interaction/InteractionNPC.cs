@@ -28,9 +28,9 @@ public class InteractionNPC
 
     public void NPC_ScratchCharacter()
     {
-        if (CheckBool.isTargetGrandMother && (EngineObject?)GrandMotherController.Instance)
+        if (CheckBool.isTargetGrandMother)
         {
-            GrandMotherController.Instance!.AttackedByAmbush();
+            if ((EngineObject?)GrandMotherController.Instance) GrandMotherController.Instance!.AttackedByAmbush();
             if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(AmbushSideTask, AmbushSideRow);
         }
         if (CheckBool.isTargetThief && (EngineObject?)ThiefController.Instance)

@@ -34,13 +34,13 @@ public partial class PlayerController : Component
     public Transform? transTarget;
     /// <summary>Seconds a grabbed thing takes to reach the paws.</summary>
     public float grabTime = 0.3f;
-    /// <summary>Impulse of a scratch; about 2 m/s on a 1 kg vase, enough to knock it off a table.</summary>
-    public float scratchForce = 1.5f;
+    /// <summary>Impulse of a scratch: a 1 kg vase hops 0.2 units and slides off a shelf.</summary>
+    public float scratchForce = 2f;
     /// <summary>Layers the crosshair passes through; the "Player" layer is always added at creation.</summary>
     public int ignoreLayers;
     public SceneObject? m_remoteTV;
-    /// <summary>Throw impulse; about 6 m/s on a 1 kg thing, a few metres across a room.</summary>
-    public float throwForce = 6f;
+    /// <summary>Throw impulse: a 1 kg thing leaves at 8 m/s and lands about 4 units away, across a room.</summary>
+    public float throwForce = 8f;
     public Outline? outline;
     public ControllerManager? controllerManager;
     public UiManager? uiManager;
