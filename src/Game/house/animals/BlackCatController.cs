@@ -12,6 +12,6 @@ public class BlackCatController : Component
         if (!(EngineObject?)Instance) Instance = this;
     }
 
-    /// <summary>The cat scratched it (or the grandmother beat it).</summary>
-    public void Scratched() { }
+    /// <summary>The cat scratched it (or the grandmother beat it, or a break startled it): it sits for <paramref name="time"/> seconds.</summary>
+    public void Scratched(float time) { }
 }

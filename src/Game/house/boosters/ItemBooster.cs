@@ -1,0 +1,10 @@
+using Hearth.Core;
+
+namespace Game.House.Boosters;
+
+/// <summary>A booster pickup lying in the house.</summary>
+public class ItemBooster : Component
+{
+    /// <summary>Names this pickup's kind as the selected booster.</summary>
+    public void GetBooster() { }
+}

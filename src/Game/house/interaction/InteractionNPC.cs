@@ -1,0 +1,41 @@
+using Game.House.Animals;
+using Game.House.Characters;
+using Game.House.Hud;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+
+namespace Game.House.Interaction;
+
+/// <summary>The crosshair on the people and the black cat, and the scratch on whichever of them is aimed at.</summary>
+public class InteractionNPC
+{
+    public const float BlackCatSitSeconds = 5f;
+    private const int AmbushSideTask = 5, AmbushSideRow = 2;
+
+    private readonly ControllerManager? controllerManager;
+
+    public InteractionNPC(ControllerManager? controllerManager) => this.controllerManager = controllerManager;
+
+    public void NPC_CheckRaycastCharacter(RaycastHit hitInfo)
+    {
+        var obj = hitInfo.Collider.SceneObject;
+        CheckBool.isTargetGrandMother = obj.CompareTag(Keys.Tag_GrandMother);
+        CheckBool.isTargetThief = obj.CompareTag(Keys.Tag_Thief);
+        CheckBool.isTargetBlackCat = obj.CompareTag(Keys.Tag_BlackCat);
+    }
+
+    public void NPC_ScratchCharacter()
+    {
+        if (CheckBool.isTargetGrandMother)
+        {
+            if ((EngineObject?)GrandMotherController.Instance) GrandMotherController.Instance!.AttackedByAmbush();
+            if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(AmbushSideTask, AmbushSideRow);
+        }
+        if (CheckBool.isTargetThief && (EngineObject?)ThiefController.Instance)
+            ThiefController.Instance!.ForceRunOut(Keys.Anim_RunHurt);
+        if (CheckBool.isTargetBlackCat && (EngineObject?)BlackCatController.Instance)
+            BlackCatController.Instance!.Scratched(BlackCatSitSeconds);
+    }
+}

@@ -1,0 +1,29 @@
+using Hearth.Core;
+using Hearth.Rendering;
+
+namespace Game.House.Interaction;
+
+/// <summary>
+/// The aim highlight of a thing: while enabled, its meshes (and those of its children) are drawn with an outline
+/// of <see cref="OutlineWidth"/> pixels. Place it switched off: <c>AddComponent&lt;Outline&gt;(o =&gt; o.Enabled = false)</c>.
+/// </summary>
+public class Outline : Component
+{
+    private float outlineWidth = 8f;
+
+    /// <summary>Outline width in pixels; default 8.</summary>
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set { outlineWidth = value; if (IsActiveAndEnabled) Apply(value); }
+    }
+
+    protected override void OnEnable() => Apply(outlineWidth);
+
+    protected override void OnDisable() => Apply(0f);
+
+    private void Apply(float width)
+    {
+        foreach (var mesh in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) mesh.OutlineWidth = width;
+    }
+}
