@@ -14,6 +14,7 @@ internal static class UIDrawing
         writer.Begin(output);
         foreach (var canvas in UIModule.SortedRootCanvases())
             Walk(canvas.SceneObject, canvas.RootLayout, 1f, isCanvas: true);
+        OffScreenIndicator.CollectAll(writer);
     }
 
     private static void Walk(SceneObject so, UILayout parent, float alpha, bool isCanvas)

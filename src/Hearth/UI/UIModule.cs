@@ -12,6 +12,7 @@ internal static class UIModule
     internal static void Reset()
     {
         Canvases.Clear();
+        OffScreenIndicator.ResetAll();
         PointerEvents.Reset();
         Install();
     }

@@ -5,6 +5,7 @@ using Game.House.Props;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
+using Hearth.UI;
 using Hearth.Diagnostics;
 using Hearth.Physics;
 using Hearth.Routines;
