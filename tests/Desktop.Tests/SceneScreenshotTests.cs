@@ -67,7 +67,7 @@ public sealed class SceneScreenshotTests : IDisposable
                 colours.Add((r >> 3) << 10 | (g >> 3) << 5 | b >> 3);
                 if (r < 90 && g < 70 && b < 60) ink++;
             }
-        Assert.True(colours.Count >= 40, $"only {colours.Count} colours in the widget panel");
+        Assert.True(colours.Count >= 100, $"only {colours.Count} colours in the widget panel");
         Assert.True(ink > 3000, $"only {ink} label pixels");
 
         // The cat stands in the middle: its cream legs show against the floor and the rug.
@@ -78,7 +78,7 @@ public sealed class SceneScreenshotTests : IDisposable
                 var (r, g, b) = image.Pixel(x, y);
                 if (r > 225 && g > 215 && b > 190) cream++;
             }
-        Assert.True(cream > 300, $"only {cream} cream pixels where the cat stands");
+        Assert.True(cream > 600, $"only {cream} cream pixels where the cat stands");
     }
 
     [SkippableFact]
