@@ -51,6 +51,37 @@ public sealed class SceneScreenshotTests : IDisposable
     }
 
     [SkippableFact]
+    public void Gallery_shows_coloured_widgets_with_dark_labels_and_the_cat()
+    {
+        var result = RunOrSkip("--scene", "Gallery", "--frames", "60", "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
+        var image = Screenshot.Load(shot);
+
+        // The widget panel on the left: many colours, and ink labels on the cream.
+        var colours = new HashSet<int>();
+        int ink = 0;
+        for (int y = 20; y < 700; y++)
+            for (int x = 20; x < 540; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                colours.Add((r >> 3) << 10 | (g >> 3) << 5 | b >> 3);
+                if (r < 90 && g < 70 && b < 60) ink++;
+            }
+        Assert.True(colours.Count >= 100, $"only {colours.Count} colours in the widget panel");
+        Assert.True(ink > 3000, $"only {ink} label pixels");
+
+        // The cat stands in the middle: its cream legs show against the floor and the rug.
+        int cream = 0;
+        for (int y = 360; y < 470; y++)
+            for (int x = 660; x < 920; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (r > 225 && g > 215 && b > 190) cream++;
+            }
+        Assert.True(cream > 600, $"only {cream} cream pixels where the cat stands");
+    }
+
+    [SkippableFact]
     public void Unknown_arguments_are_reported_and_ignored()
     {
         var result = RunOrSkip("--frames", "3", "--bogus");

@@ -45,11 +45,18 @@ public static class UiFactory
     }
 
     /// <summary>A rounded button with a centred label; the label object is named "Label".</summary>
-    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null)
+    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null) =>
+        Button<Button>(parent, name, label, anchor, size, offset, color, onClick);
+
+    /// <summary>As <see cref="Button(Transform, string, string, Vector2, Vector2, Vector2, Color, Action?)"/>, with a button type of the game's own.</summary>
+    /// <remarks>A pivot at the centre (<paramref name="pivot"/>) makes press and pulse scaling grow from the middle.</remarks>
+    public static T Button<T>(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null,
+        Vector2? pivot = null)
+        where T : Button, new()
     {
-        var rect = Rect(parent, name, anchor, size, offset);
+        var rect = Rect(parent, name, anchor, size, offset, pivot);
         Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
-        var button = rect.SceneObject.AddComponent<Button>();
+        var button = rect.SceneObject.AddComponent<T>();
         if (onClick != null) button.OnClick.AddListener(onClick);
         Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true);
         return button;

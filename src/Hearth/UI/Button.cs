@@ -1,7 +1,8 @@
 namespace Hearth.UI;
 
-/// <summary>A control that runs <see cref="OnClick"/> when clicked (pressed and released on it), if interactable.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+/// <summary>A control that runs <see cref="OnClick"/> when clicked (pressed and released on it), if interactable.
+/// Open for game buttons that add press feedback: override the pointer handlers and call the base first.</summary>
+public class Button : Selectable, IPointerClickHandler
 {
     /// <summary>Listeners run on each click.</summary>
     public UIEvent OnClick { get; } = new();
