@@ -5,15 +5,16 @@ namespace Desktop;
 
 /// <summary>
 /// What the command line asks for: "--scene NAME" runs that scene instead of the first one,
-/// "--frames N" quits after N frames, "--screenshot PATH" saves the last of them as a PNG.
-/// Anything else is reported and ignored.
+/// "--frames N" quits after N frames, "--seconds S" after S seconds of game time (what timed scenes count),
+/// "--screenshot PATH" saves the last frame as a PNG. Anything else is reported and ignored.
 /// </summary>
-internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath)
+internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f)
 {
     public static LaunchOptions Parse(string[] args)
     {
         string? scene = null, screenshot = null;
         int frames = 0;
+        float seconds = 0f;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -30,14 +31,22 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
                         frames = 0;
                     }
                     break;
+                case "--seconds" when hasValue:
+                    string secs = args[++i];
+                    if (!float.TryParse(secs, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || seconds <= 0)
+                    {
+                        Log.Warning($"Ignored '--seconds {secs}': give a number of seconds above 0.");
+                        seconds = 0f;
+                    }
+                    break;
                 default: Log.Warning($"Ignored unknown argument '{arg}'."); break;
             }
         }
-        if (screenshot != null && frames == 0)
+        if (screenshot != null && frames == 0 && seconds == 0)
         {
-            Log.Warning("Ignored '--screenshot': it needs '--frames N' to know when to take it.");
+            Log.Warning("Ignored '--screenshot': it needs '--frames N' or '--seconds S' to know when to take it.");
             screenshot = null;
         }
-        return new LaunchOptions(scene, frames, screenshot);
+        return new LaunchOptions(scene, frames, screenshot, seconds);
     }
 }

@@ -15,5 +15,5 @@ if (!SceneManager.IsRegistered(scene))
     Log.Error($"Scene '{scene}' is not registered; try --scene {GameBoot.FirstScene}.");
     return 2;
 }
-var host = new RaylibHost { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath };
+var host = new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath };
 return host.Run(() => SceneManager.LoadScene(scene)) ? 0 : 3;

@@ -39,7 +39,10 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>When above 0, the host quits after drawing this many frames (default 0: run until closed).</summary>
     public int FrameLimit { get; init; }
 
-    /// <summary>When set with <see cref="FrameLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
+    /// <summary>When above 0, the host quits once this many seconds of real game time (<see cref="GameTime.UnscaledTime"/>) have passed (default 0).</summary>
+    public float TimeLimit { get; init; }
+
+    /// <summary>When set with <see cref="FrameLimit"/> or <see cref="TimeLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Input to use instead of the window's mouse and keyboard (scripted runs in tests).</summary>
@@ -77,7 +80,7 @@ public sealed class RaylibHost : IFrameHost
             start();
             audio.Open();
             while (FrameLoop.RunFrame(this)) audio.Update();
-            if (FrameLimit > 0) timer.Report();
+            if (FrameLimit > 0 || TimeLimit > 0) timer.Report();
         }
         finally { Close(); }
         return true;
@@ -139,7 +142,7 @@ public sealed class RaylibHost : IFrameHost
         scene.Draw(frame, Height);
         ui.Draw(frame.Ui);
         framesDrawn++;
-        bool last = FrameLimit > 0 && framesDrawn >= FrameLimit;
+        bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
         while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
         Raylib.EndDrawing();

@@ -53,7 +53,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Gallery_shows_coloured_widgets_with_dark_labels_and_the_cat()
     {
-        var result = RunOrSkip("--scene", "Gallery", "--frames", "60", "--screenshot", shot);
+        var result = RunOrSkip("--scene", "Gallery", "--seconds", "1.5", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
 
@@ -79,6 +79,25 @@ public sealed class SceneScreenshotTests : IDisposable
                 if (r > 225 && g > 215 && b > 190) cream++;
             }
         Assert.True(cream > 600, $"only {cream} cream pixels where the cat stands");
+    }
+
+    [SkippableFact]
+    public void Gallery_stacks_two_popups_over_the_widgets()
+    {
+        // Both popups are open 1.6 s into the popup demo, which starts 3 s into the scene.
+        float seconds = Game.Content.Gallery.GalleryScene.FoundationDemoDelay + 2.6f;
+        var result = RunOrSkip("--scene", Game.Content.Gallery.GalleryScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
+        var image = Screenshot.Load(shot);
+        // The top popup's cream panel fills the middle of the screen.
+        int cream = 0;
+        for (int y = 330; y < 470; y++)
+            for (int x = 470; x < 810; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (r > 235 && g > 225 && b > 190 && b < 235) cream++;
+            }
+        Assert.True(cream > 20000, $"only {cream} panel pixels");
     }
 
     [SkippableFact]

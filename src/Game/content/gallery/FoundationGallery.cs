@@ -18,7 +18,7 @@ public static class FoundationGallery
     public static readonly string TablePath = Path.Combine(AppContext.BaseDirectory, "assets", "localization.json");
 
     /// <summary>Builds everything under <paramref name="canvasRoot"/> and returns the demo, which starts on its first frame.</summary>
-    public static FoundationGalleryDemo Build(Transform canvasRoot)
+    public static FoundationGalleryDemo Build(Transform canvasRoot, float startDelay = 0f)
     {
         ArgumentNullException.ThrowIfNull(canvasRoot);
         RegisterTemplates();
@@ -26,7 +26,7 @@ public static class FoundationGallery
         BuildPopupManager(canvasRoot);
         BuildToast(canvasRoot);
         BuildParticleManager(canvasRoot);
-        return new SceneObject("FoundationGalleryDemo", canvasRoot).AddComponent<FoundationGalleryDemo>();
+        return new SceneObject("FoundationGalleryDemo", canvasRoot).AddComponent<FoundationGalleryDemo>(d => d.startDelay = startDelay);
     }
 
     /// <summary>Registers the close mask and the two gallery popups under "Popups/".</summary>

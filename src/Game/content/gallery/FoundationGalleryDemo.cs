@@ -31,6 +31,9 @@ public class FoundationGalleryDemo : Component
     /// <summary>Real seconds from the end of the last step until the demo counts as finished (the last toast has faded).</summary>
     public const float Tail = 3.8f;
 
+    /// <summary>Real seconds the demo waits before its first step (a scene value; default 0).</summary>
+    public float startDelay;
+
     private float elapsed;
     private bool running;
 
@@ -48,6 +51,7 @@ public class FoundationGalleryDemo : Component
     protected override void Update()
     {
         if (!running) return;
+        if (startDelay > 0) { startDelay -= GameTime.UnscaledDeltaTime; return; }
         elapsed += GameTime.UnscaledDeltaTime;
         while (StepsDone < Timeline.Length && elapsed >= Timeline[StepsDone].At)
         {

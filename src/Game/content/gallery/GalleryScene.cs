@@ -20,6 +20,9 @@ public static class GalleryScene
     public const string Name = "Gallery";
     public const string CanvasName = "GalleryCanvas";
     public const string FoundationArea = "FoundationArea";
+    /// <summary>Real seconds before the popup, toast and burst demo begins.</summary>
+    public const float FoundationDemoDelay = 3f;
+
     public static readonly string[] CatClips = { "Idle", "Walk", "Jump", "Attack" };
 
     private const float StageLeft = 844f, StageWidth = 420f;
@@ -48,6 +51,8 @@ public static class GalleryScene
         UiFactory.Rect(canvas.Transform, FoundationArea, new Vector2(1f, 0.5f), new Vector2(640f, 1080f), Vector2.Zero);
 
         Cat(stage, weights);
+        // The widgets and the cat show on their own first; then the popups, toast and bursts run over them.
+        FoundationGallery.Build(canvas.Transform, FoundationDemoDelay);
     }
 
     private static void Cat(UIRect stage, Text weights)

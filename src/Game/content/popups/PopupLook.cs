@@ -39,14 +39,14 @@ public static class PopupLook
         var band = Child(panel, "TitleBand");
         var bandRect = band.AddComponent<UIRect>();
         bandRect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        bandRect.SizeDelta = new Vector2(size.X - 200, 96);
+        bandRect.SizeDelta = new Vector2(size.X - 80, 96);
         bandRect.AnchoredPosition = new Vector2(0, -70);
         Panel(band, accent);
         var titleText = Child(band, "Title");
         titleText.AddComponent<UIRect>().Stretch();
         var t = titleText.AddComponent<Text>();
         t.Content = title;
-        t.FontSize = 60;
+        t.FontSize = 54;
         t.Bold = true;
         t.Color = Color.White;
 
