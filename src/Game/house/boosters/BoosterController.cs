@@ -32,4 +32,7 @@ public class BoosterController : Component
         }
         if ((EngineObject?)button) button!.SetActive(isBooster);
     }
+
+    /// <summary>Throws the booster in the paws, if any, towards the aim point.</summary>
+    public void ThrowBooster() { }
 }

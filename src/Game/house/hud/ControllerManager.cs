@@ -1,22 +1,105 @@
+using System.Numerics;
+using Game.Data;
 using Game.House.Animals;
+using Game.House.Boosters;
+using Game.House.Player;
+using Game.Services;
+using Hearth.Cameras;
 using Hearth.Core;
+using Hearth.UI;
+using Vorrel;
 
 namespace Game.House.Hud;
 
 /// <summary>
-/// The chapter's control hub on the HUD object. It also hosts the timed routines of the paws' handlers,
-/// which are plain classes. So far it carries only what the paws read.
+/// The chapter's control hub on the HUD object: the HUD buttons of play call its handlers, which hand the action
+/// to the cat and its paws. It also gives and takes player control and sets the camera blend. It hosts the
+/// timed routines of the paws' handlers, which are plain classes.
 /// </summary>
 public class ControllerManager : Component
 {
     public static ControllerManager? Instance { get; private set; }
 
+    public CameraBrain? cameraMain;
+    public List<CameraBlend> blendOptions = new();
+    public Joystick? joystick;
+    public LookSwipeControl? lookSwipeControl;
+    public PlayerController? playerController;
     public HamsterController? hamsterController;
     public CockroachController? cockroachController;
     public ParrotController? parrotController;
+    public SceneObject? thief;
+    public UiManager? uiManager;
+    public CharacterMovement? characterMovement;
+    public readonly int[] idSleep = { 3, 7, 11, 15, 19, 23, 27 };
+    public DataManager? dataManager;
 
     protected override void Awake()
     {
         if (!(EngineObject?)Instance) Instance = this;
+        uiManager = GetComponent<UiManager>();
+    }
+
+    protected override void Start()
+    {
+        SetValue.GetCurrency();
+        if (playerController != null) characterMovement = playerController.GetComponent<CharacterMovement>();
+        dataManager = DataManager.Instance;
+    }
+
+    public void ButtonChangeView()
+    {
+        if ((EngineObject?)PlayerView.Instance) PlayerView.Instance!.ToggleView();
+        SetCameraBlend(1);
+    }
+
+    public void ButtonHoldObject()
+    {
+        playerController?.PickUpObject();
+        uiManager?.ShowButton(Keys.ButtonHold, false);
+        CheckBool.isHolding = true;
+    }
+
+    public void ButtonThrowObject()
+    {
+        playerController?.ThrowAllObjects();
+        if ((EngineObject?)BoosterController.Instance) BoosterController.Instance!.ThrowBooster();
+        uiManager?.ShowButton(Keys.ButtonThrow, false);
+        uiManager?.ShowButtonHint();
+    }
+
+    /// <summary>Marks where the crosshair rests, knocks what the paws hold or aim at, and plays the swipe.</summary>
+    public void ButtonScratchObject()
+    {
+        if (CheckBool.isHolding || DataManager.Instance.GamePlayPref.first_time_play != 1) return;
+        var p = SetValue.posScratch;
+        var cam = Camera.Main;
+        var d = cam == null ? Vector3.Zero : p - cam.Transform.Position;
+        d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
+        if (p != Vector3.Zero && (EngineObject?)PoolManager.Instance) PoolManager.Instance!.Spawn("Scratch", p - 0.1f * d, Quaternion.Identity);
+        playerController?.ScratchHeldObject();
+        playerController?.interactionNPC?.NPC_ScratchCharacter();
+        characterMovement?.AnimScratch();
+    }
+
+    public void ButtonJumpUp() => characterMovement?.Jump();
+
+    /// <summary>Gives (true) or takes (false) movement, the joystick, the look and the crosshair together.</summary>
+    public void SetPlayerControl(bool active)
+    {
+        CheckBool.isPlayerMoving = active;
+        if (joystick != null) joystick.SceneObject.SetActive(active);
+        if (lookSwipeControl != null) lookSwipeControl.Enabled = active;
+        if (playerController != null) playerController.Enabled = active;
+    }
+
+    public void PauseControl() => SetPlayerControl(false);
+
+    public void ContinueControl() => SetPlayerControl(true);
+
+    /// <summary>The brain's blend for the next camera change: entry 0 a catch or a game, 1 a view change, 2 the alarm.</summary>
+    public void SetCameraBlend(int index)
+    {
+        if (cameraMain != null && index >= 0 && index < blendOptions.Count) cameraMain.DefaultBlend = blendOptions[index];
     }
 }

@@ -44,4 +44,10 @@ public class UiManager : Component
         if (popupDict.TryGetValue(popupName, out var popup) && popup) popup.SetActive(isActive);
         else Log.Warning("Popup '" + popupName + "' No exist");
     }
+
+    /// <summary>Shows the hint button.</summary>
+    public void ShowButtonHint()
+    {
+        if ((EngineObject?)buttonHint) buttonHint!.SetActive(true);
+    }
 }
