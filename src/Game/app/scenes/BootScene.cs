@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content;
+using Game.Content.Audio;
 using Game.Data;
 using Hearth.Cameras;
 using Hearth.Core;
@@ -45,6 +46,7 @@ public static class BootScene
         Icon(bar, SpriteLibrary.Key, Palette.Gold, 80);
         UiFactory.Label(bar.Transform, KeyText, "", 56, Palette.White, new Vector2(0.5f), new Vector2(260, 100), new Vector2(260, 0), TextAlign.Left, bold: true);
 
+        GameSounds.PlaceService();
         new SceneObject("BootScreen").AddComponent<BootScreen>();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Data;
+using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.UI;
@@ -17,6 +18,7 @@ public sealed class BootScreen : Component
         var wallet = DataManager.Instance.GameCurrencyPrefs;
         Set(BootScene.FishText, $"{Localization.GetText("boot_fish", "Fish")} {wallet.GetFish()}");
         Set(BootScene.KeyText, $"{Localization.GetText("boot_keys", "Keys")} {wallet.GetKey()}");
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlayBGM(KeysAudioClip.bg_music);
     }
 
     protected override void Update()

@@ -53,6 +53,7 @@ public static class GalleryScene
         Cat(stage, weights);
         // The widgets and the cat show on their own first; then the popups, toast and bursts run over them.
         FoundationGallery.Build(canvas.Transform, FoundationDemoDelay);
+        Audio.GameSounds.PlaceService();
     }
 
     private static void Cat(UIRect stage, Text weights)
