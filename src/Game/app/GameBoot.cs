@@ -17,5 +17,6 @@ public static class GameBoot
         DataPaths.AppFolderName = AppFolderName;
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
+        Game.Content.House.HouseScenes.Register();
     }
 }
