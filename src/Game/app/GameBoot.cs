@@ -18,5 +18,6 @@ public static class GameBoot
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
+        Game.Content.House.HouseScenes.Register();
     }
 }

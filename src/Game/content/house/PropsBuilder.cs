@@ -1,0 +1,131 @@
+using System.Numerics;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+using static Game.Content.House.HouseKit;
+
+namespace Game.Content.House;
+
+/// <summary>
+/// The things the cat can pick up and throw: each a dynamic rigid body with one collider on its root, laid on
+/// furniture a cat can aim at. Hand slots: 0 small, 1 medium, 2 large.
+/// </summary>
+internal static class PropsBuilder
+{
+    public sealed record Props(SceneObject Vase, SceneObject Plate1, SceneObject Plate2, SceneObject PiggyBank, SceneObject Book,
+        SceneObject WaterBottle, SceneObject Pillow, SceneObject Remote, SceneObject Ball)
+    {
+        public IReadOnlyList<(SceneObject Prop, int HandSlot)> WithSlots() => new[]
+        {
+            (Vase, 1), (Plate1, 1), (Plate2, 1), (PiggyBank, 1), (Book, 1), (WaterBottle, 0), (Pillow, 2), (Remote, 0), (Ball, 0),
+        };
+    }
+
+    public static Props Build(Transform parent)
+    {
+        var table = LivingRoomBuilder.CoffeeTable;
+        float coffee = LivingRoomBuilder.CoffeeTableTop, kitchen = KitchenBuilder.TableTop, desk = WorkRoomBuilder.DeskTop;
+        var k = KitchenBuilder.Table;
+        var d = WorkRoomBuilder.Desk;
+        return new Props(
+            Vase(parent, new Vector3(table.X + 0.25f, coffee, table.Z)),
+            Plate(parent, "Plate1", new Vector3(k.X - 0.35f, kitchen, k.Z - 0.1f)),
+            Plate(parent, "Plate2", new Vector3(k.X + 0.35f, kitchen, k.Z - 0.1f)),
+            PiggyBank(parent, new Vector3(d.X - 0.5f, desk, d.Z - 0.1f)),
+            Book(parent, new Vector3(d.X + 0.5f, desk, d.Z - 0.15f)),
+            WaterBottle(parent, new Vector3(k.X, kitchen, k.Z + 0.25f)),
+            Pillow(parent, UpstairsBuilder.BedAt + new Vector3(-0.7f, UpstairsBuilder.BedTop, 0)),
+            Remote(parent, new Vector3(table.X - 0.3f, coffee, table.Z + 0.12f)),
+            Ball(parent, new Vector3(-2.6f, 0f, -1.2f)));
+    }
+
+    /// <summary>A prop root resting on <paramref name="surface"/>: its collider is centred on the root, <paramref name="height"/> tall.</summary>
+    private static SceneObject Prop(Transform parent, string name, string tag, Vector3 surface, float height, float mass, float yaw = 0f)
+    {
+        var so = Group(name, parent, surface + new Vector3(0, height / 2f + 0.002f, 0), yaw);
+        so.Tag = tag;
+        so.AddComponent<Rigidbody>(r => { r.Mass = mass; r.AngularDrag = 0.5f; });
+        return so;
+    }
+
+    private static void Box(SceneObject so, Vector3 size) => so.AddComponent<BoxCollider>(b => b.Size = size);
+
+    private static SceneObject Vase(Transform parent, Vector3 surface)
+    {
+        var vase = Prop(parent, "Vase", Keys.Tag_GraspableObject, surface, 0.3f, 1f);
+        var t = vase.Transform;
+        Cylinder(t, "VaseBody", new Vector3(0, -0.03f, 0), 0.17f, 0.24f, Palette.Vase);
+        Cylinder(t, "VaseNeck", new Vector3(0, 0.12f, 0), 0.09f, 0.06f, Palette.Vase);
+        Sphere(t, "FlowerA", new Vector3(-0.04f, 0.22f, 0.02f), new Vector3(0.09f), Palette.Pink);
+        Sphere(t, "FlowerB", new Vector3(0.05f, 0.2f, -0.02f), new Vector3(0.08f), Palette.Gold);
+        Box(vase, new Vector3(0.17f, 0.3f, 0.17f));
+        return vase;
+    }
+
+    private static SceneObject Plate(Transform parent, string name, Vector3 surface)
+    {
+        var plate = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.03f, 0.5f);
+        Cylinder(plate.Transform, "PlateRim", Vector3.Zero, 0.28f, 0.025f, Palette.White);
+        Cylinder(plate.Transform, "PlateWell", new Vector3(0, 0.002f, 0), 0.17f, 0.025f, Palette.Cream);
+        Box(plate, new Vector3(0.26f, 0.03f, 0.26f));
+        return plate;
+    }
+
+    private static SceneObject PiggyBank(Transform parent, Vector3 surface)
+    {
+        var piggy = Prop(parent, "PiggyBank", Keys.Tag_GraspableObject, surface, 0.2f, 1.5f, yaw: 200f);
+        var t = piggy.Transform;
+        Sphere(t, "PiggyBody", Vector3.Zero, new Vector3(0.24f, 0.2f, 0.3f), Palette.Piggy);
+        Cylinder(t, "Snout", new Vector3(0, 0, 0.15f), 0.08f, 0.04f, Palette.Pink, new Vector3(90, 0, 0));
+        Mesh(t, "EarL", Hearth.Rendering.PrimitiveShape.Box, new Vector3(-0.06f, 0.1f, 0.08f), new Vector3(0.05f, 0.05f, 0.02f), Palette.Pink, new Vector3(0, 0, 30));
+        Mesh(t, "EarR", Hearth.Rendering.PrimitiveShape.Box, new Vector3(0.06f, 0.1f, 0.08f), new Vector3(0.05f, 0.05f, 0.02f), Palette.Pink, new Vector3(0, 0, -30));
+        Sphere(t, "EyeL", new Vector3(-0.05f, 0.04f, 0.125f), new Vector3(0.025f), Palette.Ink);
+        Sphere(t, "EyeR", new Vector3(0.05f, 0.04f, 0.125f), new Vector3(0.025f), Palette.Ink);
+        Box(piggy, new Vector3(0.22f, 0.2f, 0.3f));
+        return piggy;
+    }
+
+    private static SceneObject Book(Transform parent, Vector3 surface)
+    {
+        var book = Prop(parent, "Book", Keys.Tag_GraspableObject, surface, 0.05f, 0.6f, yaw: 15f);
+        HouseKit.Box(book.Transform, "Cover", Vector3.Zero, new Vector3(0.2f, 0.05f, 0.28f), Palette.BookRed);
+        HouseKit.Box(book.Transform, "Pages", new Vector3(0.012f, 0, 0), new Vector3(0.18f, 0.042f, 0.27f), Palette.Cream);
+        Box(book, new Vector3(0.2f, 0.05f, 0.28f));
+        return book;
+    }
+
+    private static SceneObject WaterBottle(Transform parent, Vector3 surface)
+    {
+        var bottle = Prop(parent, "WaterBottle", Keys.Tag_GraspableObject, surface, 0.26f, 0.6f);
+        Cylinder(bottle.Transform, "BottleBody", new Vector3(0, -0.02f, 0), 0.08f, 0.22f, Palette.Bottle);
+        Cylinder(bottle.Transform, "BottleCap", new Vector3(0, 0.11f, 0), 0.04f, 0.04f, Palette.Vase);
+        Box(bottle, new Vector3(0.08f, 0.26f, 0.08f));
+        return bottle;
+    }
+
+    private static SceneObject Pillow(Transform parent, Vector3 surface)
+    {
+        var pillow = Prop(parent, "Pillow", Keys.Tag_GraspableObject, surface, 0.12f, 0.5f);
+        Sphere(pillow.Transform, "PillowBody", Vector3.Zero, new Vector3(0.42f, 0.14f, 0.6f), Palette.Cream);
+        Box(pillow, new Vector3(0.4f, 0.12f, 0.56f));
+        return pillow;
+    }
+
+    private static SceneObject Remote(Transform parent, Vector3 surface)
+    {
+        var remote = Prop(parent, "Remote", Keys.Tag_RemoteTV, surface, 0.025f, 0.5f, yaw: -20f);
+        HouseKit.Box(remote.Transform, "RemoteBody", Vector3.Zero, new Vector3(0.06f, 0.025f, 0.18f), Palette.Ink);
+        HouseKit.Box(remote.Transform, "RemoteButton", new Vector3(0, 0.013f, 0.05f), new Vector3(0.025f, 0.004f, 0.025f), Palette.BalloonRed);
+        Box(remote, new Vector3(0.06f, 0.025f, 0.18f));
+        return remote;
+    }
+
+    private static SceneObject Ball(Transform parent, Vector3 floor)
+    {
+        var ball = Prop(parent, "Ball", Keys.Tag_Ball, floor, 0.22f, 0.5f);
+        Sphere(ball.Transform, "BallSkin", Vector3.Zero, new Vector3(0.22f), Palette.BallYellow);
+        Cylinder(ball.Transform, "BallStripe", Vector3.Zero, 0.224f, 0.05f, Palette.BalloonRed);
+        ball.AddComponent<SphereCollider>(s => s.Radius = 0.11f);
+        return ball;
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Game.Content.House;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Navigation;
+using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.UI;
+
+namespace Game.Tests.House;
+
+public class HouseBuilderTests : GameTest
+{
+    private const string SceneName = "HouseUnderTest";
+    private HouseRefs refs = null!;
+
+    private HouseRefs Load(int frames = 2)
+    {
+        SceneManager.Register(SceneName, () => refs = HouseBuilder.Build());
+        SceneManager.LoadScene(SceneName);
+        Host.Step(frames);
+        return refs;
+    }
+
+    private static int NotPlayer => ~LayerMask.GetMask(HouseBuilder.PlayerLayerName);
+
+    /// <summary>Each aimed thing, and the side the crosshair can meet it from (a unit offset from its collider's centre).</summary>
+    public static TheoryData<string, float, float, float> AimedNames => new()
+    {
+        { "Bed", 1, 0, 0 },
+        { "WaterTab", 0, 0, 1 },
+        { "Balloon", 1, 0, 0 },
+        { "HotDog", 0, 0, 1 },
+        { "Chandelier", 0, -1, 0 },
+        { "ColliderSoffa", 0, 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AimedNames))]
+    public void A_ray_at_each_aimed_thing_hits_the_object_of_that_exact_name(string name, float dx, float dy, float dz)
+    {
+        Load();
+        var target = SceneObject.Find(name);
+        Assert.NotNull(target);
+        var collider = target!.GetComponent<Collider>();
+        Assert.NotNull(collider);
+        Assert.False(collider!.IsTrigger);
+        var centre = target.Transform.TransformPoint(collider.Center);
+        var from = centre + new Vector3(dx, dy, dz) * 1.2f;
+        Assert.True(Physics.Raycast(from, centre - from, out var hit, 2f, NotPlayer));
+        Assert.Equal(name, hit.Collider.SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_tagged_things_of_the_crosshair_are_there_with_their_colliders()
+    {
+        var house = Load();
+        Assert.Equal(Keys.Tag_Fish, house.Fish.Tag);
+        Assert.NotNull(house.Fish.GetComponent<CapsuleCollider>());
+        Assert.Equal(Keys.Tag_RemoteTV, house.Remote.Tag);
+        Assert.Equal(Keys.Tag_Ball, house.Ball.Tag);
+        var graspables = SceneObject.FindAll<Collider>().Where(c => c.SceneObject.Tag == Keys.Tag_GraspableObject).Select(c => c.Name).ToHashSet();
+        Assert.Equal(new[] { "Book", "PiggyBank", "Pillow", "Plate1", "Plate2", "Vase", "WaterBottle" }, graspables.Order());
+        Assert.Equal(house.Cat, SceneObject.FindWithTag(Keys.Tag_Player));
+        Assert.Equal("TV", house.Tv.Name);
+    }
+
+    [Fact]
+    public void Every_pick_up_is_a_dynamic_body_that_settles_where_it_was_put()
+    {
+        var house = Load();
+        var start = house.Graspables.ToDictionary(g => g.Prop, g => g.Prop.Transform.Position);
+        Host.StepSeconds(2f);
+        Assert.Equal(9, house.Graspables.Count);
+        foreach (var (prop, slot) in house.Graspables)
+        {
+            var body = prop.GetComponent<Rigidbody>();
+            Assert.True(body != null, prop.Name);
+            Assert.Equal(BodyType.Dynamic, body!.BodyType);
+            Assert.InRange(body.Mass, 0.5f, 2f);
+            Assert.Equal(PhysicsLayers.Default, prop.Layer);
+            Assert.NotNull(prop.GetComponent<Collider>());
+            Assert.InRange(slot, 0, 2);
+            Assert.True(Vector3.Distance(start[prop], prop.Transform.Position) < 0.05f, $"{prop.Name} moved from {start[prop]} to {prop.Transform.Position}");
+        }
+    }
+
+    public static TheoryData<string> Rooms => new() { "LivingRoom", "Kitchen", "WorkRoom", "Hall", "Bedroom", "Playroom", "Landing" };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Each_room_stands_on_a_floor_tagged_ground(string room)
+    {
+        Load();
+        var at = (Vector3)typeof(HouseLayout).GetField(room)!.GetValue(null)!;
+        Assert.True(Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out var hit, 1.5f));
+        Assert.Equal(Keys.Tag_Ground, hit.Collider.SceneObject.Tag);
+        Assert.Equal(at.Y, hit.Point.Y, 0.02f);
+    }
+
+    [Fact]
+    public void The_stairs_join_the_living_room_to_the_bedroom_on_the_nav_mesh()
+    {
+        Load();
+        var corners = new List<Vector3>();
+        Assert.True(NavMesh.Current!.FindPath(HouseLayout.LivingRoom, HouseLayout.Bedroom, corners, out bool partial));
+        Assert.False(partial);
+        Assert.Equal(HouseLayout.UpperY, corners[^1].Y, 0.05f);
+        Assert.True(NavMesh.SamplePosition(HouseLayout.Bedroom, out var hit, 0.5f));
+        Assert.Equal(HouseLayout.UpperY, hit.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void The_cat_starts_on_its_layer_looking_through_the_main_camera_at_the_vase()
+    {
+        var house = Load();
+        Assert.Equal(PhysicsLayers.NameToLayer(HouseBuilder.PlayerLayerName), house.Cat.Layer);
+        Assert.Equal(house.PlayerLayer, house.HandSlots[2].SceneObject.Layer);
+        Assert.Same(house.Camera, Camera.Main);
+        Assert.Equal(new[] { "HandSlot0", "HandSlot1", "HandSlot2" }, house.HandSlots.Select(s => s.SceneObject.Name));
+        Assert.All(house.HandSlots, s => Assert.Same(house.Camera.Transform, s.Parent));
+        Assert.False(house.CatBody.ActiveSelf);
+        Assert.True(house.CatPaws.ActiveInHierarchy);
+        Assert.False(house.RemoteInPaws.ActiveSelf);
+
+        var ray = house.Camera.CentreRay();
+        Assert.True(Physics.Raycast(ray, out var hit, 5f, NotPlayer));
+        Assert.Same(house.Vase, hit.Collider.SceneObject);
+    }
+
+    [Fact]
+    public void The_cat_rests_grounded_on_the_living_room_floor()
+    {
+        var house = Load();
+        for (int i = 0; i < 10; i++)
+        {
+            house.CatController.Move(new Vector3(0, -0.1f, 0));
+            Host.Step();
+        }
+        Assert.True(house.CatController.IsGrounded);
+        Assert.Equal(0f, house.Cat.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void The_cat_walks_up_the_stairs_to_the_landing()
+    {
+        var house = Load();
+        var cc = house.CatController;
+        house.Cat.Transform.Position = new Vector3(0f, 0.03f, 5.25f);
+        for (int i = 0; i < 240 && house.Cat.Transform.Position.X < 7f; i++)
+        {
+            cc.Move(new Vector3(2f / 60f, -0.15f, 0));
+            Host.Step();
+        }
+        Assert.True(house.Cat.Transform.Position.X >= 7f, $"stuck at {house.Cat.Transform.Position}");
+        Assert.Equal(HouseLayout.UpperY, house.Cat.Transform.Position.Y, 0.05f);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void The_hud_holds_the_named_buttons_hidden_the_crosshair_at_the_centre_and_the_counters()
+    {
+        var house = Load();
+        string[] names =
+        {
+            Keys.ButtonHold, Keys.ButtonThrow, Keys.ButtonCatch, Keys.ButtonExitMiniGame, Keys.ButtonPlayMiniGame, Keys.ButtonSleep,
+            Keys.ButtonWaterTab, Keys.ButtonPopBalloon, Keys.ButtonCatchFish, Keys.ButtonEatHotDog, Keys.ButtonBreakChandelier, Keys.ButtonScratchSoffa,
+        };
+        Assert.Equal(names.Order(), house.Buttons.Keys.Order());
+        Assert.All(names, n => Assert.Equal(n, house.Buttons[n].SceneObject.Name));
+        Assert.All(house.Buttons.Values, b => Assert.False(b.SceneObject.ActiveSelf));
+        Assert.Same(house.JumpButton, UIQuery.Find<Button>("ButtonJump"));
+        Assert.Same(house.ScratchButton, UIQuery.Find<Button>("ButtonScratch"));
+        Assert.Same(house.TotalFish, UIQuery.Find<Text>(Keys.TextTotalFish));
+        Assert.Same(house.TotalKey, UIQuery.Find<Text>(Keys.TextTotalKey));
+
+        var centre = house.Crosshair.ScreenRect;
+        Assert.Equal(Host.Width / 2f, centre.X + centre.Width / 2f, 0.5f);
+        Assert.Equal(Host.Height / 2f, centre.Y + centre.Height / 2f, 0.5f);
+        Assert.All(house.Crosshair.SceneObject.GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget));
+        Assert.True(house.Joystick.Visible);
+    }
+
+    [Fact]
+    public void Every_hud_button_fits_on_screen_and_none_overlaps_another()
+    {
+        var house = Load();
+        foreach (var b in house.Buttons.Values) b.SceneObject.SetActive(true);
+        var rects = house.Buttons.Values.Append(house.JumpButton).Append(house.ScratchButton)
+            .Select(b => (b.Name, Rect: b.SceneObject.GetComponent<UIRect>()!.ScreenRect)).ToList();
+        foreach (var (name, r) in rects)
+        {
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.Right <= Host.Width && r.Bottom <= Host.Height, $"{name} off screen: {r}");
+            foreach (var (other, o) in rects)
+                if (other != name) Assert.False(r.X < o.Right && o.X < r.Right && r.Y < o.Bottom && o.Y < r.Bottom, $"{name} overlaps {other}");
+        }
+    }
+}
