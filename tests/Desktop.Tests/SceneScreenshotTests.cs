@@ -36,7 +36,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Boot_screen_shows_its_title()
     {
-        var result = RunOrSkip("--frames", "30", "--screenshot", shot);
+        var result = RunOrSkip("--scene", Game.App.Scenes.BootScene.Name, "--frames", "30", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
         // The title is dark ink on the sky across the top of the screen.

@@ -1,4 +1,5 @@
 using Game.App.Scenes;
+using Game.Content.Chapter;
 using Game.Content.Gallery;
 using Hearth.Scenes;
 using Hearth.Storage;
@@ -10,12 +11,14 @@ public static class GameBoot
 {
     public const string AppFolderName = "whisker-mischief";
 
-    public static string FirstScene => BootScene.Name;
+    /// <summary>Play starts in the house until the boot and home screens lead there.</summary>
+    public static string FirstScene => Chapter1Scene.Name;
 
     public static void RegisterAll()
     {
         DataPaths.AppFolderName = AppFolderName;
         SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
         SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         Game.Content.House.HouseScenes.Register();

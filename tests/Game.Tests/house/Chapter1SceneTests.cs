@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Content.Chapter;
+using Game.Data;
+using Game.House;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.UI;
+
+namespace Game.Tests.House;
+
+/// <summary>The whole chapter scene headless: the road of one throw, driven through the HUD as a player would.</summary>
+public class Chapter1SceneTests : GameTest
+{
+    private static bool Shown(string button) => UIQuery.Find<Button>(button) is { } b && b.SceneObject.ActiveInHierarchy;
+
+    private void Load()
+    {
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+    }
+
+    [Fact]
+    public void The_cat_walks_up_grabs_the_vase_and_throws_it_across_the_room()
+    {
+        Load();
+        var vase = SceneObject.Find("Vase")!;
+        var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var start = cat.Transform.Position;
+        Host.Scripted.SetKey(Key.W, true);
+        Host.StepSeconds(0.4f);
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(5);
+        Assert.True(Vector3.Distance(start, cat.Transform.Position) > 0.5f, "the cat walked");
+        Assert.True(Shown(Keys.ButtonHold), "aiming at the vase offers the hold button");
+
+        UIQuery.PressButton(Keys.ButtonHold);
+        Host.StepSeconds(0.5f);
+        Assert.False(Shown(Keys.ButtonHold));
+        Assert.True(Shown(Keys.ButtonThrow));
+        Assert.True(CheckBool.isHolding);
+        var held = vase.Transform.Position;
+
+        UIQuery.PressButton(Keys.ButtonThrow);
+        Host.Step(6);
+        var body = vase.GetComponent<Rigidbody>()!;
+        Assert.Equal(BodyType.Dynamic, body.BodyType);
+        Assert.True(body.Velocity.Length() > 2f, $"the vase flies at {body.Velocity.Length():0.0}");
+        Host.StepSeconds(3f);
+        Assert.True(Vector3.Distance(held, vase.Transform.Position) > 1.0f, $"the vase landed away from the paws: {held} -> {vase.Transform.Position}, cat {cat.Transform.Position}");
+        Assert.True(vase.Transform.Position.Y < held.Y, "and fell");
+    }
+
+    [Fact]
+    public void The_scratch_button_waits_for_the_tutorial_then_knocks_what_it_aims_at()
+    {
+        Load();
+        var vase = SceneObject.Find("Vase")!;
+        var body = vase.GetComponent<Rigidbody>()!;
+        UIQuery.PressButton("ButtonScratch");
+        Host.Step(3);
+        Assert.True(body.Velocity.Length() < 0.1f, "no scratch before the tutorial has been finished once");
+
+        DataManager.Instance.GamePlayPref.SetFirstTimePlay();
+        UIQuery.PressButton("ButtonScratch");
+        Host.Step(2);
+        Assert.True(body.Velocity.Length() > 0.1f, "the vase is knocked");
+        Assert.NotNull(SceneObject.Find("Scratch"));
+    }
+}
