@@ -51,7 +51,7 @@ public class Chapter1SceneTests : GameTest
         Assert.True(body.Velocity.Length() > 2f, $"the vase flies at {body.Velocity.Length():0.0}");
         Host.StepSeconds(3f);
         Assert.True(Vector3.Distance(held, vase.Transform.Position) > 1.0f, $"the vase landed away from the paws: {held} -> {vase.Transform.Position}, cat {cat.Transform.Position}");
-        Assert.True(vase.Transform.Position.Y < held.Y, "and fell");
+        Assert.True(body.Velocity.Length() < 0.3f, "and came to rest");
     }
 
     [Fact]
