@@ -5,6 +5,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Physics;
+using Hearth.Rendering;
 using Hearth.Scenes;
 using Hearth.UI;
 
@@ -180,6 +181,16 @@ public class HouseBuilderTests : GameTest
         Assert.Equal(Host.Height / 2f, centre.Y + centre.Height / 2f, 0.5f);
         Assert.All(house.Crosshair.SceneObject.GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget));
         Assert.True(house.Joystick.Visible);
+    }
+
+    [Fact]
+    public void The_house_draws_within_its_budget_of_primitives()
+    {
+        Load();
+        var frame = new RenderFrame();
+        SceneCollector.Collect(frame);
+        // Software GL costs about 7.5 us a primitive; the renderer does not cull.
+        Assert.InRange(frame.Meshes.Count, 150, 320);
     }
 
     [Fact]
