@@ -25,6 +25,8 @@ public static class Palette
     public static readonly Color FloorUpper = Color.FromHex("#B97F4E");
     public static readonly Color Tile = Color.FromHex("#E9E1D2");
     public static readonly Color Carpet = Color.FromHex("#C9A3C4");
+    public static readonly Color Runner = Color.FromHex("#B5654A");
+    public static readonly Color Mirror = Color.FromHex("#CFE6F0");
     public static readonly Color Sill = Color.FromHex("#FFFFFF");
     public static readonly Color Grass = Color.FromHex("#8CC36B");
     public static readonly Color Leaf = Color.FromHex("#5E9E4A");

@@ -5,6 +5,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Physics;
+using Hearth.Rendering;
 using Hearth.Scenes;
 using Hearth.UI;
 
@@ -50,6 +51,51 @@ public class HouseBuilderTests : GameTest
         var from = centre + new Vector3(dx, dy, dz) * 1.2f;
         Assert.True(Physics.Raycast(from, centre - from, out var hit, 2f, NotPlayer));
         Assert.Equal(name, hit.Collider.SceneObject.Name);
+    }
+
+    public static TheoryData<string> ThingsToAim => new()
+    {
+        "Bed", "WaterTab", "Balloon", "HotDog", "Chandelier", "ColliderSoffa", "Fish",
+        "Vase", "Plate1", "Plate2", "PiggyBank", "Book", "WaterBottle", "Pillow", "Remote", "Ball",
+    };
+
+    [Theory]
+    [MemberData(nameof(ThingsToAim))]
+    public void Each_thing_the_crosshair_acts_on_shows_to_a_cat_standing_on_the_floor(string name)
+    {
+        Load();
+        var target = SceneObject.Find(name)!;
+        var collider = target.GetComponent<Collider>()!;
+        var centre = target.Transform.TransformPoint(collider.Center);
+        float floor = centre.Y >= HouseLayout.UpperY ? HouseLayout.UpperY : 0f;
+        Assert.True(SeenFromTheFloor(target, collider, centre, floor), $"no spot on the floor within 2.5 m shows {name} at the cat's eye height");
+    }
+
+    private static bool SeenFromTheFloor(SceneObject target, Collider collider, Vector3 centre, float floor)
+    {
+        for (float distance = 0.6f; distance <= 2.5f; distance += 0.3f)
+            for (int i = 0; i < 24; i++)
+            {
+                float a = i * MathF.Tau / 24f;
+                var feet = new Vector3(centre.X + distance * MathF.Cos(a), floor, centre.Z + distance * MathF.Sin(a));
+                if (MathF.Abs(feet.X) > HouseLayout.HalfWidth - 0.3f || MathF.Abs(feet.Z) > HouseLayout.HalfDepth - 0.3f) continue;
+                if (Physics.OverlapSphere(feet + new Vector3(0, 0.25f, 0), 0.2f, NotPlayer).Length > 0) continue; // no room for the cat
+                var eye = feet + new Vector3(0, 0.45f, 0);
+                foreach (var aim in AimPoints(collider, centre, eye))
+                    if (Physics.Raycast(eye, aim - eye, out var hit, 3f, NotPlayer) && hit.Collider.SceneObject == target) return true;
+            }
+        return false;
+    }
+
+    // On a box, the points just inside the face nearest the eye, at the eye's height and at the top; other shapes, the centre.
+    private static IEnumerable<Vector3> AimPoints(Collider collider, Vector3 centre, Vector3 eye)
+    {
+        if (collider is not BoxCollider box) { yield return centre; yield break; }
+        var t = collider.Transform;
+        var half = box.Size * 0.45f;
+        var near = Vector3.Clamp(t.InverseTransformPoint(eye) - box.Center, -half, half);
+        yield return t.TransformPoint(box.Center + near);
+        yield return t.TransformPoint(box.Center + near with { Y = half.Y });
     }
 
     [Fact]
@@ -180,6 +226,16 @@ public class HouseBuilderTests : GameTest
         Assert.Equal(Host.Height / 2f, centre.Y + centre.Height / 2f, 0.5f);
         Assert.All(house.Crosshair.SceneObject.GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget));
         Assert.True(house.Joystick.Visible);
+    }
+
+    [Fact]
+    public void The_house_draws_within_its_budget_of_primitives()
+    {
+        Load();
+        var frame = new RenderFrame();
+        SceneCollector.Collect(frame);
+        // Software GL costs about 7.5 us a primitive; the renderer does not cull.
+        Assert.InRange(frame.Meshes.Count, 150, 320);
     }
 
     [Fact]

@@ -48,8 +48,8 @@ public static class HouseScenes
         {
             c.FieldOfView = 50f; c.Background = Palette.Sky; c.FarClip = 120f;
         });
-        camera.Transform.Position = new Vector3(-4f, groundOnly ? 17f : 19f, -19f);
-        camera.Transform.LookAt(new Vector3(0f, groundOnly ? 0f : 2f, 0f));
+        camera.Transform.Position = new Vector3(-3f, groundOnly ? 21f : 24f, -15f);
+        camera.Transform.LookAt(new Vector3(0f, groundOnly ? 0f : 2f, 0.5f));
         return refs;
     }
 }

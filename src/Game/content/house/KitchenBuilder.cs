@@ -18,7 +18,7 @@ internal static class KitchenBuilder
     {
         Counter(room);
         draft.WaterTab = WaterTab(room, new Vector3(3.5f, CounterTop, -5.8f));
-        draft.HotDog = HotDog(room, new Vector3(1.7f, CounterTop, -5.55f));
+        draft.HotDog = HotDog(room, new Vector3(1.7f, CounterTop, -5.46f));
         Fridge(room, new Vector3(6.5f, 0f, -5.5f));
         Solid(room, "CabinetWest", new Vector3(1.7f, 1.85f, -5.72f), new Vector3(1.4f, 0.7f, 0.36f), Palette.WoodLight, nav: null);
         Solid(room, "CabinetEast", new Vector3(5.3f, 1.85f, -5.72f), new Vector3(1.4f, 0.7f, 0.36f), Palette.WoodLight, nav: null);
@@ -42,11 +42,13 @@ internal static class KitchenBuilder
 
     private static SceneObject WaterTab(Transform room, Vector3 at)
     {
+        // A tall swan-neck tap, so it shows over the counter's edge to a cat on the floor.
         var tap = Group(Keys.Name_WaterTab, room, at);
-        Cylinder(tap.Transform, "TapPipe", new Vector3(0, 0.13f, 0), 0.045f, 0.26f, Palette.Steel);
-        Box(tap.Transform, "TapSpout", new Vector3(0, 0.25f, 0.09f), new Vector3(0.045f, 0.045f, 0.2f), Palette.Steel);
-        Box(tap.Transform, "TapHandle", new Vector3(0.07f, 0.2f, 0), new Vector3(0.09f, 0.03f, 0.03f), Palette.Steel);
-        Block(tap, new Vector3(0, 0.14f, 0.06f), new Vector3(0.18f, 0.28f, 0.26f), obstacle: false);
+        Cylinder(tap.Transform, "TapPipe", new Vector3(0, 0.18f, 0), 0.045f, 0.36f, Palette.Steel);
+        Box(tap.Transform, "TapSpout", new Vector3(0, 0.35f, 0.1f), new Vector3(0.045f, 0.045f, 0.22f), Palette.Steel);
+        Box(tap.Transform, "TapNozzle", new Vector3(0, 0.31f, 0.2f), new Vector3(0.045f, 0.08f, 0.045f), Palette.Steel);
+        Box(tap.Transform, "TapHandle", new Vector3(0.08f, 0.26f, 0), new Vector3(0.1f, 0.03f, 0.03f), Palette.Steel);
+        Block(tap, new Vector3(0, 0.19f, 0.08f), new Vector3(0.2f, 0.38f, 0.3f), obstacle: false);
         return tap;
     }
 

@@ -12,6 +12,8 @@ internal static class LivingRoomBuilder
     /// <summary>Top of the coffee table, where the vase and the remote stand.</summary>
     public const float CoffeeTableTop = 0.41f;
     public static readonly Vector3 CoffeeTable = new(-4f, 0f, -2.6f);
+    /// <summary>The low table by the sofa's arm; its top is as high as the coffee table's.</summary>
+    public static readonly Vector3 EndTable = new(-2.45f, 0f, -5.35f);
 
     public static void Build(Transform room, HouseDraft draft)
     {
@@ -19,6 +21,7 @@ internal static class LivingRoomBuilder
         Sofa(room, draft);
         Tv(room, draft);
         Table(room);
+        SideTable(room);
         draft.Chandelier = Chandelier(room);
         draft.Balloon = Balloon(room);
         FloorLamp(room, new Vector3(-7.4f, 0f, -5.4f));
@@ -81,6 +84,14 @@ internal static class LivingRoomBuilder
         foreach (var (x, z) in new[] { (-0.52f, -0.26f), (0.52f, -0.26f), (-0.52f, 0.26f), (0.52f, 0.26f) })
             Box(table.Transform, "TableLeg", new Vector3(x, 0.175f, z), new Vector3(0.06f, 0.35f, 0.06f), Palette.Wood);
         Block(table, new Vector3(0, CoffeeTableTop / 2f, 0), new Vector3(1.2f, CoffeeTableTop, 0.65f));
+    }
+
+    private static void SideTable(Transform room)
+    {
+        var table = Group("EndTable", room, EndTable);
+        Box(table.Transform, "EndTableTop", new Vector3(0, CoffeeTableTop - 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.WoodLight);
+        Box(table.Transform, "EndTableBody", new Vector3(0, (CoffeeTableTop - 0.06f) / 2f, 0), new Vector3(0.4f, CoffeeTableTop - 0.06f, 0.4f), Palette.Wood);
+        Block(table, new Vector3(0, CoffeeTableTop / 2f, 0), new Vector3(0.5f, CoffeeTableTop, 0.5f));
     }
 
     private static SceneObject Chandelier(Transform room)

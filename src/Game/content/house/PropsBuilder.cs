@@ -23,19 +23,22 @@ internal static class PropsBuilder
 
     public static Props Build(Transform parent)
     {
+        // Most sit on tops no higher than the cat's eye, so the crosshair finds them from the floor; those on the
+        // kitchen table and the desk stand at the edge, where they show over it (a plate juts out, for pushing off).
         var table = LivingRoomBuilder.CoffeeTable;
+        var end = LivingRoomBuilder.EndTable;
         float coffee = LivingRoomBuilder.CoffeeTableTop, kitchen = KitchenBuilder.TableTop, desk = WorkRoomBuilder.DeskTop;
         var k = KitchenBuilder.Table;
         var d = WorkRoomBuilder.Desk;
         return new Props(
             Vase(parent, new Vector3(table.X + 0.25f, coffee, table.Z)),
-            Plate(parent, "Plate1", new Vector3(k.X - 0.35f, kitchen, k.Z - 0.1f)),
-            Plate(parent, "Plate2", new Vector3(k.X + 0.35f, kitchen, k.Z - 0.1f)),
-            PiggyBank(parent, new Vector3(d.X - 0.5f, desk, d.Z - 0.1f)),
-            Book(parent, new Vector3(d.X + 0.5f, desk, d.Z - 0.15f)),
-            WaterBottle(parent, new Vector3(k.X, kitchen, k.Z + 0.25f)),
+            Plate(parent, "Plate1", new Vector3(k.X - 0.3f, kitchen, k.Z - 0.38f)),
+            Plate(parent, "Plate2", new Vector3(table.X - 0.2f, coffee, table.Z - 0.12f)),
+            PiggyBank(parent, new Vector3(d.X - 0.45f, desk, d.Z - 0.22f)),
+            Book(parent, new Vector3(end.X, coffee, end.Z)),
+            WaterBottle(parent, new Vector3(k.X + 0.35f, kitchen, k.Z - 0.36f)),
             Pillow(parent, UpstairsBuilder.BedAt + new Vector3(-0.7f, UpstairsBuilder.BedTop, 0)),
-            Remote(parent, new Vector3(table.X - 0.3f, coffee, table.Z + 0.12f)),
+            Remote(parent, new Vector3(table.X - 0.35f, coffee, table.Z + 0.15f)),
             Ball(parent, new Vector3(-2.6f, 0f, -1.2f)));
     }
 

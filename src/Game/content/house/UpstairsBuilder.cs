@@ -20,6 +20,9 @@ internal static class UpstairsBuilder
         draft.Bed = Bed(storey);
         Nightstand(storey, new Vector3(-7.6f, UpperY, -4.7f));
         Wardrobe(storey, new Vector3(-2.2f, UpperY, -5.6f));
+        Dresser(storey, new Vector3(-0.38f, UpperY, -2.6f));
+        CatTree(storey, new Vector3(-4.4f, UpperY, -5.3f));
+        LivingRoomBuilder.Plant(storey, "LandingPlant", new Vector3(-7.3f, UpperY, 5.4f));
         Playroom(storey);
     }
 
@@ -53,6 +56,33 @@ internal static class UpstairsBuilder
         Box(wardrobe.Transform, "WardrobeSplit", new Vector3(0, 1f, 0.277f), new Vector3(0.02f, 1.9f, 0.005f), Palette.WoodDark);
         Box(wardrobe.Transform, "WardrobeKnobs", new Vector3(0, 1.05f, 0.29f), new Vector3(0.16f, 0.05f, 0.03f), Palette.Brass);
         Block(wardrobe, new Vector3(0, 1f, 0), new Vector3(1.4f, 2f, 0.55f));
+    }
+
+    private static void Dresser(Transform storey, Vector3 at)
+    {
+        // Against the wall to the playroom, its drawers and mirror facing the bed.
+        var dresser = Group("Dresser", storey, at, yaw: -90f);
+        var t = dresser.Transform;
+        Box(t, "DresserBody", new Vector3(0, 0.4f, 0), new Vector3(1.2f, 0.8f, 0.45f), Palette.Wood);
+        Box(t, "DresserDrawers", new Vector3(0, 0.4f, 0.226f), new Vector3(1.1f, 0.02f, 0.005f), Palette.WoodDark);
+        Mesh(t, "Mirror", PrimitiveShape.Box, new Vector3(0, 1.15f, -0.15f), new Vector3(0.8f, 0.6f, 0.03f), Palette.Mirror, unlit: true);
+        Block(dresser, new Vector3(0, 0.4f, 0), new Vector3(1.2f, 0.8f, 0.45f));
+    }
+
+    // A climbing post with two platforms by the window: the bedroom belongs to the cat too.
+    private static void CatTree(Transform storey, Vector3 at)
+    {
+        var tree = Group("CatTree", storey, at);
+        var t = tree.Transform;
+        Box(t, "TreeBase", new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.06f, 0.6f), Palette.Cream);
+        Cylinder(t, "TreePost", new Vector3(0, 0.6f, 0), 0.13f, 1.1f, Palette.WoodLight);
+        Cylinder(t, "TreeStep", new Vector3(0.1f, 0.6f, 0.05f), 0.48f, 0.05f, Palette.Cream);
+        Cylinder(t, "TreeTop", new Vector3(0, 1.18f, 0), 0.56f, 0.08f, Palette.Carpet);
+        Block(tree, new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.06f, 0.6f), obstacle: false);
+        Block(tree, new Vector3(0, 0.6f, 0), new Vector3(0.13f, 1.1f, 0.13f), obstacle: false);
+        Block(tree, new Vector3(0.1f, 0.6f, 0.05f), new Vector3(0.42f, 0.05f, 0.42f), obstacle: false);
+        Block(tree, new Vector3(0, 1.18f, 0), new Vector3(0.5f, 0.08f, 0.5f), obstacle: false);
+        Obstacle(tree, new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, 0.6f));
     }
 
     private static void Playroom(Transform storey)

@@ -5,7 +5,7 @@ using static Game.Content.House.HouseKit;
 
 namespace Game.Content.House;
 
-/// <summary>The work room: a desk with a computer under the north window, an office chair, a bookshelf on the west wall, and the hall's plant.</summary>
+/// <summary>The work room: a desk with a computer under the north window, an office chair, a bookshelf on the west wall; and the hall's plant, runner and bench.</summary>
 internal static class WorkRoomBuilder
 {
     public const float DeskTop = 0.76f;
@@ -18,6 +18,11 @@ internal static class WorkRoomBuilder
         OfficeChair(room, Desk + new Vector3(0, 0, -0.95f));
         Shelf(room, new Vector3(-7.7f, 0f, 3.2f));
         LivingRoomBuilder.Plant(room, "HallPlant", new Vector3(7.4f, 0f, 1.6f));
+        Box(room, "HallRunner", new Vector3(2.6f, 0.008f, 2.7f), new Vector3(7.4f, 0.016f, 1f), Palette.Runner);
+        var bench = Group("HallBench", room, new Vector3(5.2f, 0f, 1.35f));
+        Box(bench.Transform, "BenchBody", new Vector3(0, 0.2f, 0), new Vector3(1.2f, 0.4f, 0.4f), Palette.WoodLight);
+        Box(bench.Transform, "BenchCushion", new Vector3(0, 0.43f, 0), new Vector3(1.16f, 0.06f, 0.38f), Palette.Teal);
+        Block(bench, new Vector3(0, 0.23f, 0), new Vector3(1.2f, 0.46f, 0.4f));
     }
 
     private static void BuildDesk(Transform room)
