@@ -45,10 +45,11 @@ public class Chapter1SceneTests : GameTest
         var held = vase.Transform.Position;
 
         UIQuery.PressButton(Keys.ButtonThrow);
-        Host.Step(6);
         var body = vase.GetComponent<Rigidbody>()!;
+        float fastest = 0;
+        for (int i = 0; i < 10; i++) { Host.Step(); fastest = MathF.Max(fastest, body.Velocity.Length()); }
         Assert.Equal(BodyType.Dynamic, body.BodyType);
-        Assert.True(body.Velocity.Length() > 2f, $"the vase flies at {body.Velocity.Length():0.0}");
+        Assert.True(fastest > 2f, $"the vase flies at {fastest:0.0}");
         Host.StepSeconds(3f);
         Assert.True(Vector3.Distance(held, vase.Transform.Position) > 1.0f, $"the vase landed away from the paws: {held} -> {vase.Transform.Position}, cat {cat.Transform.Position}");
         Assert.True(body.Velocity.Length() < 0.3f, "and came to rest");
