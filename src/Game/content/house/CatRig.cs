@@ -26,7 +26,6 @@ internal static class CatRig
     public const float FarClip = 80f;
 
     /// <summary>Small, medium and large objects, in the camera's space: nearer and higher the smaller.</summary>
-    // Low and out in front, so a held thing sits between the paws without hiding the room.
     private static readonly Vector3[] HandSlotPositions = { new(0.07f, -0.09f, 0.3f), new(0f, -0.12f, 0.42f), new(0f, -0.17f, 0.56f) };
 
     public sealed record Rig(SceneObject Cat, CharacterController Controller, SceneObject Body, SceneObject Paws, SceneObject RemoteInPaws,
