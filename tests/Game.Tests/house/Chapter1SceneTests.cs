@@ -72,3 +72,28 @@ public class Chapter1SceneTests : GameTest
         Assert.NotNull(SceneObject.Find("Scratch"));
     }
 }
+
+public class Chapter1ClimbTests : GameTest
+{
+    [Fact]
+    public void The_cat_walks_up_the_stairs_to_the_upper_floor()
+    {
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(5);
+        var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var controller = cat.GetComponent<CharacterController>()!;
+        float z = (Game.Content.House.HouseLayout.StairSouthZ + Game.Content.House.HouseLayout.StairNorthZ) / 2f;
+        controller.Enabled = false;
+        cat.Transform.Position = new Vector3(Game.Content.House.HouseLayout.StairBottomX - 0.6f, 0.05f, z);
+        cat.Transform.EulerAngles = new Vector3(0, 90, 0); // facing +X, up the flight
+        controller.Enabled = true;
+        Vorrel.LookSwipeControl.Instance!.OnEnter();
+        Host.Step(3);
+        Host.Scripted.SetKey(Key.W, true);
+        Host.StepSeconds(4f);
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(30);
+        Assert.True(cat.Transform.Position.Y > 2.8f, $"the cat stands at {cat.Transform.Position}");
+    }
+}
