@@ -1,62 +1,13 @@
 using System.Numerics;
 using Hearth.Core;
-using Hearth.Diagnostics;
 using Hearth.Resources;
 using Tavrix.Framework;
 
 namespace Game.Content.Popups;
 
 /// <summary>A small popup for the foundation gallery and the popup tests.</summary>
-public class PopupGalleryA : BasePopup
+public class PopupGalleryA : SinglePopup<PopupGalleryA>
 {
-    private static PopupGalleryA? instance;
-    private Action? onClose;
-
-    /// <summary>The open (or closing) popup, or null.</summary>
-    public static PopupGalleryA? Instance => (EngineObject?)instance ? instance : null;
-
-    public static void Show(Action? onClose)
-    {
-        if (!(EngineObject?)instance)
-        {
-            var manager = PopupManager.Instance;
-            if (manager == null)
-            {
-                Log.Error("No PopupManager in this scene; " + nameof(PopupGalleryA) + " is not shown.");
-                return;
-            }
-            // A missing template has been logged; the show stops before touching the instance or the close action.
-            var obj = manager.CreatePopup(nameof(PopupGalleryA));
-            var popup = obj == null ? null : obj.GetComponent<PopupGalleryA>();
-            if (popup == null) return;
-            instance = popup;
-        }
-        instance!.onClose = onClose;
-        instance.SceneObject.SetActive(true);
-        instance.Init();
-    }
-
-    public static void Dismiss()
-    {
-        if (!(EngineObject?)instance) return;
-        instance!.Hide();
-        instance = null;
-    }
-
-    public static void HidePopup()
-    {
-        if (!(EngineObject?)instance) return;
-        instance!.SceneObject.SetActive(false);
-        instance = null;
-    }
-
-    public void ButtonClose()
-    {
-        var close = onClose;
-        Dismiss();
-        close?.Invoke();
-    }
-
     public static void RegisterTemplates() => ResourceStore.Register("Popups/" + nameof(PopupGalleryA), Build);
 
     private static SceneObject Build()

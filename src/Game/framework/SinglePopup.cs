@@ -1,0 +1,66 @@
+using Hearth.Core;
+using Hearth.Diagnostics;
+
+namespace Tavrix.Framework;
+
+/// <summary>
+/// The shape every popup opened from code shares: one static <see cref="Instance"/>, a static <see cref="Show"/>
+/// that loads or reuses the popup through the scene's <see cref="PopupManager"/> by its class name, a static
+/// animated <see cref="Dismiss"/>, a static immediate <see cref="HidePopup"/>, and <see cref="ButtonClose"/>.
+/// </summary>
+public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
+{
+    private static T? instance;
+    private Action? onClose;
+
+    /// <summary>The open (or closing) popup, or null.</summary>
+    public static T? Instance => (EngineObject?)instance ? instance : null;
+
+    /// <summary>Loads or reuses the popup, keeps the close action, activates it and runs its show.
+    /// Returns the popup, or null (logged) when the scene has no popup manager or no template.</summary>
+    public static T? Show(Action? onClose)
+    {
+        if (!(EngineObject?)instance)
+        {
+            var manager = PopupManager.Instance;
+            if (manager == null)
+            {
+                Log.Error($"No PopupManager in this scene; {typeof(T).Name} is not shown.");
+                return null;
+            }
+            // A missing template has been logged; the show stops before touching the instance or the close action.
+            var obj = manager.CreatePopup(typeof(T).Name);
+            var popup = obj == null ? null : obj.GetComponent<T>();
+            if (popup == null) return null;
+            instance = popup;
+        }
+        instance!.onClose = onClose;
+        instance.SceneObject.SetActive(true);
+        instance.Init();
+        return instance;
+    }
+
+    /// <summary>The animated hide; nothing when no popup is open.</summary>
+    public static void Dismiss()
+    {
+        if (!(EngineObject?)instance) return;
+        instance!.Hide();
+        instance = null;
+    }
+
+    /// <summary>Closes at once, without animation; nothing when no popup is open.</summary>
+    public static void HidePopup()
+    {
+        if (!(EngineObject?)instance) return;
+        instance!.SceneObject.SetActive(false);
+        instance = null;
+    }
+
+    /// <summary>Dismisses the popup, then runs its close action.</summary>
+    public void ButtonClose()
+    {
+        var close = onClose;
+        Dismiss();
+        close?.Invoke();
+    }
+}
