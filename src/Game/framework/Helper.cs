@@ -2,8 +2,8 @@ using Hearth.Routines;
 
 namespace Tavrix.Framework;
 
-/// <summary>Shared helpers of the framework: cached wait objects, one per exact duration.</summary>
-public static class Helper
+/// <summary>Shared helpers of the framework. This file: cached wait objects, one per exact duration.</summary>
+public static partial class Helper
 {
     // Wait objects hold no per-routine state, so every routine waiting the same duration can share one.
     private static readonly Dictionary<float, WaitForSeconds> dicWait = new();
