@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tavrix.Framework;
+
+/// <summary>
+/// A read-only view of a dictionary: reads go to the wrapped dictionary (so later changes to it show), every write
+/// throws <see cref="NotSupportedException"/>.
+/// </summary>
+public class ReadOnlyDictionary<TKey, TValue> : IDictionary<TKey, TValue> where TKey : notnull
+{
+    private const string ReadOnlyMessage = "This dictionary is read-only";
+
+    private readonly IDictionary<TKey, TValue> dictionary;
+
+    public ReadOnlyDictionary(IDictionary<TKey, TValue> dictionary)
+    {
+        ArgumentNullException.ThrowIfNull(dictionary);
+        this.dictionary = dictionary;
+    }
+
+    public TValue this[TKey key]
+    {
+        get => dictionary[key];
+        set => throw ReadOnly();
+    }
+
+    public ICollection<TKey> Keys => dictionary.Keys;
+    public ICollection<TValue> Values => dictionary.Values;
+    public int Count => dictionary.Count;
+    public bool IsReadOnly => true;
+
+    public bool ContainsKey(TKey key) => dictionary.ContainsKey(key);
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => dictionary.TryGetValue(key, out value);
+    public bool Contains(KeyValuePair<TKey, TValue> item) => dictionary.Contains(item);
+    public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) => dictionary.CopyTo(array, arrayIndex);
+    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => dictionary.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public void Add(TKey key, TValue value) => throw ReadOnly();
+    public void Add(KeyValuePair<TKey, TValue> item) => throw ReadOnly();
+    public bool Remove(TKey key) => throw ReadOnly();
+    public bool Remove(KeyValuePair<TKey, TValue> item) => throw ReadOnly();
+    public void Clear() => throw ReadOnly();
+
+    private static NotSupportedException ReadOnly() => new(ReadOnlyMessage);
+}
