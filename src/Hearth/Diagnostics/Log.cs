@@ -14,6 +14,7 @@ public static class Log
     private static readonly object gate = new();
     private static StreamWriter? file;
     private static string? filePath;
+    private static readonly HashSet<string> startedThisRun = new();
 
     /// <summary>Raised for every line, on the calling thread.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -54,7 +55,9 @@ public static class Log
         if (file != null && path == filePath) return;
         file?.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+        // A file is begun afresh once per run; reopening it later in the run (after an engine reset) appends.
+        var mode = startedThisRun.Add(path) ? FileMode.Create : FileMode.Append;
+        file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite));
         filePath = path;
     }
 
