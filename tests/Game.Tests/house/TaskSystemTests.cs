@@ -20,6 +20,10 @@ public class TaskSystemTests : GameTest, IDisposable
         if (Directory.Exists(streaming)) Directory.Delete(streaming, true);
     }
 
+    // Titles come from the files here; the shipped table would put its own texts over them.
+    public TaskSystemTests() =>
+        Localization.Load(new TermTable(new[] { new Language("English", "en") }, new Dictionary<string, Dictionary<string, string>>()));
+
     /// <summary>Ships the files, builds the fixture and runs the two copies and the load.</summary>
     private TaskFixture Start(int mainIndex = 0, int sideBoard = 0, string? main = MainJson, string? side = SideJson)
     {
@@ -46,6 +50,7 @@ public class TaskSystemTests : GameTest, IDisposable
         Assert.Equal(6, SetValue.listSideTask.side_tasks!.Count);
         Assert.Equal(("Task one", "(0/2)", "2"), (f.Title.Content, f.Times.Content, f.Reward.Content));
         Assert.Equal("main_task_1", SetValue.main_task_name);
+        Assert.Equal("main_task_1", f.Card.localizeComponent!.Term);
         Assert.Equal(new[] { "Side zero", "Side one", "Side two" }, f.Rows.Select(r => r.text_title!.Content));
         Assert.Equal("(0/2)", f.Rows[1].text_times!.Content);
         Assert.Contains((LogLevel.Info, "Overwritten main_tasks.json in persistentDataPath"), Logs);
