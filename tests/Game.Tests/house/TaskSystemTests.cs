@@ -1,9 +1,13 @@
+using Game.Content.Chapter;
 using Game.Data;
 using Game.House;
 using Game.House.Tasks;
+using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Localisation;
+using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.UI;
 using static Game.Tests.House.TaskFixture;
 
 namespace Game.Tests.House;
@@ -233,8 +237,8 @@ public class TaskSystemTests : GameTest, IDisposable
     [Fact]
     public void The_board_toggle_scrolls_up_then_down()
     {
-        var panel = new Hearth.Core.SceneObject("Board").AddComponent<Hearth.UI.UIRect>();
-        var board = new Hearth.Core.SceneObject("Toggle").AddComponent<PopupTaskBoard>(b =>
+        var panel = new SceneObject("Board").AddComponent<UIRect>();
+        var board = new SceneObject("Toggle").AddComponent<PopupTaskBoard>(b =>
         {
             b.animPopup = panel; b.positionUp = new(-500, 0); b.positionDown = new(40, 0);
         });
@@ -244,6 +248,24 @@ public class TaskSystemTests : GameTest, IDisposable
         board.ButtonScroll();
         Host.StepSeconds(0.5f);
         Assert.Equal((false, 40f), (board.scrollUp, panel.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void The_chapter_shows_the_first_task_and_board_and_points_at_the_vase_for_the_second()
+    {
+        Prefs.SetIdMainTaskTest(1);
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        var card = SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!;
+        Assert.Equal(("Break a vase", "(0/1)"), (card.text_title!.Content, card.text_times!.Content));
+        Assert.Equal("Go upstairs", SceneObject.Find("SideTask0")!.GetComponent<ItemSideTask>()!.text_title!.Content);
+        var marker = SceneObject.Find("Vase")!.GetComponent<OffScreenIndicator>()!;
+        TaskManager.Instance!.ActiveHint(true);
+        Assert.True(marker.Enabled);
+        TaskManager.Instance.CompleteMainTask(2);
+        Assert.False(marker.Enabled);
+        Assert.Equal(2, Prefs.main_task);
     }
 
     [Fact]

@@ -71,6 +71,7 @@ public static class Chapter1Scene
         {
             t.itemMainTask = ui.Card; t.listItemSideTask = ui.Rows.ToList(); t.buttonSkip = ui.Skip;
             t.numberRewardFish = SideBoardFish; t.particleKey = ui.KeyBurst; t.particleFish = ui.FishBurst;
+            t.listHint = TaskHints.Build(house);
         });
         ui.Skip.OnClick.AddListener(tasks.ButtonSkipTask);
     }
