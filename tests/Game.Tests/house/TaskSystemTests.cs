@@ -269,7 +269,7 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void The_shipped_chain_and_boards_are_well_formed_and_every_id_has_an_english_title()
+    public void The_shipped_chain_and_boards_are_well_formed_and_every_id_has_a_title_in_every_language()
     {
         var main = TaskManager.LoadTaskFile(Path.Combine(shippedAssets, TaskManager.MainTaskFile)).main_tasks!;
         var side = TaskManager.LoadTaskFile(Path.Combine(shippedAssets, TaskManager.SideTaskFile)).side_tasks!;
@@ -279,5 +279,6 @@ public class TaskSystemTests : GameTest, IDisposable
         Assert.All(main.Concat(side), t => Assert.True(t.times > 0 && t.name.Length > 0, t.id));
         var table = TermTable.Parse(File.ReadAllText(Path.Combine(shippedAssets, "localization.json")));
         Assert.All(main.Concat(side), t => Assert.Equal(t.name, table.Get(t.id, "en")));
+        Assert.All(main.Concat(side), t => Assert.All(table.Languages, l => Assert.False(string.IsNullOrEmpty(table.Get(t.id, l.Code)), t.id + " " + l.Code)));
     }
 }
