@@ -67,9 +67,8 @@ public class TaskManager : Component
         string to = Path.Combine(DataPaths.PersistentDataPath, name);
         try
         {
-            string text = File.ReadAllText(from);
-            Directory.CreateDirectory(DataPaths.PersistentDataPath);
-            File.WriteAllText(to, text);
+            // A copy cut short must not leave half a task file to be read next time.
+            AtomicFile.WriteAllText(to, File.ReadAllText(from));
             Log.Info("Overwritten " + name + " in persistentDataPath");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
