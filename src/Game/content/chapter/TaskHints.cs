@@ -8,8 +8,11 @@ namespace Game.Content.Chapter;
 /// <summary>The hint of each main task of the shipped chain: markers on the things the task is about.</summary>
 public static class TaskHints
 {
+    /// <summary>Tasks in the shipped "main_tasks.json".</summary>
+    public const int ShippedChainLength = 29;
+
     /// <summary>One entry per chain index (null where a task has nothing to point at), for a chain of <paramref name="count"/> tasks.</summary>
-    internal static List<HintTask?> Build(HouseRefs house, int count = 29)
+    internal static List<HintTask?> Build(HouseRefs house, int count = ShippedChainLength)
     {
         var targets = new Dictionary<int, SceneObject[]>
         {
