@@ -42,7 +42,7 @@ public static class Chapter1Scene
         WireProps(house);
         var hud = WireHud(house);
         WireCat(house, hud);
-        new SceneObject("TaskManager").AddComponent<TaskManager>();
+        WireTasks(house);
         new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
@@ -60,6 +60,20 @@ public static class Chapter1Scene
         }
         house.WaterTab.AddComponent<WaterTab>();
         house.SofaCollider.AddComponent<Soffa>();
+    }
+
+    public const int SideBoardFish = 50;
+
+    private static void WireTasks(HouseRefs house)
+    {
+        var ui = TaskHud.Build(house.Hud.Transform);
+        var tasks = new SceneObject("TaskManager").AddComponent<TaskManager>(t =>
+        {
+            t.itemMainTask = ui.Card; t.listItemSideTask = ui.Rows.ToList(); t.buttonSkip = ui.Skip;
+            t.numberRewardFish = SideBoardFish; t.particleKey = ui.KeyBurst; t.particleFish = ui.FishBurst;
+            t.listHint = TaskHints.Build(house);
+        });
+        ui.Skip.OnClick.AddListener(tasks.ButtonSkipTask);
     }
 
     private static ControllerManager WireHud(HouseRefs house)

@@ -1,23 +1,187 @@
+using Game.Ads;
+using Game.Data;
+using Game.Services;
 using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.Particles;
+using Hearth.Routines;
+using Hearth.Storage;
+using Hearth.Tweening;
+using Hearth.UI;
+using System.Collections;
+using System.Globalization;
 
 namespace Game.House.Tasks;
 
 /// <summary>The chapter's task chain and side board. Every gameplay event reports here.</summary>
 public class TaskManager : Component
 {
+    public const string MainTaskFile = "main_tasks.json";
+    public const string SideTaskFile = "side_tasks.json";
+    public const int RowsPerBoard = 3;
+    public const int DuelParrotTask = 21;
+    public const int DuelBlackCatTask = 29;
+    public const float KeyBurstDelay = 1f;
+    public const float BoardPayDelay = 1f;
+
+    // The wallet lands the keys 2.5 s after the call, so calling it here puts them 3 s after completion.
+    private const float KeyWalletDelay = 0.5f;
+
     public static TaskManager? Instance { get; private set; }
+
+    public List<HintTask?> listHint = new();
+    public ItemMainTask? itemMainTask;
+    public List<ItemSideTask> listItemSideTask = new();
+    public Button? buttonSkip;
+    public int numberRewardFish;
+    public UIParticleBurst? particleKey;
+    public UIParticleBurst? particleFish;
+    public string file_main_task = "";
+    public string file_side_task = "";
+    public TaskPrefs? taskPrefs;
+
+    // A board is paid once: reports in the second before its payment would find it complete again.
+    private bool boardPaying;
 
     protected override void Awake()
     {
         if (!(EngineObject?)Instance) Instance = this;
     }
 
+    protected override void Start() => StartRoutine(StartUp());
+
+    private IEnumerator StartUp()
+    {
+        yield return CopyTaskFileIfNeeded(MainTaskFile);
+        yield return CopyTaskFileIfNeeded(SideTaskFile);
+        file_main_task = Path.Combine(DataPaths.PersistentDataPath, MainTaskFile);
+        file_side_task = Path.Combine(DataPaths.PersistentDataPath, SideTaskFile);
+        taskPrefs = DataManager.Instance.TaskPrefs;
+        LoadDataTasks();
+    }
+
+    /// <summary>Copies a shipped task file over the one in the data folder; a failed copy keeps what is there.</summary>
+    public IEnumerator CopyTaskFileIfNeeded(string name)
+    {
+        string from = Path.Combine(DataPaths.StreamingAssetsPath, name);
+        string to = Path.Combine(DataPaths.PersistentDataPath, name);
+        try
+        {
+            // A copy cut short must not leave half a task file to be read next time.
+            AtomicFile.WriteAllText(to, File.ReadAllText(from));
+            Log.Info("Overwritten " + name + " in persistentDataPath");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Failed to copy " + name + ": " + e.Message);
+        }
+        // The copy ends on the next frame, as a request would.
+        yield return null;
+    }
+
+    private void LoadDataTasks()
+    {
+        SetValue.listMainTask = LoadTaskFile(file_main_task);
+        SetValue.listSideTask = LoadTaskFile(file_side_task);
+        UpdateTaskUI();
+        if (CheckBool.defeatParrot) CompleteMainTask(DuelParrotTask);
+        else if (CheckBool.defeatBlackCat) CompleteMainTask(DuelBlackCatTask);
+        var tasks = SetValue.listMainTask.main_tasks!;
+        if (taskPrefs!.main_task == tasks.Count - 1 && buttonSkip != null) buttonSkip.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The task file at <paramref name="path"/>; empty lists when it is missing or unreadable.</summary>
+    public static TaskList LoadTaskFile(string path)
+    {
+        TaskList? list = null;
+        if (File.Exists(path))
+        {
+            try
+            {
+                if (!Json.TryFromJson(File.ReadAllText(path), out list, out var error))
+                    Log.Error("Task file " + Path.GetFileName(path) + " is unreadable: " + error);
+            }
+            catch (IOException e) { Log.Error("Task file " + Path.GetFileName(path) + " could not be read: " + e.Message); }
+        }
+        list ??= new TaskList();
+        list.main_tasks ??= new List<TaskInGame>();
+        list.side_tasks ??= new List<TaskInGame>();
+        return list;
+    }
+
     /// <summary>Counts a report of main task <paramref name="number"/> (1-based) when it is the current one.</summary>
-    public void CompleteMainTask(int number) { }
+    public void CompleteMainTask(int number)
+    {
+        string id = Keys.main_task + number.ToString(CultureInfo.InvariantCulture);
+        if (!string.Equals(id, SetValue.main_task_name, StringComparison.Ordinal)) return;
+        itemMainTask?.UpdateTaskProgress();
+    }
 
     /// <summary>Counts a report of side task <paramref name="number"/> in board row <paramref name="row"/> when it is on the board.</summary>
-    public void CompleteSideTask(int number, int row) { }
+    public void CompleteSideTask(int number, int row)
+    {
+        if (taskPrefs == null || boardPaying) return;
+        if (number < taskPrefs.side_task || number >= taskPrefs.side_task + RowsPerBoard) return;
+        if (row < 0 || row >= listItemSideTask.Count) return;
+        listItemSideTask[row].UpdateTaskProgress();
+        if (listItemSideTask.Count == 0 || !listItemSideTask.TrueForAll(r => r.isComplete)) return;
+        boardPaying = true;
+        Tween.Delay(BoardPayDelay, NextListSideTask).SetTarget(this);
+    }
+
+    private void NextListSideTask()
+    {
+        particleFish?.Play();
+        SetValue.GetMoreFish(numberRewardFish);
+        int count = SetValue.listSideTask.side_tasks?.Count ?? 0;
+        if (taskPrefs!.side_task + RowsPerBoard < count - 1) taskPrefs.SetIdSideTask(); else taskPrefs.ResetIdSideTask();
+        ResetTimesSideTask();
+        boardPaying = false;
+    }
+
+    /// <summary>Sets every row's counter back to 0, each flushed at once.</summary>
+    public void ResetTimesSideTask()
+    {
+        for (int r = 0; r < RowsPerBoard; r++) TaskSideData.ResetData(Keys.side_task + r.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Redraws the main card and the board rows.</summary>
-    public void UpdateTaskUI() { }
+    public void UpdateTaskUI()
+    {
+        if (taskPrefs == null) return;
+        itemMainTask?.ShowTask();
+        for (int i = 0; i < listItemSideTask.Count; i++) listItemSideTask[i].DisplayTask(taskPrefs.side_task + i, i);
+    }
+
+    /// <summary>Switches the current main task's hint markers on or off.</summary>
+    public void ActiveHint(bool isActive)
+    {
+        int index = taskPrefs?.main_task ?? -1;
+        if (index < 0 || index >= listHint.Count) return;
+        var hint = listHint[index];
+        if (!(EngineObject?)hint) return;
+        foreach (var target in hint!.listTarget)
+            if ((EngineObject?)target) target.Enabled = isActive;
+    }
+
+    /// <summary>Pays <paramref name="val"/> keys: the hints go off, the key burst plays after 1 s and the keys land 3 s after the call.</summary>
+    public void AwardKey(int val)
+    {
+        ActiveHint(false);
+        Tween.Delay(KeyWalletDelay, () => SetValue.GetMoreKey(val)).SetTarget(this);
+        Tween.Delay(KeyBurstDelay, () => particleKey?.Play()).SetTarget(this);
+    }
+
+    /// <summary>The card's skip button: the task is skipped only when a rewarded advertisement was watched.</summary>
+    public void ButtonSkipTask()
+    {
+        var card = itemMainTask;
+        if (card == null) return;
+        AdsManager.Instance.ShowRewardAds(card.SkipCurrentTask);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Game.Data;
+using Hearth.Core;
+using Hearth.Localisation;
+using Hearth.Tweening;
+using Hearth.UI;
+
+namespace Game.House.Tasks;
+
+/// <summary>The main-task card: the current task's title, progress and key reward, and its banner.</summary>
+public class ItemMainTask : Component
+{
+    public const float ChangeDelay = 3f;
+    public const float FadeSeconds = 0.3f;
+
+    public CanvasGroup? fadeContent;
+    public Text? text_title;
+    public Text? text_times;
+    public Text? text_reward;
+    public TitleMainTask? titleMainTask;
+    public LocalizedText? localizeComponent;
+    public TaskInGame? currentTask;
+    public int rewardAmount;
+    public TaskPrefs? taskPrefs;
+    public bool hasReceivedReward;
+    public bool hasSkippedTask;
+
+    protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
+
+    /// <summary>Draws the task at the saved chain index and runs its banner; with no task there the card is blank and takes no reports.</summary>
+    public void ShowTask()
+    {
+        var tasks = SetValue.listMainTask.main_tasks;
+        int index = taskPrefs!.main_task;
+        currentTask = tasks != null && index >= 0 && index < tasks.Count ? tasks[index] : null;
+        if (currentTask == null)
+        {
+            SetValue.main_task_name = null;
+            if (text_title != null) text_title.Content = "";
+            if (text_times != null) text_times.Content = "";
+            if (text_reward != null) text_reward.Content = "";
+            return;
+        }
+        if (text_title != null) text_title.Content = currentTask.name;
+        if (localizeComponent != null) localizeComponent.Term = currentTask.id;
+        titleMainTask?.SetTextTitle(currentTask.name, currentTask.id);
+        if (text_reward != null) text_reward.Content = currentTask.reward.ToString(CultureInfo.InvariantCulture);
+        rewardAmount = currentTask.reward;
+        SetValue.main_task_name = currentTask.id;
+        UpdateProgressText();
+        titleMainTask?.ShowTitle();
+    }
+
+    public void UpdateProgressText()
+    {
+        if (text_times == null || currentTask == null) return;
+        text_times.Content = string.Format(CultureInfo.InvariantCulture, "({0}/{1})", taskPrefs!.time_main_task, currentTask.times);
+    }
+
+    /// <summary>Counts one report, up to the target, then checks for completion.</summary>
+    public void UpdateTaskProgress()
+    {
+        if (currentTask == null) return;
+        if (taskPrefs!.time_main_task < currentTask.times) taskPrefs.SetTimeMainTask(1);
+        UpdateProgressText();
+        CheckTaskCompletion();
+    }
+
+    /// <summary>The rewarded skip: fills the count to the target once per task.</summary>
+    public void SkipCurrentTask()
+    {
+        if (hasSkippedTask || currentTask == null) return;
+        hasSkippedTask = true;
+        taskPrefs!.SetTimeMainTask(currentTask.times - taskPrefs.time_main_task);
+        UpdateProgressText();
+        CheckTaskCompletion();
+    }
+
+    // The chain moves on at once, but the finished card stays up until the keys land.
+    private void CheckTaskCompletion()
+    {
+        if (currentTask == null || taskPrefs!.time_main_task != currentTask.times || hasReceivedReward) return;
+        hasReceivedReward = true;
+        var manager = TaskManager.Instance;
+        if ((EngineObject?)manager) manager!.AwardKey(rewardAmount);
+        SetValue.SetIdMainTask();
+        Tween.Delay(ChangeDelay, () => Fade(0f, NextTask)).SetTarget(this);
+    }
+
+    private void NextTask()
+    {
+        taskPrefs!.ResetTimeMainTask();
+        ShowTask();
+        hasReceivedReward = false;
+        hasSkippedTask = false;
+        Fade(1f, null);
+    }
+
+    private void Fade(float alpha, Action? then)
+    {
+        if (fadeContent == null) { then?.Invoke(); return; }
+        var group = fadeContent;
+        Tween.To(() => group.Alpha, a => group.Alpha = a, alpha, FadeSeconds).SetTarget(this).OnComplete(then);
+    }
+}
