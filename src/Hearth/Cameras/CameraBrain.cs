@@ -29,9 +29,20 @@ public sealed class CameraBrain : Component
     public VirtualCamera? ActiveCamera => current;
 
     /// <summary>True while a blend is under way.</summary>
-    public bool IsBlending => current != null && activeBlend.Style != CameraBlendStyle.Cut && blendElapsed < activeBlend.Time;
+    public bool IsBlending => activeBlend.Style != CameraBlendStyle.Cut && blendElapsed < activeBlend.Time;
 
-    protected override void OnEnable() => live.Add(this);
+    private Vector3 homeLocalPosition;
+    private Quaternion homeLocalRotation = Quaternion.Identity;
+    private float homeFov = 60f;
+    private bool placedOnce;
+    private bool away; // the camera stands somewhere other than its own place under its parent
+
+    protected override void OnEnable()
+    {
+        live.Add(this);
+        placedOnce = false;
+    }
+
     protected override void OnDisable() => live.Remove(this);
 
     /// <summary>Frame phase after the late updates: places every live brain's camera.</summary>
@@ -44,23 +55,48 @@ public sealed class CameraBrain : Component
     {
         var cam = GetComponent<Camera>();
         var next = VirtualCamera.Current;
-        if (!ReferenceEquals(next, current))
+        if (!placedOnce)
+        {
+            // With no virtual camera live, the camera goes back to where the scene put it (a first-person rig, say).
+            homeLocalPosition = Transform.LocalPosition;
+            homeLocalRotation = Transform.LocalRotation;
+            if (cam != null) homeFov = cam.FieldOfView;
+        }
+        if (!ReferenceEquals(next, current) || !placedOnce)
         {
             // A change starts a blend from wherever the camera is now, also in the middle of another blend.
             fromPosition = Transform.Position;
             fromRotation = Transform.Rotation;
             fromFov = cam != null ? cam.FieldOfView : 60f;
-            activeBlend = current == null ? CameraBlend.Cut : DefaultBlend;
+            activeBlend = placedOnce ? DefaultBlend : CameraBlend.Cut;
             blendElapsed = 0;
             current = next;
+            placedOnce = true;
         }
-        if (current == null) return;
         blendElapsed += IgnoreTimeScale ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
         float w = activeBlend.Style == CameraBlendStyle.Cut || activeBlend.Time <= 0 ? 1f : activeBlend.Evaluate(blendElapsed / activeBlend.Time);
-        var t = current.Transform;
-        Transform.Position = Vector3.Lerp(fromPosition, t.Position, w) + ImpulseSource.CurrentOffset();
-        Transform.Rotation = Quaternion.Slerp(fromRotation, t.Rotation, w);
-        if (cam != null) cam.FieldOfView = fromFov + (current.FieldOfView - fromFov) * w;
+        Vector3 toPosition; Quaternion toRotation; float toFov;
+        if (current != null)
+        {
+            toPosition = current.Transform.Position; toRotation = current.Transform.Rotation; toFov = current.FieldOfView;
+        }
+        else
+        {
+            if (!away && !ImpulseSource.AnyActive) return; // at home: the scene places the camera
+            var parent = Transform.Parent;
+            toPosition = parent == null ? homeLocalPosition : parent.TransformPoint(homeLocalPosition);
+            toRotation = parent == null ? homeLocalRotation : parent.Rotation * homeLocalRotation;
+            toFov = homeFov;
+        }
+        Transform.Position = Vector3.Lerp(fromPosition, toPosition, w) + ImpulseSource.CurrentOffset();
+        Transform.Rotation = Quaternion.Slerp(fromRotation, toRotation, w);
+        if (cam != null) cam.FieldOfView = fromFov + (toFov - fromFov) * w;
+        away = current != null || w < 1f || ImpulseSource.AnyActive;
+        if (!away)
+        {
+            Transform.LocalPosition = homeLocalPosition;
+            Transform.LocalRotation = homeLocalRotation;
+        }
     }
 
     internal static void ResetAll() { live.Clear(); VirtualCamera.ResetAll(); ImpulseSource.ResetAll(); }

@@ -62,3 +62,33 @@ public class CameraTests : IDisposable
         Assert.Equal(Vector3.Zero, brain.Transform.Position);
     }
 }
+
+public class CameraBrainHomeTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void With_no_virtual_camera_the_camera_blends_back_to_its_place_under_its_parent()
+    {
+        var rig = new SceneObject("rig");
+        rig.Transform.Position = new Vector3(0, 1, 0);
+        var cam = new SceneObject("cam", rig.Transform).AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlend(CameraBlendStyle.Linear, 1f));
+        cam.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        host.Step();
+        Assert.Equal(new Vector3(0, 1.5f, 0), cam.Transform.Position);
+
+        var attack = new SceneObject("attack").AddComponent<VirtualCamera>(v => v.Transform.Position = new Vector3(4, 2, 0));
+        host.StepSeconds(1.1f);
+        Assert.True(Vector3.Distance(new Vector3(4, 2, 0), cam.Transform.Position) < 1e-3f);
+
+        attack.SceneObject.SetActive(false);
+        host.StepSeconds(0.5f);
+        Assert.InRange(cam.Transform.Position.X, 1.5f, 2.5f); // half-way back from x 4 to x 0
+        host.StepSeconds(0.6f);
+        Assert.Equal(new Vector3(0, 0.5f, 0), cam.Transform.LocalPosition);
+        rig.Transform.Position = new Vector3(5, 1, 0);
+        host.Step();
+        Assert.Equal(new Vector3(5, 1.5f, 0), cam.Transform.Position); // follows its parent again
+    }
+}
