@@ -57,6 +57,7 @@ public static class Palette
     public static readonly Color Bottle = Color.FromHex("#7FC8E8");
     public static readonly Color BalloonRed = Color.FromHex("#E8413C");
     public static readonly Color BallYellow = Color.FromHex("#F2C230");
+    public static readonly Color RimOrange = Color.FromHex("#E8612C");
     public static readonly Color FishScale = Color.FromHex("#8FB8D8");
     public static readonly Color Bun = Color.FromHex("#E0A95E");
     public static readonly Color Sausage = Color.FromHex("#B5452F");

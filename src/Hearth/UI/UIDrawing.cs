@@ -12,6 +12,7 @@ internal static class UIDrawing
     internal static void Collect(List<UIDraw> output)
     {
         writer.Begin(output);
+        WorldLabel.CollectAll(writer); // part of the world: under every canvas
         foreach (var canvas in UIModule.SortedRootCanvases())
             Walk(canvas.SceneObject, canvas.RootLayout, 1f, isCanvas: true);
         OffScreenIndicator.CollectAll(writer);

@@ -13,6 +13,7 @@ internal static class UIModule
     {
         Canvases.Clear();
         OffScreenIndicator.ResetAll();
+        WorldLabel.ResetAll();
         PointerEvents.Reset();
         Install();
     }

@@ -40,6 +40,7 @@ public static class Chapter1Scene
         var house = HouseBuilder.Build();
         GameSounds.PlaceService();
         WireProps(house);
+        HoopsWiring.Wire(house);
         var hud = WireHud(house);
         WireCat(house, hud);
         WireTasks(house);

@@ -1,0 +1,16 @@
+using Hearth.Core;
+
+namespace Game.House.Props;
+
+/// <summary>The basketball hoop.</summary>
+public class BasketBallGame : MiniGameBall
+{
+    public static BasketBallGame? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!(EngineObject?)Instance) Instance = this;
+    }
+
+    protected override void Start() => UpdateScore();
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Rendering;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// A text that stands at its object's place in the 3D scene (a score board, a sign): drawn over the canvases at
+/// the projected position, its size shrinking with distance, hidden behind the camera or beyond <see cref="MaxDistance"/>.
+/// </summary>
+public sealed class WorldLabel : Component
+{
+    private static readonly List<WorldLabel> live = new();
+
+    public string Content { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of the letters in scene units (default 0.25).</summary>
+    public float WorldSize { get; set; } = 0.25f;
+
+    /// <summary>Farthest distance in scene units at which the label shows (default 12).</summary>
+    public float MaxDistance { get; set; } = 12f;
+
+    public bool Bold { get; set; } = true;
+
+    protected override void OnEnable() => live.Add(this);
+    protected override void OnDisable() => live.Remove(this);
+
+    internal static void ResetAll() => live.Clear();
+
+    /// <summary>Where the label draws this frame, in screen pixels, and its font size; false when it does not show.</summary>
+    public bool TryPlace(out Vector2 centre, out float fontSize)
+    {
+        centre = Vector2.Zero; fontSize = 0;
+        var cam = Camera.Main;
+        if (cam == null || Content.Length == 0) return false;
+        var s = cam.WorldToScreenPoint(Transform.Position);
+        if (s.Z <= cam.NearClip || s.Z > MaxDistance) return false;
+        // Pixels per scene unit at that depth.
+        float perUnit = Screen.Height / (2f * s.Z * MathF.Tan(cam.FieldOfView * MathUtil.Deg2Rad / 2f));
+        fontSize = WorldSize * perUnit;
+        centre = new Vector2(s.X, s.Y);
+        return fontSize >= 4f;
+    }
+
+    internal static void CollectAll(UIDrawWriter writer)
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            var l = live[i];
+            if (!l.TryPlace(out var c, out float size)) continue;
+            float w = Math.Max(size, l.Content.Length * size * 0.6f), h = size * 1.3f;
+            writer.Text(new RectF(c.X - w / 2f, c.Y - h / 2f, w, h), l.Content, size, l.Color, TextAlign.Center, l.Bold);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Game.House.Props;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.UI;
+
+namespace Game.Tests.House;
+
+public class BallHoopsTests : GameTest
+{
+    private (BasketBallGame Hoop, FootBallGame Goal, SceneObject Net) Stations()
+    {
+        var hoop = new SceneObject("hoop").AddComponent<BasketBallGame>(g => g.scoreBoard = new SceneObject("board").AddComponent<WorldLabel>());
+        var net = new SceneObject("net") { Tag = Keys.Tag_TargetNet };
+        net.Transform.Position = new Vector3(0, 1, 0);
+        net.AddComponent<BoxCollider>(b => { b.Size = new Vector3(0.6f, 0.2f, 0.6f); b.IsTrigger = true; });
+        var goalNet = new SceneObject("goalNet");
+        goalNet.Transform.Position = new Vector3(10, 0, 0);
+        var goal = new SceneObject("goal").AddComponent<FootBallGame>(g => { g.transTargetNet = goalNet.Transform; g.scoreBoard = new SceneObject("b2").AddComponent<WorldLabel>(); });
+        Host.Step();
+        return (hoop, goal, net);
+    }
+
+    private static Ball MakeBall(MiniGameName station, Vector3 at)
+    {
+        var so = new SceneObject("ball") { Tag = Keys.Tag_Ball };
+        so.Transform.Position = at;
+        so.AddComponent<Rigidbody>(r => { r.Mass = 0.5f; r.IsKinematic = true; });
+        so.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        return so.AddComponent<Ball>(b => b.miniGame = station);
+    }
+
+    [Theory]
+    [InlineData(1.9f, 1)]
+    [InlineData(2.1f, 0)]
+    public void A_throw_scores_only_inside_its_two_second_window(float flightSeconds, int expected)
+    {
+        var (hoop, _, _) = Stations();
+        var ball = MakeBall(MiniGameName.basketBall, new Vector3(0, 3, 0));
+        Host.Step();
+        ball.HoldBall(Vector3.Zero);
+        ball.ThrowBall(new Vector3(0, 3, 5)); // away, nearly flat; then carried over the net by hand below
+        ball.rb!.IsKinematic = true;
+        Host.StepSeconds(flightSeconds);
+        ball.rb.IsKinematic = false;
+        ball.Transform.Position = new Vector3(0, 1.3f, 0);
+        ball.rb.Velocity = new Vector3(0, -3, 0);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(expected, hoop.score);
+        Assert.Equal(expected.ToString(), hoop.scoreBoard!.Content);
+    }
+
+    [Fact]
+    public void A_carried_ball_does_not_score_and_a_ball_scores_for_its_own_station_in_any_net()
+    {
+        var (hoop, goal, _) = Stations();
+        var carried = MakeBall(MiniGameName.basketBall, new Vector3(0, 1.3f, 0));
+        Host.Step();
+        carried.HoldBall(Vector3.Zero);
+        carried.Transform.Position = new Vector3(0, 1, 0);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(0, hoop.score);
+
+        var football = MakeBall(MiniGameName.footBall, new Vector3(0, 1.4f, 0));
+        Host.Step();
+        football.HoldBall(Vector3.Zero);
+        football.ThrowBall(new Vector3(0, 0, 0)); // straight down through the hoop's net
+        Host.StepSeconds(0.5f);
+        Assert.Equal((0, 1), (hoop.score, goal.score));
+    }
+
+    [Fact]
+    public void Scores_count_up_and_go_back_to_zero_300_s_after_the_last_goal()
+    {
+        var (hoop, _, _) = Stations();
+        hoop.PlusScore(true);
+        Host.StepSeconds(200f, 0.25f);
+        hoop.PlusScore(true);
+        Host.StepSeconds(200f, 0.25f);
+        hoop.PlusScore(true);
+        Assert.Equal("3", hoop.scoreBoard!.Content);
+        Host.StepSeconds(299f, 0.25f);
+        Assert.Equal(3, hoop.score);
+        Host.StepSeconds(1.5f, 0.25f);
+        Assert.Equal("0", hoop.scoreBoard.Content);
+    }
+
+    [Fact]
+    public void The_football_net_swings_to_one_side_and_back_pausing_at_each_end()
+    {
+        var (_, goal, _) = Stations();
+        var net = goal.transTargetNet!;
+        Assert.Equal(10f, goal.startPos.X);
+        Host.StepSeconds(1.55f);
+        Assert.Equal(8.5f, net.Position.X, 2);
+        Host.StepSeconds(0.85f);
+        Assert.InRange(net.Position.X, 8.9f, 9.4f);
+        Host.StepSeconds(0.8f);
+        Assert.Equal(10f, net.Position.X, 2);
+    }
+}
