@@ -70,7 +70,9 @@ public sealed class OffScreenIndicator : Component
             var side = new Vector2(-dir.Y, dir.X) * (m.Size * 0.5f);
             var back = tip - dir * m.Size;
             // Clockwise on screen for the painter.
-            writer.Polygon(new[] { tip, back - side, back + side }, m.Color);
+            var arrow = writer.RentPoints(3);
+            arrow[0] = tip; arrow[1] = back - side; arrow[2] = back + side;
+            writer.Polygon(arrow, m.Color);
         }
     }
 }

@@ -24,7 +24,7 @@ internal static class SpriteDrawing
             case SpriteShapeKind.Ring: DrawRing(w, s, m, color, wedge); break;
             case SpriteShapeKind.Polygon:
                 if (s.Points == null) return;
-                var pts = new Vector2[s.Points.Length];
+                var pts = w.RentPoints(s.Points.Length);
                 for (int i = 0; i < pts.Length; i++) pts[i] = m.Map(s.Points[i]);
                 DrawPolygon(w, pts, color, wedge);
                 break;

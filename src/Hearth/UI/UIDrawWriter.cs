@@ -11,7 +11,22 @@ internal sealed class UIDrawWriter
 
     public List<UIDraw> Output { get; private set; } = new();
 
-    public void Begin(List<UIDraw> output) { Output = output; clips.Clear(); }
+    // Point arrays are handed out in the same order every frame, so a steady UI reuses last frame's arrays.
+    private readonly List<Vector2[]> pointSlots = new();
+    private int nextSlot;
+
+    public void Begin(List<UIDraw> output) { Output = output; clips.Clear(); nextSlot = 0; }
+
+    /// <summary>An array of <paramref name="count"/> points for a polygon of this frame. It is reused by the next
+    /// frame's drawing, so what the backend receives must be drawn before the next collection.</summary>
+    public Vector2[] RentPoints(int count)
+    {
+        if (nextSlot < pointSlots.Count && pointSlots[nextSlot].Length == count) return pointSlots[nextSlot++];
+        var array = new Vector2[count];
+        if (nextSlot < pointSlots.Count) pointSlots[nextSlot] = array; else pointSlots.Add(array);
+        nextSlot++;
+        return array;
+    }
 
     public void Rect(RectF r, Color c, float radius)
     {
