@@ -18,14 +18,21 @@ public sealed class FullscreenAds
 
     internal FullscreenAds(string format, bool rewards) { this.format = format; this.rewards = rewards; }
 
+    /// <summary>A load filled: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdLoadedEvent;
+    /// <summary>A load found nothing or could not run: (unit id, error).</summary>
     public event Action<string, AdError>? OnAdLoadFailedEvent;
+    /// <summary>The advertisement is on screen: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdDisplayedEvent;
+    /// <summary>The player clicked the advertisement: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdClickedEvent;
+    /// <summary>The player closed the advertisement: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdHiddenEvent;
+    /// <summary>A show could not put the advertisement on screen: (unit id, error, info).</summary>
     public event Action<string, AdError, AdInfo>? OnAdDisplayFailedEvent;
     /// <summary>Raised for rewarded advertisements only, before the hidden event.</summary>
     public event Action<string, AdReward, AdInfo>? OnAdReceivedRewardEvent;
+    /// <summary>An impression was paid: (unit id, info with the revenue in US dollars).</summary>
     public event Action<string, AdInfo>? OnAdRevenuePaidEvent;
 
     /// <summary>True while an advertisement of this format is on screen.</summary>
@@ -57,7 +64,7 @@ public sealed class FullscreenAds
     {
         var settings = PlatformSettings.Current.mediation;
         var info = Info(adUnitId, 0);
-        if (!loaded.Remove(adUnitId) || settings.failToDisplay || showing != null)
+        if (showing != null || !loaded.Remove(adUnitId) || settings.failToDisplay)
         {
             Log.Warning($"The {format} advertisement of '{adUnitId}' could not be shown.");
             PlatformPump.Post(0, () => OnAdDisplayFailedEvent?.Invoke(adUnitId, new AdError(-23, "Failed to display."), info));

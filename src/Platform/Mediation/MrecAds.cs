@@ -20,12 +20,18 @@ public sealed class MrecAds
 
     internal MrecAds() { }
 
+    /// <summary>The rectangle loaded: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdLoadedEvent;
+    /// <summary>The rectangle's load failed: (unit id, error).</summary>
     public event Action<string, AdError>? OnAdLoadFailedEvent;
+    /// <summary>The player clicked the rectangle: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdClickedEvent;
 #pragma warning disable CS0067 // a phone raises these on paid impressions and on expand/collapse; the desktop box never does
+    /// <summary>An impression of the rectangle was paid: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdRevenuePaidEvent;
+    /// <summary>The rectangle opened full screen: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdExpandedEvent;
+    /// <summary>The rectangle closed its full-screen view: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdCollapsedEvent;
 #pragma warning restore CS0067
 
