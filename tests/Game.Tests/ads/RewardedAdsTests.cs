@@ -115,6 +115,15 @@ public class RewardedAdsTests : AdsTest
         Host.StepSeconds(65, Dt);
         Assert.Equal(0, MaxAdsManager.Instance.retryAttemptRewarded);
         Assert.True(MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID));
+
+        // The close asks for the next one; with no fill again the count starts over at a 2 second wait.
+        PlatformSettings.Current.mediation.fill = false;
+        AdsManager.Instance.ShowRewardAds(null);
+        WatchAndClose();
+        failedAt.Clear();
+        Host.StepSeconds(3, Dt);
+        Assert.Equal(2, failedAt.Count);
+        Assert.Equal(2, Math.Round(failedAt[1] - failedAt[0]));
     }
 
     [Fact]
