@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ads;
 using Game.Content;
 using Game.Content.Audio;
 using Game.Data;
@@ -48,6 +49,7 @@ public static class BootScene
 
         GameSounds.PlaceService();
         new SceneObject("BootScreen").AddComponent<BootScreen>();
+        AdsBoot.Place(canvas.Transform);
     }
 
     private static void Icon(UIRect bar, string sprite, Color color, float x)

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.UI;
+
+namespace Game.Ads;
+
+/// <summary>What the boot scene carries for advertising: the consent gate, the mediation manager (which must run its
+/// first frame before the SDK starts) and the medium rectangle's anchor, bottom centre of the screen.</summary>
+public static class AdsBoot
+{
+    public const string AnchorName = "MrecAnchor";
+
+    /// <summary>Places the three under the boot scene; <paramref name="canvas"/> is an overlay canvas of the scene.</summary>
+    public static UMPManager Place(Transform canvas)
+    {
+        // Top-left corner of a 300 x 250 rectangle centred near the bottom: the rectangle hangs down from it.
+        new SceneObject(AnchorName, canvas).AddComponent<UIRect>(r =>
+        {
+            r.AnchorMin = new Vector2(0.5f, 0f); r.AnchorMax = r.AnchorMin; r.Pivot = new Vector2(0.5f);
+            r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-150, 460);
+        }).SceneObject.AddComponent<SetPositionAds>();
+        _ = MaxAdsManager.Instance;
+        return new SceneObject("UMPManager").AddComponent<UMPManager>();
+    }
+}

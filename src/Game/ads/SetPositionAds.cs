@@ -1,0 +1,28 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.UI;
+
+namespace Game.Ads;
+
+/// <summary>Marks where on the screen the medium rectangle goes: its top-left corner sits on this element's pivot.</summary>
+public class SetPositionAds : Component
+{
+    private static SetPositionAds? instance;
+
+    /// <summary>The first live anchor; kept until it is destroyed and another one is made.</summary>
+    public static SetPositionAds? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (!(EngineObject?)instance) instance = this;
+    }
+
+    /// <summary>The element's screen point in pixels from the bottom-left corner (the element is on an overlay canvas).</summary>
+    public Vector2 GetUIPositionOnScreen()
+    {
+        var rect = GetComponent<UIRect>();
+        var p = rect != null ? rect.PivotScreenPosition : Vector2.Zero;
+        // The UI reports pixels from the top-left; the mediation SDK's convention is from the bottom-left.
+        return new Vector2(p.X, Screen.Height - p.Y);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Platform.Common;
+
+/// <summary>How the ad-mediation stand-in behaves. Times in real seconds.</summary>
+public sealed class MediationSettings
+{
+    /// <summary>The mediation SDK key; the stand-in only checks that one is set.</summary>
+    public string sdkKey = "";
+    /// <summary>Unit id of the rewarded advertisement.</summary>
+    public string rewardedUnitId = "rewarded-unit";
+    /// <summary>Unit id of the medium rectangle.</summary>
+    public string mrecUnitId = "mrec-unit";
+    /// <summary>Unit id of the app-open advertisement.</summary>
+    public string appOpenUnitId = "app-open-unit";
+    /// <summary>Seconds from the initialise call to the SDK-initialised event.</summary>
+    public float initSeconds = 0.5f;
+    /// <summary>Seconds a load takes before it reports loaded or failed.</summary>
+    public float loadSeconds = 1f;
+    /// <summary>Whether loads of full-screen advertisements (rewarded, app-open) find an advertisement.</summary>
+    public bool fill = true;
+    /// <summary>Whether showing a loaded full-screen advertisement fails to display.</summary>
+    public bool failToDisplay;
+    /// <summary>Seconds the overlay counts down before its close button works.</summary>
+    public float adSeconds = 5f;
+    /// <summary>Revenue reported per shown advertisement, in US dollars.</summary>
+    public double revenuePerAd = 0.01;
+    /// <summary>Screen density (pixels per density-independent unit).</summary>
+    public float screenDensity = 1f;
+}

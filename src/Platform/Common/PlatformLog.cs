@@ -1,0 +1,34 @@
+using Hearth.Diagnostics;
+using Hearth.Storage;
+using Hearth.Time;
+
+namespace Platform.Common;
+
+/// <summary>
+/// What the stand-ins would have sent to their services (app events, impressions, revenue), appended one line
+/// each to "platform_log.txt" in the user's data folder so it can be read after a run.
+/// </summary>
+public static class PlatformLog
+{
+    /// <summary>File name of the log inside <see cref="DataPaths.PersistentDataPath"/>.</summary>
+    public const string FileName = "platform_log.txt";
+
+    /// <summary>Full path of the log for the current data folder.</summary>
+    public static string FilePath => Path.Combine(DataPaths.PersistentDataPath, FileName);
+
+    /// <summary>Appends "[time] service: text". A write failure is logged and otherwise ignored.</summary>
+    public static void Append(string service, string text)
+    {
+        var line = $"[{GameTime.UnscaledTime:0.000}] {service}: {text}";
+        try
+        {
+            Directory.CreateDirectory(DataPaths.PersistentDataPath);
+            File.AppendAllText(FilePath, line + Environment.NewLine);
+        }
+        catch (IOException e) { Log.Warning($"Could not write the platform log: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"Could not write the platform log: {e.Message}"); }
+    }
+
+    /// <summary>The lines written so far in the current data folder (empty when there is no log).</summary>
+    public static string[] ReadLines() => File.Exists(FilePath) ? File.ReadAllLines(FilePath) : Array.Empty<string>();
+}

@@ -1,0 +1,58 @@
+using Hearth.Core;
+using Hearth.Time;
+
+namespace Platform.Common;
+
+/// <summary>
+/// Delivers the stand-ins' callbacks on the main thread, as a phone SDK does: never inside the call that asked,
+/// at the earliest in the next frame's update, and after a delay in real (unscaled) seconds.
+/// Lives on its own object that survives scene loads; made again on first use after an engine reset.
+/// </summary>
+public sealed class PlatformPump : Component
+{
+    private static PlatformPump? instance;
+    private readonly List<(double Due, int Frame, Action Action)> pending = new();
+
+    /// <summary>Runs <paramref name="action"/> in a later frame, once <paramref name="seconds"/> of real time have passed.</summary>
+    public static void Post(float seconds, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Live().pending.Add((GameTime.UnscaledTime + Math.Max(0f, seconds), GameTime.FrameCount, action));
+    }
+
+    /// <summary>Calls still waiting (tests).</summary>
+    public static int PendingCount => (EngineObject?)instance ? instance!.pending.Count : 0;
+
+    private static PlatformPump Live()
+    {
+        if (!(EngineObject?)instance)
+        {
+            var so = new SceneObject("PlatformPump");
+            instance = so.AddComponent<PlatformPump>();
+            DontDestroyOnLoad(so);
+        }
+        return instance!;
+    }
+
+    protected override void Update()
+    {
+        var now = GameTime.UnscaledTime;
+        var frame = GameTime.FrameCount;
+        // Collect first: a callback may post more, which then wait for a later frame.
+        var due = new List<Action>();
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var p = pending[i];
+            if (p.Frame >= frame || p.Due > now + 1e-9) continue;
+            due.Add(p.Action);
+            pending.RemoveAt(i--);
+        }
+        foreach (var action in due) action();
+    }
+
+    internal static void Reset()
+    {
+        if ((EngineObject?)instance) instance!.pending.Clear();
+        instance = null;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.Time;
+using Hearth.UI;
+
+namespace Platform.Mediation;
+
+/// <summary>
+/// The desktop's full-screen advertisement: a canvas above everything with a countdown; its close button
+/// ("AdClose") works once the countdown has run out. It counts real time, since a game may stop its clock.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    /// <summary>Sort order of the overlay's canvas, above any game canvas.</summary>
+    public const int SortOrder = 30000;
+    public const string CloseButtonName = "AdClose";
+    public const string CountdownName = "AdCountdown";
+    public const string BodyName = "AdBody";
+
+    private float remaining;
+    private Text? countdown;
+    private Button? close;
+    private Action<bool>? onClosed;
+
+    /// <summary>Seconds left before the close button works.</summary>
+    public float Remaining => remaining;
+
+    internal static AdOverlay Open(string format, float seconds, Action onClicked, Action<bool> onClosed)
+    {
+        var root = new SceneObject("AdOverlay");
+        DontDestroyOnLoad(root);
+        root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
+        var back = Rect(root.Transform, BodyName, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        back.SceneObject.AddComponent<Image>(i => i.Color = new Color(0.08f, 0.08f, 0.1f, 0.96f));
+        back.SceneObject.AddComponent<Button>().OnClick.AddListener(onClicked);
+        Label(root.Transform, "AdTitle", $"Advertisement ({format})", 72, new Vector2(0, 80));
+        var count = Label(root.Transform, CountdownName, "", 48, new Vector2(0, -40));
+        var closeRect = Rect(root.Transform, CloseButtonName, Vector2.One, Vector2.One, new Vector2(-40, -40), new Vector2(140, 140), new Vector2(1, 1));
+        var closeImage = closeRect.SceneObject.AddComponent<Image>(i => i.Color = new Color(0.9f, 0.9f, 0.9f));
+        var button = closeRect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = closeImage);
+        Label(closeRect.Transform, "AdCloseLabel", "X", 80, Vector2.Zero, new Color(0.1f, 0.1f, 0.1f));
+        var overlay = root.AddComponent<AdOverlay>();
+        overlay.remaining = Math.Max(0f, seconds);
+        overlay.countdown = count;
+        overlay.close = button;
+        overlay.onClosed = onClosed;
+        button.OnClick.AddListener(overlay.Close);
+        overlay.Refresh();
+        return overlay;
+    }
+
+    protected override void Update()
+    {
+        if (remaining <= 0) return;
+        remaining = Math.Max(0f, remaining - GameTime.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (countdown != null) countdown.Content = remaining > 0 ? $"Reward in {MathF.Ceiling(remaining):0} s" : "Thanks for watching";
+        if (close != null) close.Interactable = remaining <= 0;
+    }
+
+    private void Close()
+    {
+        if (remaining > 0 || onClosed == null) return;
+        var closed = onClosed;
+        onClosed = null;
+        Destroy(SceneObject);
+        closed(true);
+    }
+
+    private static UIRect Rect(Transform parent, string name, Vector2 min, Vector2 max, Vector2 offset, Vector2 size, Vector2? pivot = null) =>
+        new SceneObject(name, parent).AddComponent<UIRect>(r =>
+        {
+            r.AnchorMin = min; r.AnchorMax = max; r.Pivot = pivot ?? new Vector2(0.5f);
+            r.SizeDelta = size; r.AnchoredPosition = offset;
+        });
+
+    private static Text Label(Transform parent, string name, string content, float size, Vector2 offset, Color? color = null)
+    {
+        var r = Rect(parent, name, new Vector2(0.5f), new Vector2(0.5f), offset, new Vector2(1400, size * 1.4f));
+        return r.SceneObject.AddComponent<Text>(t => { t.Content = content; t.FontSize = size; t.Color = color ?? Color.White; t.Bold = true; });
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.Diagnostics;
+using Platform.Common;
+
+namespace Platform.Mediation;
+
+/// <summary>
+/// The medium rectangle (300 x 250 density-independent units) of the mediation stand-in: created once at a
+/// position, it loads after the configured delay and is drawn as a box while shown. Events arrive in later frames.
+/// </summary>
+public sealed class MrecAds
+{
+    /// <summary>Size of a medium rectangle in density-independent units.</summary>
+    public static readonly Vector2 SizeDp = new(300, 250);
+
+    private readonly Dictionary<string, Vector2> created = new();
+    private readonly HashSet<string> visible = new();
+    private readonly Dictionary<string, MrecView> views = new();
+
+    internal MrecAds() { }
+
+    /// <summary>The rectangle loaded: (unit id, info).</summary>
+    public event Action<string, AdInfo>? OnAdLoadedEvent;
+    /// <summary>The rectangle's load failed: (unit id, error).</summary>
+    public event Action<string, AdError>? OnAdLoadFailedEvent;
+    /// <summary>The player clicked the rectangle: (unit id, info).</summary>
+    public event Action<string, AdInfo>? OnAdClickedEvent;
+#pragma warning disable CS0067 // a phone raises these on paid impressions and on expand/collapse; the desktop box never does
+    /// <summary>An impression of the rectangle was paid: (unit id, info).</summary>
+    public event Action<string, AdInfo>? OnAdRevenuePaidEvent;
+    /// <summary>The rectangle opened full screen: (unit id, info).</summary>
+    public event Action<string, AdInfo>? OnAdExpandedEvent;
+    /// <summary>The rectangle closed its full-screen view: (unit id, info).</summary>
+    public event Action<string, AdInfo>? OnAdCollapsedEvent;
+#pragma warning restore CS0067
+
+    /// <summary>The top-left corner given at creation, in density-independent units from the top-left of the screen.</summary>
+    public Vector2? PositionOf(string adUnitId) => created.TryGetValue(adUnitId, out var p) ? p : null;
+
+    /// <summary>Whether the rectangle of <paramref name="adUnitId"/> is asked to be on screen.</summary>
+    public bool IsVisible(string adUnitId) => visible.Contains(adUnitId);
+
+    /// <summary>Creates the hidden rectangle with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>)
+    /// density-independent units from the top-left of the screen, and starts its load. A second create moves it.</summary>
+    public void Create(string adUnitId, float x, float y)
+    {
+        created[adUnitId] = new Vector2(x, y);
+        var settings = PlatformSettings.Current.mediation;
+        PlatformPump.Post(settings.loadSeconds, () =>
+        {
+            var info = new AdInfo(adUnitId, "Desktop", 0);
+            if (settings.fill) OnAdLoadedEvent?.Invoke(adUnitId, info);
+            else OnAdLoadFailedEvent?.Invoke(adUnitId, new AdError(204, "No fill."));
+        });
+    }
+
+    /// <summary>Shows the rectangle. One not created yet is logged and nothing is shown.</summary>
+    public void Show(string adUnitId)
+    {
+        if (!created.TryGetValue(adUnitId, out var position)) { Log.Info($"No medium rectangle created for '{adUnitId}' yet."); return; }
+        visible.Add(adUnitId);
+        if (!views.TryGetValue(adUnitId, out var view) || !(EngineObject?)view)
+            views[adUnitId] = view = MrecView.Create(adUnitId, position * PlatformSettings.Current.mediation.screenDensity,
+                SizeDp * PlatformSettings.Current.mediation.screenDensity, () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, new AdInfo(adUnitId, "Desktop", 0))));
+        view.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Hides the rectangle (nothing happens when it is not shown).</summary>
+    public void Hide(string adUnitId)
+    {
+        visible.Remove(adUnitId);
+        if (views.TryGetValue(adUnitId, out var view) && (EngineObject?)view) view.SceneObject.SetActive(false);
+    }
+
+}

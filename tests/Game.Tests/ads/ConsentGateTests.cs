@@ -1,0 +1,103 @@
+using Game.Ads;
+using Game.App.Scenes;
+using Game.Data;
+using Hearth.Diagnostics;
+using Hearth.Scenes;
+using Hearth.UI;
+using Platform.Common;
+using Platform.Consent;
+using Platform.Mediation;
+
+namespace Game.Tests.Ads;
+
+public class ConsentGateTests : AdsTest
+{
+    private void LaunchBoot(PlatformSettings settings)
+    {
+        PlatformSettings.Use(settings);
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.LoadScene(BootScene.Name);
+        Host.Step(1, Dt);
+    }
+
+    private static UMPManager Gate => UMPManager.Instance!;
+    private static Button? Accept => UIQuery.Find<Button>(ConsentDialog.AcceptButtonName);
+
+    [Fact]
+    public void First_launch_holds_the_bar_after_half_a_second_asks_and_releases_it_when_the_sdk_has_started()
+    {
+        LaunchBoot(Fast());
+        Assert.True(DataManager.Instance.GamePlayPref.check_ump);
+        Host.StepSeconds(0.4f, Dt);
+        Assert.True(Gate.isLoading, "the bar stopped before half a second");
+        Host.StepSeconds(0.2f, Dt);
+        Assert.False(Gate.isLoading);
+        Host.StepSeconds(1, Dt);
+        Assert.NotNull(Accept);
+        Assert.False(MediationSdk.IsInitialized);
+        Assert.False(Gate.isLoading, "the bar moved while the consent form was up");
+
+        Assert.True(Accept!.Press());
+        Host.Step(2, Dt);
+        Assert.Contains(Logs, l => l.Text == "ConsentInformation.CanRequestAds: True");
+        Assert.False(Gate.isLoading, "the bar moved before the mediation SDK had started");
+        Host.StepSeconds(0.2f, Dt);
+        Assert.True(MediationSdk.IsInitialized);
+        Assert.True(Gate.isLoading);
+        Assert.Null(Accept);
+    }
+
+    [Fact]
+    public void Declining_starts_no_ads_but_lets_the_boot_screen_go_on()
+    {
+        LaunchBoot(Fast());
+        Host.StepSeconds(1.5f, Dt);
+        Assert.True(UIQuery.PressButton(ConsentDialog.DeclineButtonName));
+        Host.StepSeconds(1, Dt);
+        Assert.Contains(Logs, l => l.Text == "ConsentInformation.CanRequestAds: False");
+        Assert.False(MediationSdk.IsInitialized);
+        Assert.True(Gate.isLoading);
+    }
+
+    [Theory]
+    [InlineData("", "", false)]         // no form required: straight through
+    [InlineData("offline", "", true)]   // update fails: logged, ads started anyway
+    [InlineData("", "no form", true)]   // form fails: logged, ads started anyway
+    public void Without_a_form_to_answer_the_sdk_is_started(string updateError, string formError, bool loggedError)
+    {
+        LaunchBoot(Fast(s => { s.consent.required = updateError != "" || formError != ""; s.consent.updateError = updateError; s.consent.formError = formError; }));
+        Host.StepSeconds(1.5f, Dt);
+        Assert.Null(Accept);
+        Assert.True(MediationSdk.IsInitialized);
+        Assert.True(Gate.isLoading);
+        Assert.Equal(loggedError, Logs.Any(l => l.Level == LogLevel.Error && l.Text.Contains(updateError + formError)));
+        if (!loggedError) Assert.Contains(Logs, l => l.Text == "ConsentInformation.CanRequestAds: True");
+    }
+
+    [Fact]
+    public void A_later_launch_starts_the_sdk_at_once_without_asking()
+    {
+        LaunchBoot(Fast());
+        Host.Quit();
+        Relaunch();
+        LaunchBoot(Fast(s => s.mediation.initSeconds = 0f));
+        Assert.True(Gate.isLoading);
+        Host.Step(1, Dt);
+        Assert.True(MediationSdk.IsInitialized);
+        Host.StepSeconds(2, Dt);
+        Assert.True(Gate.isLoading);
+        Assert.Null(Accept);
+        Assert.Equal(ConsentStatus.Unknown, ConsentInformation.ConsentStatus);
+    }
+
+    [Fact]
+    public void Test_mode_forgets_earlier_consent_and_asks_as_in_the_eea()
+    {
+        LaunchBoot(Fast(s => s.consent.required = false));
+        Gate.isTest = true;
+        Gate.testDeviceHashIDs = new List<string> { "hash-1" };
+        Host.StepSeconds(1.5f, Dt);
+        Assert.NotNull(Accept);
+        Assert.Contains(PlatformLog.ReadLines(), l => l.Contains("consent information reset"));
+    }
+}
