@@ -105,7 +105,7 @@ public sealed class SceneScreenshotTests : IDisposable
     {
         var result = RunOrSkip("--frames", "3", "--bogus");
 
-        Assert.Equal(0, result.ExitCode);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         Assert.Contains("Ignored unknown argument '--bogus'", result.Output);
     }
 
