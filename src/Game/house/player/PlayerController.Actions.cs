@@ -30,4 +30,10 @@ public partial class PlayerController
     {
         if (objectInteractionHandler != null) objectInteractionHandler.ScratchHeldObject(cameraPlay, scratchForce);
     }
+
+    /// <summary>Shows (true) or hides (false) the remote in the paws; the remote's exit button hides it.</summary>
+    public void ActiveControlTV(bool isActive)
+    {
+        if (m_remoteTV) m_remoteTV!.SetActive(isActive);
+    }
 }
