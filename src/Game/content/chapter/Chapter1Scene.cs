@@ -48,6 +48,7 @@ public static class Chapter1Scene
         {
             new PoolManager.PoolItem { key = "Scratch", templateObject = ScratchMark(), initialSize = 4 },
         });
+        PropsWiring.Wire(house);
     }
 
     private static void WireProps(HouseRefs house)

@@ -17,13 +17,14 @@ public class TVButtonRaycast : Component
 
     protected override void Start() => tvController = TVController.Instance;
 
+    // The keys are triggers, so the cat never bumps into its own remote; the press must see them.
     protected override void Update()
     {
         if (!InputState.GetMouseButtonDown(0)) return;
         var cam = Camera.Main;
         if (cam == null || !(EngineObject?)tvController) return;
         var ray = cam.ScreenPointToRay(InputState.MousePosition);
-        if (Physics.Raycast(ray, out var hit, Reach, ~ignoreLayers)) Press(hit.Collider.SceneObject.Name);
+        if (Physics.Raycast(ray, out var hit, Reach, ~ignoreLayers, QueryTriggers.Include)) Press(hit.Collider.SceneObject.Name);
     }
 
     /// <summary>What a press on the button named <paramref name="button"/> does; other names do nothing.</summary>
