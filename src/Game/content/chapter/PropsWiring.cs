@@ -112,8 +112,9 @@ public static class PropsWiring
     private static void Chandelier(SceneObject chandelier)
     {
         chandelier.Transform.Position += ChandelierShift;
+        var parts = chandelier.Transform.Children.ToList();
         var full = new SceneObject("ChandelierFull", chandelier.Transform);
-        foreach (var part in chandelier.Transform.Children.ToList()) part.SetParent(full.Transform, keepWorld: false);
+        foreach (var part in parts) part.SetParent(full.Transform, keepWorld: false);
         var shards = PropsFragments.Build(chandelier, 0.22f, 0.1f, 0.09f, 7, Palette.Brass, Palette.Bulb);
         chandelier.AddComponent<Rigidbody>(r => { r.Mass = ChandelierMass; r.IsKinematic = true; });
         var c = chandelier.AddComponent<Game.House.Props.Chandelier>(c =>
