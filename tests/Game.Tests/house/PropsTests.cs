@@ -4,7 +4,11 @@ using Game.Content.Chapter;
 using Game.House;
 using Game.House.Props;
 using Game.Services;
+using Hearth.Audio;
 using Hearth.Core;
+using Hearth.Input;
+using Hearth.Scenes;
+using Hearth.UI;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Tweening;
@@ -308,5 +312,39 @@ public class PropsTests : GameTest
         mark.SetActive(false);
         mark.SetActive(true);
         Assert.True(line.Enabled);
+    }
+}
+
+/// <summary>The whole chapter: the vase thrown at the floor through the HUD shatters with all its side effects.</summary>
+public class PropsChapterTests : GameTest
+{
+    [Fact]
+    public void The_vase_thrown_across_the_room_shatters_on_the_floor_crashes_buzzes_and_counts_its_task()
+    {
+        TaskFixture.Prefs.SetIdMainTaskTest(1);
+        Vibrator.Clear();
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        var vase = SceneObject.Find("Vase")!.GetComponent<BreakObject>()!;
+        Host.Scripted.SetKey(Key.W, true);
+        Host.StepSeconds(0.4f);
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(5);
+        UIQuery.PressButton(Keys.ButtonHold);
+        Host.StepSeconds(0.5f);
+        UIQuery.PressButton(Keys.ButtonThrow);
+
+        Host.StepSeconds(0.05f);
+        Assert.True(vase.GetComponent<Rigidbody>(), "still whole as it leaves the paws");
+        for (int i = 0; i < 240 && vase.GetComponent<Rigidbody>(); i++) Host.Step();
+        Assert.False(vase.GetComponent<Rigidbody>(), "it broke");
+        Assert.True(vase.isThrow);
+        Assert.All(vase.listRigFragment, r => Assert.True(r.SceneObject.ActiveInHierarchy));
+        Assert.Contains(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.broken_object);
+        Assert.Contains(Vibrator.Calls, c => c.Milliseconds == BreakableObjectBase.VibrateMs);
+        Assert.Equal(2, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(1f);
+        Assert.All(vase.listRigFragment, r => Assert.True(r.Transform.Position.Y < 0.2f, "the pieces lie on the floor"));
     }
 }
