@@ -76,11 +76,11 @@ public static class PropsWiring
     private static SceneObject Crack(Transform tv)
     {
         var crack = new SceneObject("TvCrack", tv);
-        crack.Transform.LocalPosition = new Vector3(-0.15f, 0.52f, 0.05f);
+        crack.Transform.LocalPosition = new Vector3(-0.15f, 0.47f, 0.05f);
         float[] angles = { 10f, 55f, 100f, 160f, 215f, 260f, 320f };
         for (int i = 0; i < angles.Length; i++)
         {
-            float len = 0.22f + 0.09f * (i % 3);
+            float len = 0.18f + 0.07f * (i % 3);
             float a = angles[i] * MathF.PI / 180f;
             var mid = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * (len / 2f);
             Mesh(crack.Transform, "CrackLine" + i, PrimitiveShape.Box, mid, new Vector3(len, 0.012f, 0.004f), Palette.White,
