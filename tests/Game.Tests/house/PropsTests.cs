@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Content;
 using Game.Content.Chapter;
+using Game.Content.House;
 using Game.House;
 using Game.House.Props;
 using Game.Services;
@@ -346,5 +347,89 @@ public class PropsChapterTests : GameTest
         Assert.Equal(2, TaskFixture.Prefs.main_task);
         Host.StepSeconds(1f);
         Assert.All(vase.listRigFragment, r => Assert.True(r.Transform.Position.Y < 0.2f, "the pieces lie on the floor"));
+    }
+
+    private void Load(int mainTask)
+    {
+        TaskFixture.Prefs.SetIdMainTaskTest(mainTask - 1);
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+    }
+
+    // The crosshair offers these buttons; here they are shown by hand and pressed at once.
+    private static void Press(string button)
+    {
+        Game.House.Hud.UiManager.Instance!.ShowButton(button, true);
+        Assert.True(UIQuery.PressButton(button), button);
+    }
+
+    [Fact]
+    public void The_balloon_button_pops_it_with_a_bang_and_counts_its_task()
+    {
+        Load(10);
+        var balloon = SceneObject.Find(Keys.Name_Balloon)!;
+        Press(Keys.ButtonPopBalloon);
+        Host.Step();
+        Assert.False(balloon.Transform.Find("BalloonSkin")!.SceneObject.ActiveSelf);
+        Assert.False(balloon.GetComponent<SphereCollider>()!.Enabled);
+        Assert.True(balloon.GetComponentInChildren<Hearth.Particles.ParticleSystem>()!.ParticleCount > 0);
+        Assert.Contains(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.balloon_pop);
+        Assert.Equal(10, TaskFixture.Prefs.main_task);
+    }
+
+    [Fact]
+    public void The_drop_button_brings_the_chandelier_down_onto_the_floor_in_pieces()
+    {
+        Load(25);
+        var chandelier = SceneObject.Find(Keys.Name_Chandelier)!;
+        var full = chandelier.Transform.Find("ChandelierFull")!.SceneObject;
+        Press(Keys.ButtonBreakChandelier);
+        Host.Step();
+        Assert.Equal(25, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(2f);
+        Assert.False(full.ActiveSelf);
+        var pieces = chandelier.GetComponent<Chandelier>()!.listRigFragment;
+        Assert.All(pieces, r => Assert.True(r.SceneObject.ActiveSelf && r.Transform.Position.Y < 0.5f, $"a piece at {r.Transform.Position}"));
+    }
+
+    [Fact]
+    public void The_sofa_and_tap_buttons_act_on_what_the_crosshair_last_found()
+    {
+        Load(7);
+        var manager = Chapter_1_Manager.Instance!;
+        var sofa = SceneObject.Find(Keys.Name_ColliderSoffa)!.GetComponent<Soffa>()!;
+        var tap = SceneObject.Find(Keys.Name_WaterTab)!.GetComponent<WaterTab>()!;
+        manager.objSpriteScratch = sofa;
+        manager.particleWater = tap.particleWater;
+
+        Press(Keys.ButtonWaterTab);
+        Host.Step();
+        Assert.True(CheckBool.isWaterTab);
+        Assert.True(tap.particleWater!.GetComponent<Hearth.Particles.ParticleSystem>()!.ParticleCount > 0);
+        Assert.Equal(7, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(5.2f);
+        Assert.False(CheckBool.isWaterTab);
+
+        Press(Keys.ButtonScratchSoffa);
+        Host.Step();
+        Assert.True(sofa.spr_Scratch!.ActiveSelf);
+        Assert.All(sofa.SceneObject.GetComponents<BoxCollider>(), b => Assert.False(b.Enabled));
+    }
+
+    [Theory]
+    [InlineData(6.5f, 0f, -4.6f, true)]
+    [InlineData(-4f, HouseLayout.UpperY, -2f, false)]
+    public void Walking_into_the_fridge_or_upstairs_reports(float x, float y, float z, bool fridge)
+    {
+        Load(6);
+        var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var controller = cat.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        cat.Transform.Position = new Vector3(x, y + 0.05f, z);
+        controller.Enabled = true;
+        Host.StepSeconds(0.3f);
+        if (fridge) Assert.Equal(6, TaskFixture.Prefs.main_task);
+        else Assert.Equal(1, TaskFixture.Counter(0));
     }
 }
