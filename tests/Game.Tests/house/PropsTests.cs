@@ -130,6 +130,34 @@ public class PropsTests : GameTest
     }
 
     [Fact]
+    public void Only_the_first_bump_after_a_grab_thuds()
+    {
+        Game.Content.Audio.GameSounds.PlaceService();
+        Floor();
+        var a = new SceneObject("Book") { Tag = Keys.Tag_GraspableObject };
+        a.Transform.Position = new Vector3(0, 0.5f, 0);
+        a.AddComponent<Rigidbody>();
+        a.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.2f, 0.05f, 0.3f));
+        a.AddComponent<GraspableObject>();
+        var b = new SceneObject("Pillow") { Tag = Keys.Tag_GraspableObject };
+        b.Transform.Position = new Vector3(1, 0.8f, 0);
+        b.AddComponent<Rigidbody>();
+        b.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.1f, 0.3f));
+        b.AddComponent<GraspableObject>();
+        CheckBool.isGraspableObj = true;
+        for (int i = 0; i < 120 && CheckBool.isGraspableObj; i++) Host.Step();
+        Assert.False(CheckBool.isGraspableObj);
+        Assert.Single(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.wall_ball);
+        var first = AudioMixer.Voices.Single(v => v.Clip.Name == KeysAudioClip.wall_ball);
+        for (int i = 0; i < 60; i++)
+        {
+            Host.Step();
+            Assert.DoesNotContain(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.wall_ball && !ReferenceEquals(v, first));
+        }
+        Assert.True(b.Transform.Position.Y < 0.2f, "the second one landed too");
+    }
+
+    [Fact]
     public void The_chandelier_hangs_until_released_then_reports_falls_and_shatters_on_the_floor()
     {
         Tasks(main: 25);
