@@ -6,6 +6,7 @@ using Game.House;
 using Game.House.Props;
 using Game.Services;
 using Hearth.Audio;
+using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Input;
 using Hearth.Scenes;
@@ -459,5 +460,40 @@ public class PropsChapterTests : GameTest
         Host.StepSeconds(0.3f);
         if (fridge) Assert.Equal(6, TaskFixture.Prefs.main_task);
         else Assert.Equal(1, TaskFixture.Counter(0));
+    }
+
+    [Fact]
+    public void Clicking_the_keys_of_the_remote_in_the_paws_changes_the_channel_and_the_exit_key_puts_it_back()
+    {
+        Load(3);
+        var tv = TVController.Instance!;
+        var hub = Game.House.Hud.ControllerManager.Instance!;
+        tv.remoteTV!.SetActive(false);
+        hub.playerController!.ActiveControlTV(true);
+        CheckBool.isHolding = true;
+        Host.Step(2);
+        var paws = hub.playerController.m_remoteTV!;
+
+        void Click(string key)
+        {
+            var at = paws.Transform.Find("RemoteKeys/" + key)!.Position;
+            Host.Scripted.MousePosition = Camera.Main!.WorldToScreenPoint(at).AsVector2();
+            Host.Scripted.SetButton(0, true);
+            Host.Step();
+            Host.Scripted.SetButton(0, false);
+            Host.Step();
+        }
+
+        Click("Button_Next");
+        Assert.Equal(1, tv.numberChanel);
+        Assert.Equal(1, TaskFixture.Prefs.time_main_task);
+        Click("Button_Previous");
+        Assert.Equal(0, tv.numberChanel);
+        Click("Button_Power");
+        Assert.False(tv.spriteTV!.Enabled);
+        Click("Button_Exit");
+        Assert.True(tv.remoteTV.ActiveSelf);
+        Assert.False(paws.ActiveSelf);
+        Assert.False(CheckBool.isHolding);
     }
 }

@@ -90,9 +90,12 @@ public static class PropsWiring
         return crack;
     }
 
-    // Clickable keys on the remote in the paws: on their own layer so the crosshair's ignore of the cat does not hide them.
+    // Clickable keys on the remote in the paws, laid on its tilted top so each shows apart from the next.
+    // They are triggers, so the cat never bumps into its own remote.
     private static void RemoteButtons(Transform remote)
     {
+        var top = new SceneObject("RemoteKeys", remote);
+        top.Transform.LocalEulerAngles = new Vector3(-15, -10, 0);
         (string Name, float Z, Color Color)[] keys =
         {
             ("Button_Power", 0.055f, Palette.BalloonRed), ("Button_Next", 0.02f, Palette.Teal),
@@ -100,10 +103,9 @@ public static class PropsWiring
         };
         foreach (var (name, z, color) in keys)
         {
-            var key = Mesh(remote, name, PrimitiveShape.Box, new Vector3(0, 0.012f, z), new Vector3(0.03f, 0.006f, 0.025f), color,
-                new Vector3(-15, -10, 0), unlit: true);
+            var key = Mesh(top.Transform, name, PrimitiveShape.Box, new Vector3(0, 0.012f, z), new Vector3(0.03f, 0.004f, 0.025f), color, unlit: true);
             key.Layer = RemoteLayer;
-            key.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.6f, 4f, 1.3f); b.IsTrigger = true; });
+            key.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.2f, 1.5f, 1.0f); b.IsTrigger = true; });
         }
     }
 
