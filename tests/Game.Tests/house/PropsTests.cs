@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.House;
+using Game.Data;
 using Game.House;
 using Game.House.Props;
 using Game.Services;
@@ -495,5 +496,31 @@ public class PropsChapterTests : GameTest
         Assert.True(tv.remoteTV.ActiveSelf);
         Assert.False(paws.ActiveSelf);
         Assert.False(CheckBool.isHolding);
+    }
+
+    [Theory]
+    [InlineData(-4f, -1.2f, 0f, "TV")]
+    [InlineData(-6.6f, -4.6f, -135f, "FloorLamp")]
+    public void The_scratch_button_cracks_the_tv_and_tips_the_lamp_the_crosshair_rests_on(float x, float z, float yaw, string target)
+    {
+        Load(13);
+        DataManager.Instance.GamePlayPref.SetFirstTimePlay();
+        var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var controller = cat.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        cat.Transform.Position = new Vector3(x, 0.05f, z);
+        cat.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        controller.Enabled = true;
+        Vorrel.LookSwipeControl.Instance!.OnEnter();
+        Host.StepSeconds(0.5f);
+        UIQuery.PressButton("ButtonScratch");
+        Host.StepSeconds(0.5f);
+        var so = SceneObject.Find(target)!;
+        if (target == "TV")
+        {
+            Assert.True(so.Transform.Find("TvCrack")!.SceneObject.ActiveSelf, "the screen cracked");
+            Assert.Equal(13, TaskFixture.Prefs.main_task);
+        }
+        else Assert.True(so.GetComponent<FallObject>()!.isFall, "the lamp tipped");
     }
 }

@@ -38,7 +38,7 @@ public static class PropsWiring
         house.Book.AddComponent<FallObject>(f => f.objName = ObjectName.book);
         house.Pillow.AddComponent<FallObject>(f => f.objName = ObjectName.pillow);
         var lamp = SceneObject.Find("FloorLamp");
-        if (lamp) lamp!.AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
+        if (lamp) Scratchable(lamp!).AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
         Tv(house);
         Chandelier(house.Chandelier);
         Balloon(house.Balloon);
@@ -48,6 +48,13 @@ public static class PropsWiring
         Zone("UpperFloorZone", ColliderName.Floor_2, new Vector3(0f, HouseLayout.UpperY + 0.5f, 0f),
             new Vector3(2f * HouseLayout.HalfWidth - 0.4f, 1f, 2f * HouseLayout.HalfDepth - 0.4f));
         BindButtons(house);
+    }
+
+    // The crosshair selects for a scratch only what carries this tag; without a grasp marker the paws cannot lift it.
+    private static SceneObject Scratchable(SceneObject so)
+    {
+        so.Tag = Keys.Tag_GraspableObject;
+        return so;
     }
 
     private static void Breakable(SceneObject prop, ObjectName kind, float radius, float height, float size, int count, params Color[] colors)
@@ -61,6 +68,7 @@ public static class PropsWiring
         var tv = house.Tv;
         var screen = Child(tv, "TvScreen");
         var crack = Crack(tv.Transform);
+        Scratchable(tv);
         tv.AddComponent<BreakScreen>(b => { b.objectType = ObjectName.screenTV; b.spr_Screen = screen; b.spr_Crack = crack; });
         tv.AddComponent<TVController>(t =>
         {
