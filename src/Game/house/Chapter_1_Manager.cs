@@ -12,9 +12,17 @@ public class Chapter_1_Manager : Component
     public SceneObject? particleWater;
     /// <summary>The sofa last aimed at.</summary>
     public Soffa? objSpriteScratch;
+    /// <summary>The chandelier, placed disabled until the drop button.</summary>
+    public Chandelier? chandelier;
 
     protected override void Awake()
     {
         if (!(EngineObject?)Instance) Instance = this;
+    }
+
+    /// <summary>Lets the chandelier go: enabling it reports its task, and it falls and breaks.</summary>
+    public void Chandelier()
+    {
+        if (chandelier) chandelier!.Enabled = true;
     }
 }

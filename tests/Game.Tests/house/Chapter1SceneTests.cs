@@ -68,7 +68,9 @@ public class Chapter1SceneTests : GameTest
         DataManager.Instance.GamePlayPref.SetFirstTimePlay();
         UIQuery.PressButton("ButtonScratch");
         Host.Step(2);
-        Assert.True(body.Velocity.Length() > 0.1f, "the vase is knocked");
+        // A scratch on a breakable shatters it: the intact body is gone and its pieces fly.
+        Assert.False(body, "the vase is knocked to pieces");
+        Assert.Contains(vase.GetComponentsInChildren<Rigidbody>(), r => r.Velocity.Length() > 0.1f);
         Assert.NotNull(SceneObject.Find("Scratch"));
     }
 }

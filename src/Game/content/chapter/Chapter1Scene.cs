@@ -49,6 +49,7 @@ public static class Chapter1Scene
         {
             new PoolManager.PoolItem { key = "Scratch", templateObject = ScratchMark(), initialSize = 4 },
         });
+        PropsWiring.Wire(house);
     }
 
     private static void WireProps(HouseRefs house)
@@ -155,6 +156,7 @@ public static class Chapter1Scene
                     line.Transform.LocalScale = new Vector3(0.012f, 0.13f, 0.012f);
                     line.AddComponent<MeshRenderer>(r => { r.Shape = PrimitiveShape.Box; r.Color = Palette.Ink; r.Unlit = true; });
                 }
+                mark.AddComponent<Scratch>(s => s.listSpriteScratch = new() { Palette.Ink, Palette.WoodDark, Palette.PanelDark });
                 return mark;
             });
         return ResourceStore.Load(ScratchPrefab)!;

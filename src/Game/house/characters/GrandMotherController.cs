@@ -16,4 +16,7 @@ public class GrandMotherController : AnimationManager
 
     /// <summary>The cat ambushed her (a scratch or a thrown thing).</summary>
     public void AttackedByAmbush() { }
+
+    /// <summary>Something broke at <paramref name="target"/>: she goes to look.</summary>
+    public void MoveToBrokenObject(Transform target) { }
 }

@@ -3,6 +3,7 @@ using Game.Data;
 using Game.House.Animals;
 using Game.House.Boosters;
 using Game.House.Player;
+using Game.House.Tasks;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
@@ -83,6 +84,30 @@ public class ControllerManager : Component
     }
 
     public void ButtonJumpUp() => characterMovement?.Jump();
+
+    public void ButtonWaterTab()
+    {
+        playerController?.OpenWaterTab();
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlayCustomSFX(KeysAudioClip.water_sound, PlayerController.WaterTabSeconds);
+    }
+
+    public void ButtonPopBalloon()
+    {
+        playerController?.PopTheBalloon();
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.balloon_pop);
+    }
+
+    public void ButtonBreakChandelier()
+    {
+        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.Chandelier();
+    }
+
+    public void ButtonScratchSoffa()
+    {
+        var manager = Chapter_1_Manager.Instance;
+        if ((EngineObject?)manager && manager!.objSpriteScratch) manager.objSpriteScratch!.DislayScrath();
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(26);
+    }
 
     /// <summary>Gives (true) or takes (false) movement, the joystick, the look and the crosshair together.</summary>
     public void SetPlayerControl(bool active)

@@ -1,5 +1,10 @@
+using System.Collections;
 using Game.House.Props;
+using Game.House.Tasks;
+using Game.Services;
 using Hearth.Core;
+using Hearth.Particles;
+using Hearth.Routines;
 
 namespace Game.House.Player;
 
@@ -29,5 +34,39 @@ public partial class PlayerController
     public void ScratchHeldObject()
     {
         if (objectInteractionHandler != null) objectInteractionHandler.ScratchHeldObject(cameraPlay, scratchForce);
+    }
+
+    /// <summary>Shows (true) or hides (false) the remote in the paws; the remote's exit button hides it.</summary>
+    public void ActiveControlTV(bool isActive)
+    {
+        if (m_remoteTV) m_remoteTV!.SetActive(isActive);
+    }
+
+    /// <summary>Seconds of real time the tap runs before the cat can open it again.</summary>
+    public const float WaterTabSeconds = 5f;
+
+    /// <summary>Opens the tap last aimed at: the water runs and main task 7 is reported.</summary>
+    public void OpenWaterTab()
+    {
+        uiManager?.ShowButton(Keys.ButtonWaterTab, false);
+        var water = (EngineObject?)Chapter_1_Manager.Instance ? Chapter_1_Manager.Instance!.particleWater : null;
+        if (water) water!.GetComponent<ParticleSystem>()?.Play();
+        CheckBool.isWaterTab = true;
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(7);
+        StartRoutine(CloseWaterTab());
+    }
+
+    private static IEnumerator CloseWaterTab()
+    {
+        yield return new WaitForRealSeconds(WaterTabSeconds);
+        CheckBool.isWaterTab = false;
+    }
+
+    /// <summary>Pops the balloon last aimed at and reports main task 10.</summary>
+    public void PopTheBalloon()
+    {
+        uiManager?.ShowButton(Keys.ButtonPopBalloon, false);
+        if (objBalloon) objBalloon!.GetComponent<Balloon>()?.Explode();
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(10);
     }
 }

@@ -1,9 +1,27 @@
+using Game.House.Tasks;
 using Hearth.Core;
+using Platform.Vibration;
 
 namespace Game.House.Props;
 
 /// <summary>A screen that cracks when scratched.</summary>
 public class BreakScreen : Component
 {
-    public void Break() { }
+    public ObjectName objectType;
+    /// <summary>The picture, hidden by the crack; may be absent.</summary>
+    public SceneObject? spr_Screen;
+    /// <summary>The crack overlay, shown by the scratch.</summary>
+    public SceneObject? spr_Crack;
+
+    /// <summary>Cracks the screen and reports the screen's task.</summary>
+    public void Break()
+    {
+        Vibrator.Vibrate(BreakableObjectBase.VibrateMs);
+        if (spr_Crack) spr_Crack!.SetActive(true);
+        if (spr_Screen) spr_Screen!.SetActive(false);
+        var tasks = TaskManager.Instance;
+        if (!(EngineObject?)tasks) return;
+        if (objectType == ObjectName.screenPC) tasks!.CompleteSideTask(7, 1);
+        else if (objectType == ObjectName.screenTV) tasks!.CompleteMainTask(13);
+    }
 }

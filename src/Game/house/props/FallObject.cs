@@ -1,13 +1,35 @@
+using System.Numerics;
+using Game.House.Tasks;
 using Hearth.Core;
+using Hearth.Tweening;
 
 namespace Game.House.Props;
 
-/// <summary>A thing that tips over when scratched or reports when thrown.</summary>
+/// <summary>A thing that tips over once when scratched, or reports when thrown.</summary>
 public class FallObject : Component
 {
-    /// <summary>It was thrown.</summary>
-    public void CheckObject() { }
+    public const float TipAngle = -2f;
+    public const float TipSeconds = 0.25f;
 
-    /// <summary>It was scratched.</summary>
-    public void ScratchFall() { }
+    public ObjectName objName;
+    public bool isFall;
+
+    /// <summary>It was thrown: a pillow or a book reports, every throw.</summary>
+    public void CheckObject()
+    {
+        var tasks = TaskManager.Instance;
+        if (!(EngineObject?)tasks) return;
+        if (objName == ObjectName.pillow) tasks!.CompleteSideTask(13, 1);
+        else if (objName == ObjectName.book) tasks!.CompleteMainTask(15);
+    }
+
+    /// <summary>It was scratched: the first time it tips and a lamppost reports; later scratches do nothing.</summary>
+    public void ScratchFall()
+    {
+        if (isFall) return;
+        isFall = true;
+        var e = Transform.EulerAngles;
+        Transform.RotateTo(new Vector3(e.X, e.Y, TipAngle), TipSeconds);
+        if (objName == ObjectName.lamppost && (EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(6, 0);
+    }
 }

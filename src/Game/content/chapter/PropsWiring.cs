@@ -1,0 +1,211 @@
+using System.Numerics;
+using Game.Content.House;
+using Game.House;
+using Game.House.Hud;
+using Game.House.Props;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Particles;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Hearth.UI;
+using static Game.Content.House.HouseKit;
+
+namespace Game.Content.Chapter;
+
+/// <summary>
+/// Puts the props' components on the house: the breakables and their pieces, the things that tip or report,
+/// the TV, the chandelier, the balloon, the sofa's marks, the tap's water and the trigger zones; and binds the
+/// HUD buttons that act on them. Runs once the hub and the chapter manager exist.
+/// </summary>
+public static class PropsWiring
+{
+    /// <summary>The chandelier hangs over the rug between the coffee table and the sofa, so it falls onto the floor.</summary>
+    public static readonly Vector3 ChandelierShift = new(0f, 0f, -0.95f);
+    public const float ChandelierMass = 3f;
+    public static readonly Color[] TvChannels =
+    {
+        new(0.35f, 0.62f, 0.9f), new(0.95f, 0.55f, 0.3f), new(0.4f, 0.8f, 0.45f), new(0.85f, 0.4f, 0.75f),
+    };
+
+    public static void Wire(HouseRefs house)
+    {
+        Breakable(house.Vase, ObjectName.vase, 0.05f, 0.22f, 0.07f, 5, Palette.Vase);
+        Breakable(house.Plate1, ObjectName.plate, 0.07f, 0f, 0.07f, 4, Palette.White, Palette.Cream);
+        Breakable(house.Plate2, ObjectName.plate, 0.07f, 0f, 0.07f, 4, Palette.White, Palette.Cream);
+        Breakable(house.PiggyBank, ObjectName.pig, 0.06f, 0.12f, 0.07f, 6, Palette.Piggy, Palette.Pink);
+        Breakable(house.WaterBottle, ObjectName.waterBottle, 0.03f, 0.18f, 0.05f, 4, Palette.Bottle);
+        house.Book.AddComponent<FallObject>(f => f.objName = ObjectName.book);
+        house.Pillow.AddComponent<FallObject>(f => f.objName = ObjectName.pillow);
+        var lamp = SceneObject.Find("FloorLamp");
+        if (lamp) Scratchable(lamp!).AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
+        Tv(house);
+        Chandelier(house.Chandelier);
+        Balloon(house.Balloon);
+        Sofa(house);
+        Water(house.WaterTab);
+        Zone("RefrigeratorZone", ColliderName.Refrigerator, new Vector3(6.5f, 0.5f, -4.6f), new Vector3(1.2f, 1f, 1.0f));
+        Zone("UpperFloorZone", ColliderName.Floor_2, new Vector3(0f, HouseLayout.UpperY + 0.5f, 0f),
+            new Vector3(2f * HouseLayout.HalfWidth - 0.4f, 1f, 2f * HouseLayout.HalfDepth - 0.4f));
+        BindButtons(house);
+    }
+
+    // The crosshair selects for a scratch only what carries this tag; without a grasp marker the paws cannot lift it.
+    private static SceneObject Scratchable(SceneObject so)
+    {
+        so.Tag = Keys.Tag_GraspableObject;
+        return so;
+    }
+
+    private static void Breakable(SceneObject prop, ObjectName kind, float radius, float height, float size, int count, params Color[] colors)
+    {
+        var shards = PropsFragments.Build(prop, radius, height, size, count, colors);
+        prop.AddComponent<BreakObject>(b => { b.objectType = kind; b.listRigFragment = shards; });
+    }
+
+    private static void Tv(HouseRefs house)
+    {
+        var tv = house.Tv;
+        var screen = Child(tv, "TvScreen");
+        var crack = Crack(tv.Transform);
+        Scratchable(tv);
+        tv.AddComponent<BreakScreen>(b => { b.objectType = ObjectName.screenTV; b.spr_Screen = screen; b.spr_Crack = crack; });
+        tv.AddComponent<TVController>(t =>
+        {
+            t.listChanel = TvChannels.ToList();
+            t.spriteTV = screen ? screen!.GetComponent<MeshRenderer>() : null;
+            t.remoteTV = house.Remote;
+        });
+        house.RemoteInPaws.AddComponent<TVButtonRaycast>(r => r.ignoreLayers = Hearth.Physics.LayerMask.Of(house.PlayerLayer));
+        RemoteButtons(house.RemoteInPaws.Transform);
+    }
+
+    // Light lines bursting from a point left of centre, over the dark glass once the picture is gone.
+    private static SceneObject Crack(Transform tv)
+    {
+        var crack = new SceneObject("TvCrack", tv);
+        crack.Transform.LocalPosition = new Vector3(-0.15f, 0.47f, 0.05f);
+        float[] angles = { 10f, 55f, 100f, 160f, 215f, 260f, 320f };
+        for (int i = 0; i < angles.Length; i++)
+        {
+            float len = 0.18f + 0.07f * (i % 3);
+            float a = angles[i] * MathF.PI / 180f;
+            var mid = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * (len / 2f);
+            Mesh(crack.Transform, "CrackLine" + i, PrimitiveShape.Box, mid, new Vector3(len, 0.012f, 0.004f), Palette.White,
+                new Vector3(0, 0, angles[i]), unlit: true);
+        }
+        crack.SetActive(false);
+        return crack;
+    }
+
+    // Clickable keys on the remote in the paws, laid on its tilted top so each shows apart from the next.
+    // They are triggers, so the cat never bumps into its own remote.
+    private static void RemoteButtons(Transform remote)
+    {
+        var top = new SceneObject("RemoteKeys", remote);
+        top.Transform.LocalEulerAngles = new Vector3(-15, -10, 0);
+        (string Name, float Z, Color Color)[] keys =
+        {
+            ("Button_Power", 0.055f, Palette.BalloonRed), ("Button_Next", 0.02f, Palette.Teal),
+            ("Button_Previous", -0.015f, Palette.Gold), ("Button_Exit", -0.05f, Palette.White),
+        };
+        foreach (var (name, z, color) in keys)
+        {
+            var key = Mesh(top.Transform, name, PrimitiveShape.Box, new Vector3(0, 0.012f, z), new Vector3(0.03f, 0.004f, 0.025f), color, unlit: true);
+            key.Layer = RemoteLayer;
+            key.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.2f, 1.5f, 1.0f); b.IsTrigger = true; });
+        }
+    }
+
+    private static int RemoteLayer => Math.Max(0, PhysicsLayers.Register("RemoteButtons"));
+
+    private static void Chandelier(SceneObject chandelier)
+    {
+        chandelier.Transform.Position += ChandelierShift;
+        var parts = chandelier.Transform.Children.ToList();
+        var full = new SceneObject("ChandelierFull", chandelier.Transform);
+        foreach (var part in parts) part.SetParent(full.Transform, keepWorld: false);
+        var shards = PropsFragments.Build(chandelier, 0.22f, 0.1f, 0.09f, 7, Palette.Brass, Palette.Bulb);
+        chandelier.AddComponent<Rigidbody>(r => { r.Mass = ChandelierMass; r.IsKinematic = true; });
+        var c = chandelier.AddComponent<Game.House.Props.Chandelier>(c =>
+        {
+            c.Enabled = false;
+            c.objFull = full;
+            c.listRigFragment = shards;
+        });
+        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.chandelier = c;
+    }
+
+    private static void Balloon(SceneObject balloon)
+    {
+        var skin = Child(balloon, "BalloonSkin");
+        var knot = Child(balloon, "Knot");
+        if (skin && knot) knot!.Transform.SetParent(skin!.Transform, keepWorld: true);
+        var burst = new SceneObject("BalloonBurst", balloon.Transform).AddComponent<ParticleSystem>(p =>
+        {
+            p.BurstCount = 28; p.Lifetime = 0.6f; p.Speed = 2.2f; p.Gravity = 4f; p.ConeAngle = 180f;
+            p.StartSize = 0.06f; p.StartColor = Palette.BalloonRed;
+        });
+        if (!balloon.GetComponent<OffScreenIndicator>()) balloon.AddComponent<OffScreenIndicator>(i => i.Enabled = false);
+        balloon.AddComponent<Balloon>(b => { b.model = skin; b.effect = burst; });
+    }
+
+    // Two sets of three claw lines torn across the seat's front.
+    private static void Sofa(HouseRefs house)
+    {
+        var marks = new SceneObject("SofaScratch", house.Sofa.Transform);
+        marks.Transform.LocalPosition = new Vector3(0, 0.22f, 0.456f);
+        foreach (float x in new[] { -0.55f, 0.45f })
+            for (int i = -1; i <= 1; i++)
+                Mesh(marks.Transform, "SofaClaw", PrimitiveShape.Box, new Vector3(x + i * 0.07f, 0, 0), new Vector3(0.025f, 0.26f, 0.006f),
+                    Palette.PanelDark, new Vector3(0, 0, 14), unlit: true);
+        marks.SetActive(false);
+        var soffa = house.SofaCollider.GetComponent<Soffa>();
+        if (!soffa) soffa = house.SofaCollider.AddComponent<Soffa>();
+        soffa!.spr_Scratch = marks;
+    }
+
+    private static void Water(SceneObject tap)
+    {
+        var water = new SceneObject("TapWater", tap.Transform);
+        water.Transform.LocalPosition = new Vector3(0, 0.27f, 0.2f);
+        water.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        water.AddComponent<ParticleSystem>(p =>
+        {
+            p.BurstCount = 40; p.Lifetime = 0.5f; p.Speed = 0.8f; p.Gravity = 6f; p.ConeAngle = 8f;
+            p.StartSize = 0.03f; p.StartColor = new Color(0.6f, 0.8f, 1f);
+        });
+        var tab = tap.GetComponent<WaterTab>();
+        if (!tab) tab = tap.AddComponent<WaterTab>();
+        tab!.particleWater = water;
+    }
+
+    private static void Zone(string name, ColliderName kind, Vector3 centre, Vector3 size)
+    {
+        var zone = new SceneObject(name);
+        zone.Transform.Position = centre;
+        zone.AddComponent<BoxCollider>(b => { b.Size = size; b.IsTrigger = true; });
+        zone.AddComponent<ColliderType>(c => c.colliderName = kind);
+    }
+
+    private static SceneObject? Child(SceneObject parent, string name)
+    {
+        var t = parent.Transform.Find(name);
+        return t == null ? null : t.SceneObject;
+    }
+
+    private static void BindButtons(HouseRefs house)
+    {
+        var hub = ControllerManager.Instance;
+        if (!(EngineObject?)hub) return;
+        Bind(house, Keys.ButtonPopBalloon, hub!.ButtonPopBalloon);
+        Bind(house, Keys.ButtonBreakChandelier, hub.ButtonBreakChandelier);
+        Bind(house, Keys.ButtonScratchSoffa, hub.ButtonScratchSoffa);
+        Bind(house, Keys.ButtonWaterTab, hub.ButtonWaterTab);
+    }
+
+    private static void Bind(HouseRefs house, string button, Action handler)
+    {
+        if (house.Buttons.TryGetValue(button, out var b)) b.OnClick.AddListener(handler);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Game.House.Animals;
+using Game.House.Characters;
+using Game.House.Hud;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.Tweening;
+using Platform.Vibration;
+using Vorrel;
+
+namespace Game.House.Props;
+
+/// <summary>
+/// A thing that shatters into its prepared fragments. The break shakes the phone, crashes, calls the
+/// grandmother over, scares off a thief and startles a black cat close by. Nothing remembers a break: a
+/// broken thing that is hit again breaks again.
+/// </summary>
+public abstract class BreakableObjectBase : Component
+{
+    public const long VibrateMs = 50;
+    /// <summary>A black cat nearer than this (units) is startled.</summary>
+    public const float BlackCatReach = 3f;
+    public const float BlackCatStartleSeconds = 15f;
+    /// <summary>Fragments lie this long (game seconds) before they shrink away.</summary>
+    public const float FragmentStay = 30f;
+    public const float FragmentShrink = 0.5f;
+    public static readonly Vector3 FragmentImpulse = new(1, 1, 1);
+
+    /// <summary>The fragments' rigid bodies, inactive until the break.</summary>
+    public List<Rigidbody> listRigFragment = new();
+
+    /// <summary>The shared break sequence.</summary>
+    public virtual void Break()
+    {
+        Vibrator.Vibrate(VibrateMs);
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.broken_object);
+        if (!CheckBool.isChasing && (EngineObject?)GrandMotherController.Instance) GrandMotherController.Instance!.MoveToBrokenObject(Transform);
+        var hub = ControllerManager.Instance;
+        if ((EngineObject?)hub && hub!.thief && hub.thief!.ActiveInHierarchy && (EngineObject?)ThiefController.Instance)
+            ThiefController.Instance!.ForceRunOut("BeeSting");
+        if ((EngineObject?)BlackCatController.Instance && SetValue.DistanceBlackCat(Transform) < BlackCatReach)
+            BlackCatController.Instance!.Scratched(BlackCatStartleSeconds);
+        ComponentUtils.DestroyComponentObject(SceneObject);
+        foreach (var rig in listRigFragment) Scatter(rig);
+    }
+
+    private static void Scatter(Rigidbody rig)
+    {
+        if (!rig) return;
+        var fragment = rig.SceneObject;
+        fragment.SetActive(true);
+        rig.AddForce(FragmentImpulse, ForceMode.Impulse);
+        fragment.Transform.ScaleTo(Vector3.Zero, FragmentShrink).SetDelay(FragmentStay)
+            .OnComplete(() => { if (fragment) fragment.SetActive(false); });
+    }
+}
