@@ -1,5 +1,6 @@
 using Game.House.Props;
 using Hearth.Core;
+using Hearth.Tweening;
 
 namespace Game.House.Player;
 
@@ -29,5 +30,18 @@ public partial class PlayerController
     public void ScratchHeldObject()
     {
         if (objectInteractionHandler != null) objectInteractionHandler.ScratchHeldObject(cameraPlay, scratchForce);
+    }
+
+    public const float NapSeconds = 7f;
+
+    /// <summary>The cat naps after the grandmother's strike: <see cref="NapSeconds"/> of real time, then control comes back.</summary>
+    public void Sleep()
+    {
+        CheckBool.isSleeping = true;
+        Tween.Delay(NapSeconds, () =>
+        {
+            CheckBool.isSleeping = false;
+            if (controllerManager != null) controllerManager.ContinueControl();
+        });
     }
 }
