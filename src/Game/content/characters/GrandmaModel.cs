@@ -19,6 +19,8 @@ public static class GrandmaModel
     public static readonly Color Frame = Color.FromHex("#5A4636");
     public static readonly Color Lens = Color.FromHex("#DDEFF5");
     public static readonly Color Button = Color.FromHex("#F1E3C2");
+    public static readonly Color Ink = Color.FromHex("#3A2A22");
+    public static readonly Color Lip = Color.FromHex("#B5525E");
 
     public const float HipHeight = 0.42f;
     private const float LegLength = 0.4f;
@@ -53,6 +55,9 @@ public static class GrandmaModel
         hair.Add(Part(head, "Bun", PrimitiveShape.Sphere, new Vector3(0, 0.14f, -0.05f), new Vector3(0.12f), Hair));
         foreach (var x in new[] { -0.045f, 0.045f })
             Part(head, x < 0 ? "LensL" : "LensR", PrimitiveShape.Cylinder, new Vector3(x, 0.01f, 0.1f), new Vector3(0.06f, 0.006f, 0.06f), Lens, new Vector3(90, 0, 0));
+        foreach (var x in new[] { -0.045f, 0.045f })
+            Part(head, x < 0 ? "EyeL" : "EyeR", PrimitiveShape.Sphere, new Vector3(x, 0.01f, 0.108f), new Vector3(0.022f), Ink);
+        Part(head, "Smile", PrimitiveShape.Box, new Vector3(0, -0.05f, 0.092f), new Vector3(0.04f, 0.008f, 0.01f), Lip);
         Part(head, "Bridge", PrimitiveShape.Box, new Vector3(0, 0.015f, 0.105f), new Vector3(0.03f, 0.008f, 0.008f), Frame);
         foreach (var (arm, x) in new[] { ("ArmL", -0.2f), ("ArmR", 0.2f) })
         {
