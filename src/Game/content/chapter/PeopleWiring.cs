@@ -26,11 +26,14 @@ public static class PeopleWiring
     public static readonly Color Burned = Color.FromHex("#3B302C");
     public static readonly Color Frozen = Color.FromHex("#9FD8F2");
 
+    /// <summary>Where she sits in the living room: her armchair by the west wall, facing the room (+X) as she turns to sit.</summary>
+    public static readonly Vector3 ArmchairSeat = new(-6.75f, 0f, -3.2f);
+
     /// <summary>The grandmother's patrol in walking order: name, where, relax seconds.</summary>
     public static readonly (string Name, Vector3 Position, float Relax)[] Patrol =
     {
         (Keys.Destination_InitialPosition, new Vector3(3.5f, 0f, -1.2f), 4f),
-        (Keys.Destination_LivingRoom, new Vector3(-2.2f, 0f, -4.5f), 12f),
+        (Keys.Destination_LivingRoom, ArmchairSeat, 12f),
         ("Hall", HouseLayout.Hall, 3f),
         (Keys.Destination_WorkRoom, HouseLayout.WorkRoom, 6f),
     };
@@ -38,6 +41,7 @@ public static class PeopleWiring
     public static void Wire(HouseRefs house)
     {
         var stops = PlaceStops(house.GroundStorey.Transform);
+        Armchair(house.GroundStorey.Transform, ArmchairSeat);
         KeepCatView(house);
         BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
     }
@@ -53,6 +57,21 @@ public static class PeopleWiring
             return new BaseCharacterController.Destination { name = p.Name, transCome = stop.Transform, relaxingTime = p.Relax };
         }).ToList();
     }
+
+    // Built after the mesh is baked, so it blocks nothing on her way: she sits down right where her stop is.
+    /// <summary>Her armchair, facing +X, with the seat where she sits down at <paramref name="s"/>.</summary>
+    public static void Armchair(Transform? parent, Vector3 s)
+    {
+        var chair = HouseKit.Group("GrandMotherArmchair", parent);
+        HouseKit.Solid(chair.Transform, "ArmchairSeat", s + new Vector3(-0.05f, 0.15f, 0), new Vector3(0.6f, 0.3f, 0.62f), Armchair0, nav: null);
+        HouseKit.Solid(chair.Transform, "ArmchairBack", s + new Vector3(-0.36f, 0.5f, 0), new Vector3(0.14f, 0.75f, 0.62f), Armchair0, nav: null);
+        foreach (var z in new[] { -0.34f, 0.34f })
+            HouseKit.Solid(chair.Transform, "ArmchairArm", s + new Vector3(-0.05f, 0.42f, z), new Vector3(0.6f, 0.24f, 0.1f), Armchair1, nav: null);
+        HouseKit.Solid(chair.Transform, "ArmchairCushion", s + new Vector3(-0.27f, 0.62f, 0), new Vector3(0.08f, 0.3f, 0.4f), Armchair1, nav: null);
+    }
+
+    private static readonly Color Armchair0 = Color.FromHex("#6F9A7C");
+    private static readonly Color Armchair1 = Color.FromHex("#E9D8B4");
 
     // The brain follows the highest live virtual camera; with the cat's own view as the lowest one, it blends
     // back to the cat when her attack view goes off.
