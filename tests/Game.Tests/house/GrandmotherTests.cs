@@ -150,6 +150,10 @@ public class GrandmotherTests : GameTest
         Assert.False(CheckBool.isPlayerMoving);
         Assert.False(f.Cat.Enabled);
         Assert.Equal(0, f.Sounded(KeysAudioClip.boss_hit));
+        f.Gran.Burned(); // refused: a catch runs to its nap
+        f.Gran.AttackedByAmbush();
+        Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, f.Gran.skinnedMesh!.Materials[0]);
+        Assert.Equal(0, f.Sounded(KeysAudioClip.boss_bitch));
         Host.StepSeconds(1.8f);
         Assert.Equal(1, f.Sounded(KeysAudioClip.boss_hit));
         Assert.Equal(100, Vibrator.Calls.Single().Milliseconds);
@@ -342,6 +346,9 @@ public class GrandmotherTests : GameTest
         Assert.False(rb.IsKinematic);
         Assert.Equal(RigidbodyConstraints.None, rb.Constraints);
         ball.Transform.Position = caught + new Vector3(5, 0.3f, 0); // it rolled away
+        var vase = new SceneObject("Vase");
+        f.Gran.MoveToBrokenObject(vase.Transform); // refused: inside the ball she hears nothing
+        f.Gran.AttackedByAmbush();
         Host.StepSeconds(4f);
         Assert.Null(f.Gran.Transform.Parent);
         Assert.True(GrandmaFixture.Flat(f.Position, caught) < 0.05f);

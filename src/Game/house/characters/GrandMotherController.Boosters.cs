@@ -18,6 +18,7 @@ public partial class GrandMotherController
     /// <summary>The cat ambushed her (a scratch, or a thrown thing): a cry, then a chase 3 s later.</summary>
     public void AttackedByAmbush()
     {
+        if (IsBusy) return;
         PlaySequentialAnimation(Keys.Anim_Ambushed, 1f, Keys.Anim_Angry);
         PlaySfx(KeysAudioClip.boss_bitch);
         Angry(3f);
@@ -32,7 +33,7 @@ public partial class GrandMotherController
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!CheckBool.isThrow || thrown) return;
+        if (!CheckBool.isThrow || thrown || IsBusy) return;
         var other = collision.SceneObject;
         if (!other.CompareTag(Keys.Tag_GraspableObject) && !other.CompareTag(Keys.Tag_Ball) && !other.CompareTag(Keys.Tag_Cockroach)) return;
         AttackedByAmbush();
@@ -46,6 +47,7 @@ public partial class GrandMotherController
 
     public void BeeSting()
     {
+        if (IsBusy) return;
         PlaySfx(KeysAudioClip.booster_beehive);
         ApplyBooster(m_BeeSting, e_beeColony, Movement());
         if (outline != null) outline.Enabled = true;
@@ -54,6 +56,7 @@ public partial class GrandMotherController
 
     public void Burned()
     {
+        if (IsBusy) return;
         PlaySfx(KeysAudioClip.booster_flame_sprayer);
         ApplyBooster(m_Burned, e_burned, Movement());
         ReportSide(15, 0);
@@ -61,6 +64,7 @@ public partial class GrandMotherController
 
     public void Electrocuted()
     {
+        if (IsBusy) return;
         PlayAnimation(Keys.Anim_Electrocuted, 1f);
         ReportSide(14, 2);
         ApplyBooster(m_Burned, e_electrocuted, WaitingAngry(5f, e_electrocuted));
@@ -69,6 +73,7 @@ public partial class GrandMotherController
 
     public void Frozen()
     {
+        if (IsBusy) return;
         ActiveAnimation(false);
         PlaySfx(KeysAudioClip.booster_ice_gun);
         ApplyBooster(m_Frozen, null, WaitingAngry(5f, null));
@@ -83,6 +88,7 @@ public partial class GrandMotherController
 
     public void SlipBanana()
     {
+        if (IsBusy) return;
         StopAllRoutines();
         CheckBool.isChasing = false;
         if (agent != null) agent.IsStopped = true;
@@ -95,6 +101,7 @@ public partial class GrandMotherController
 
     public void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
     {
+        if (IsBusy) return;
         StopAllRoutines();
         CheckBool.isChasing = false;
         BonesCollider(false);
@@ -103,7 +110,8 @@ public partial class GrandMotherController
         originalRotation = Transform.Rotation;
         PlaySfx(KeysAudioClip.boss_sad);
         if (outline != null) outline.Enabled = true;
-        StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, AttackedByBooster));
+        inBall = true;
+        StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => { inBall = false; AttackedByBooster(); }));
         ReportSide(8, 2);
     }
 

@@ -31,6 +31,12 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     public ImpulseSource? impulseSource;
     private TaskManager? taskManager;
     private bool thrown;
+    // A catch and a stay in the ball run to their end: stopping them halfway would leave the cat without
+    // control or her small inside the ball for good, so events from outside are refused meanwhile.
+    private bool catching, inBall;
+
+    /// <summary>True while a catch or a stay in the magic ball runs; breaks, ambushes and boosters are refused then.</summary>
+    public bool IsBusy => catching || inBall;
 
     public const float CatchDistance = 2f;
     public const float SpotDistance = 4f;
@@ -83,6 +89,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     /// <summary>A breaking object at <paramref name="transCome"/> calls her over; the breakers call it only while no chase runs.</summary>
     public void MoveToBrokenObject(Transform transCome)
     {
+        if (IsBusy) return;
         StopAllRoutines();
         StartRoutine(MoveToTarget(transCome));
     }
@@ -154,6 +161,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
 
     private IEnumerator CatchThePlayer()
     {
+        catching = true;
         if (agent != null) agent.IsStopped = true;
         if (camAttack != null) camAttack.SceneObject.SetActive(true);
         if (controllerManager != null) { controllerManager.SetCameraBlend(0); controllerManager.PauseControl(); }
@@ -165,6 +173,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         Strike();
         StartRoutine(MoveAgain());
         yield return new WaitForSeconds(1f);
+        catching = false;
         if (controllerManager != null && controllerManager.playerController != null) controllerManager.playerController.Sleep();
     }
 
