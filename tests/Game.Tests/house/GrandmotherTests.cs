@@ -171,6 +171,8 @@ public class GrandmotherTests : GameTest
         Host.StepSeconds(5.1f);
         Assert.True(CheckBool.isPlayerMoving);
         Assert.True(f.Cat.Enabled);
+        Assert.True(CheckBool.isSleeping, "the sleeping flag stays 3 s after control is back");
+        Host.StepSeconds(3f);
         Assert.False(CheckBool.isSleeping);
     }
 

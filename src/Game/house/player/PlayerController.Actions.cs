@@ -1,4 +1,6 @@
+using Game.House.Hud;
 using Game.House.Props;
+using Game.Services;
 using Hearth.Core;
 using Hearth.Tweening;
 
@@ -33,15 +35,22 @@ public partial class PlayerController
     }
 
     public const float NapSeconds = 7f;
+    public const float WakeSeconds = 3f;
 
-    /// <summary>The cat naps after the grandmother's strike: <see cref="NapSeconds"/> of real time, then control comes back.</summary>
+    /// <summary>
+    /// The nap: control goes for <see cref="NapSeconds"/> of real time and comes back; the sleeping flag stays
+    /// <see cref="WakeSeconds"/> longer. The eyes-closed overlay is not built yet.
+    /// </summary>
     public void Sleep()
     {
+        if (uiManager != null) uiManager.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
+        var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
+        if (hub != null) hub.PauseControl();
         Tween.Delay(NapSeconds, () =>
         {
-            CheckBool.isSleeping = false;
-            if (controllerManager != null) controllerManager.ContinueControl();
+            if (hub != null) hub.ContinueControl();
+            Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
         });
     }
 }
