@@ -16,7 +16,7 @@ namespace Game.Tests.House;
 /// The grandmother on a flat 40 x 40 floor with a baked mesh, a bare cat and control hub, the thief's object
 /// (hidden) and an audio service whose clips are named by their keys, so what sounded can be read back.
 /// </summary>
-internal sealed class GrandmaFixture
+public sealed class GrandmaFixture
 {
     public GrandMotherController Gran = null!;
     public ControllerManager Hub = null!;

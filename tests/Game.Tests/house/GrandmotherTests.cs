@@ -9,33 +9,8 @@ using Platform.Vibration;
 
 namespace Game.Tests.House;
 
-public class GrandmotherTests : GameTest
+public class GrandmotherTests : GrandmaTest
 {
-    private static readonly Vector3 FarCat = new(18, 0, 18);
-
-    private GrandmaFixture Patrol(float relax = 1f, Vector3? cat = null) => GrandmaFixture.Build(new[]
-    {
-        (Keys.Destination_InitialPosition, 0f, 0f, relax),
-        ("Kitchen", 4f, 0f, relax),
-        (Keys.Destination_WorkRoom, 4f, 4f, relax),
-    }, new Vector3(0, 0, -1), cat ?? FarCat);
-
-    // Steps until the condition holds; the seconds it took, or fails after the limit.
-    private float Until(Func<bool> done, float limit)
-    {
-        float t = 0;
-        while (!done())
-        {
-            Assert.True(t < limit, $"not within {limit} s");
-            Host.Step();
-            t += 1f / 60f;
-        }
-        return t;
-    }
-
-    private void At(GrandmaFixture f, float x, float z, float limit) =>
-        Until(() => GrandmaFixture.Flat(f.Position, new Vector3(x, 0, z)) < 0.005f, limit);
-
     [Fact]
     public void Patrol_walks_the_stops_in_order_relaxes_at_each_and_wraps_to_the_first()
     {
@@ -54,7 +29,6 @@ public class GrandmotherTests : GameTest
         At(f, 0, 0, 8f);
         Assert.False(CheckBool.isChasing);
     }
-
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
@@ -73,7 +47,6 @@ public class GrandmotherTests : GameTest
         Assert.Contains(Keys.Anim_Walk, seen); // each relax ends in a new step to the same stop
         Assert.DoesNotContain(Logs, l => l.Level == Hearth.Diagnostics.LogLevel.Error);
     }
-
     [Theory]
     [InlineData(6f, 4f)]   // stands up 2 s before the relax ends
     [InlineData(1f, 0.05f)] // a short sit stands up at once
@@ -91,7 +64,6 @@ public class GrandmotherTests : GameTest
         Until(() => f.Clip == Keys.Anim_StandUp, standsAfter + 0.2f);
         At(f, 2, 5, relax + 6f);
     }
-
     [Fact]
     public void A_break_sends_her_running_to_it_and_a_search_without_the_cat_gives_up_and_restarts_the_patrol()
     {
@@ -120,7 +92,6 @@ public class GrandmotherTests : GameTest
         Assert.Equal(Keys.Anim_Walk, f.Clip);
         At(f, 0, 0, 6f); // back to the first stop, not the next one
     }
-
     [Fact]
     public void A_break_far_from_the_mesh_is_searched_where_she_stands()
     {
@@ -133,7 +104,6 @@ public class GrandmotherTests : GameTest
         Assert.Equal(Keys.Anim_FindPlayer, f.Clip);
         Assert.True(GrandmaFixture.Flat(f.Position, Vector3.Zero) < 0.05f);
     }
-
     [Fact]
     public void A_search_that_spots_the_cat_chases_and_catches_it_takes_control_strikes_and_gives_it_back_after_the_nap()
     {
@@ -175,7 +145,6 @@ public class GrandmotherTests : GameTest
         Host.StepSeconds(3f);
         Assert.False(CheckBool.isSleeping);
     }
-
     [Fact]
     public void The_cat_near_the_search_wins_over_the_black_cat_and_the_black_cat_alone_is_beaten()
     {
@@ -201,7 +170,6 @@ public class GrandmotherTests : GameTest
         Assert.False(f.Gran.plan!.ActiveSelf);
         Assert.True(GrandmaFixture.Flat(f.Position, black.Transform.Position) > 0.5f);
     }
-
     [Fact]
     public void An_ambush_sets_the_chase_flag_at_once_and_chases_after_three_seconds_and_a_second_ambush_leaves_the_chase_alone()
     {
@@ -223,7 +191,6 @@ public class GrandmotherTests : GameTest
         Assert.True(f.ToCat < before - 0.9f, "the chase goes on");
         Assert.True(CheckBool.isChasing);
     }
-
     [Fact]
     public void A_chase_gives_up_after_its_time_and_when_the_flag_is_cleared_by_a_booster_on_the_thief()
     {
@@ -248,122 +215,6 @@ public class GrandmotherTests : GameTest
         Host.Step(2);
         Assert.True(f.Agent.IsStopped, "her chase gave up at its next frame");
     }
-
-    [Fact]
-    public void A_bare_booster_still_stops_her_sounds_sad_and_clears_the_flag()
-    {
-        var f = Patrol(relax: 30f);
-        Host.StepSeconds(0.3f);
-        CheckBool.isChasing = true;
-        f.Gran.ApplyBooster(null, null, null);
-        Assert.False(CheckBool.isChasing);
-        Assert.True(f.Agent.IsStopped);
-        Assert.Equal(1, f.Sounded(KeysAudioClip.boss_sad));
-        var at = f.Position;
-        Host.StepSeconds(2f);
-        Assert.Equal(at, f.Position);
-    }
-
-    [Fact]
-    public void A_booster_look_fills_the_first_slot_leaves_the_others_empty_and_stays_through_the_chase_until_the_recover()
-    {
-        var f = Patrol(relax: 30f, cat: FarCat);
-        f.Gran.timeChase = 1f;
-        var skinned = f.Gran.skinnedMesh!;
-        Host.Step();
-        f.Gran.Burned();
-        var mats = skinned.Materials;
-        Assert.Equal(4, mats.Length);
-        Assert.Equal(f.Gran.m_Burned, mats[0]);
-        Assert.All(mats.Skip(1), m => Assert.Null(m));
-        Assert.All(f.Gran.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name == "SkirtMesh" || r.SceneObject.Name == "Face"),
-            r => Assert.Equal(f.Gran.m_Burned!.Value, r.Color));
-        Assert.True(f.Gran.e_burned!.IsEmitting);
-        Until(() => CheckBool.isChasing, 4.2f); // the 4 s wander
-        Host.StepSeconds(1.5f + 1.2f);
-        Assert.Equal(f.Gran.m_Burned, skinned.Materials[0]);
-        Until(() => !CheckBool.isChasing, 3.2f);
-        Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, skinned.Materials[0]);
-        Assert.Equal(Game.Content.Characters.GrandmaModel.Hair, skinned.Materials[3]);
-    }
-
-    [Fact]
-    public void Frozen_freezes_the_pose_for_five_seconds_then_chases_one_and_a_half_seconds_later()
-    {
-        var f = Patrol(relax: 30f, cat: FarCat);
-        Host.Step();
-        f.Gran.Frozen();
-        Assert.False(f.Gran.clipPlayer!.Enabled);
-        Assert.Equal(f.Gran.m_Frozen, f.Gran.skinnedMesh!.Materials[0]);
-        Host.StepSeconds(4.9f);
-        Assert.False(CheckBool.isChasing);
-        Host.StepSeconds(0.2f);
-        Assert.True(f.Gran.clipPlayer!.Enabled);
-        Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, f.Gran.skinnedMesh!.Materials[0]);
-        Assert.True(CheckBool.isChasing);
-        Host.StepSeconds(1.2f);
-        Assert.True(f.Agent.IsStopped);
-        Host.StepSeconds(0.4f);
-        Assert.False(f.Agent.IsStopped);
-    }
-
-    [Fact]
-    public void A_banana_peel_during_a_chase_stops_it_and_she_chases_again_ten_and_a_half_seconds_later()
-    {
-        var f = Patrol(relax: 30f, cat: new Vector3(0, 0, 19));
-        At(f, 0, 0, 3f);
-        f.Gran.AttackedByAmbush();
-        Host.StepSeconds(4f);
-        f.Gran.SlipBanana();
-        Assert.False(CheckBool.isChasing);
-        Assert.Equal(1, f.Sounded(KeysAudioClip.booster_banana_peel));
-        Host.StepSeconds(1.1f);
-        Assert.True(f.Gran.e_fallBanana!.IsEmitting);
-        Host.StepSeconds(7.8f);
-        Assert.False(CheckBool.isChasing);
-        Host.StepSeconds(0.2f);
-        Assert.True(CheckBool.isChasing);
-        Host.StepSeconds(1.2f);
-        Assert.True(f.Agent.IsStopped);
-        Host.StepSeconds(0.4f);
-        Assert.Equal(Keys.Anim_Run, f.Clip);
-    }
-
-    [Fact]
-    public void The_magic_ball_draws_her_in_and_after_five_seconds_puts_her_back_where_it_caught_her_not_where_it_rolled()
-    {
-        var f = Patrol(relax: 30f, cat: FarCat);
-        At(f, 0, 0, 3f);
-        var caught = f.Position;
-        var ball = new SceneObject("MagicBall");
-        ball.Transform.Position = caught + new Vector3(0, 0.5f, 0.3f);
-        ball.AddComponent<MeshRenderer>(m => m.Shape = PrimitiveShape.Sphere);
-        var rb = ball.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Constraints = RigidbodyConstraints.FreezeAll; });
-        ball.AddComponent<SphereCollider>(c => c.Radius = 0.3f);
-        f.Gran.Shrunk(ball.Transform, 1f, rb);
-        Assert.False(f.Gran.objBones!.ActiveSelf);
-        Assert.False(f.Agent.Enabled);
-        Host.StepSeconds(1.05f);
-        Assert.Equal(0.3f, f.Gran.Transform.LocalScale.X, 2);
-        Assert.False(rb.IsKinematic);
-        Assert.Equal(RigidbodyConstraints.None, rb.Constraints);
-        ball.Transform.Position = caught + new Vector3(5, 0.3f, 0); // it rolled away
-        var vase = new SceneObject("Vase");
-        f.Gran.MoveToBrokenObject(vase.Transform); // refused: inside the ball she hears nothing
-        f.Gran.AttackedByAmbush();
-        Host.StepSeconds(4f);
-        Assert.Null(f.Gran.Transform.Parent);
-        Assert.True(GrandmaFixture.Flat(f.Position, caught) < 0.05f);
-        Assert.True(f.Gran.Transform.LocalScale.X < 1f);
-        Assert.False(ball.GetComponent<MeshRenderer>()!.Enabled);
-        Host.StepSeconds(0.55f);
-        Assert.Equal(1f, f.Gran.Transform.LocalScale.X, 3);
-        Assert.False(ball.ActiveSelf);
-        Assert.True(f.Agent.Enabled);
-        Assert.True(CheckBool.isChasing);
-        Assert.True(f.Gran.objBones!.ActiveSelf);
-    }
-
     [Fact]
     public void Thrown_things_count_once_within_three_seconds_and_only_in_the_throw_window()
     {
