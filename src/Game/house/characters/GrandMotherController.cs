@@ -9,6 +9,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Routines;
 using Hearth.Navigation;
+using Hearth.Time;
 using Hearth.Tweening;
 using Platform.Vibration;
 
@@ -120,7 +121,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         {
             if (!first && elapsed >= SearchSeconds) { NotCatchThePlay(); yield break; }
             first = false;
-            elapsed += Hearth.Time.GameTime.DeltaTime;
+            elapsed += GameTime.DeltaTime;
             if (DistancePlayer() <= SpotDistance) { Angry(0.5f); yield break; }
             if ((EngineObject?)BlackCatController.Instance && SetValue.DistanceBlackCat(Transform) < BlackCatDistance) { BeatTheBlackCat(); yield break; }
             yield return null;
@@ -150,7 +151,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         while (true)
         {
             if (elapsed >= timeChase || !CheckBool.isChasing) { NotCatchThePlay(); yield break; }
-            float dt = Hearth.Time.GameTime.DeltaTime;
+            float dt = GameTime.DeltaTime;
             elapsed += dt;
             reAim += dt;
             if (reAim > 1f) { if (agent != null) agent.SetDestination(PlayerPosition()); reAim = 0f; }
