@@ -22,5 +22,6 @@ public static class GameBoot
         SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         Game.Content.House.HouseScenes.Register();
+        PeopleView.Register();
     }
 }

@@ -44,6 +44,7 @@ public static class Chapter1Scene
         var hud = WireHud(house);
         WireCat(house, hud);
         WireTasks(house);
+        PeopleWiring.Wire(house);
         new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {

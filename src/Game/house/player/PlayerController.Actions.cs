@@ -1,10 +1,12 @@
 using System.Collections;
+using Game.House.Hud;
 using Game.House.Props;
 using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Particles;
 using Hearth.Routines;
+using Hearth.Tweening;
 
 namespace Game.House.Player;
 
@@ -68,5 +70,25 @@ public partial class PlayerController
         uiManager?.ShowButton(Keys.ButtonPopBalloon, false);
         if (objBalloon) objBalloon!.GetComponent<Balloon>()?.Explode();
         if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(10);
+    }
+
+    public const float NapSeconds = 7f;
+    public const float WakeSeconds = 3f;
+
+    /// <summary>
+    /// The nap: control goes for <see cref="NapSeconds"/> of real time and comes back; the sleeping flag stays
+    /// <see cref="WakeSeconds"/> longer. The eyes-closed overlay is not built yet.
+    /// </summary>
+    public void Sleep()
+    {
+        if (uiManager != null) uiManager.ShowButton(Keys.ButtonSleep, false);
+        CheckBool.isSleeping = true;
+        var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
+        if (hub != null) hub.PauseControl();
+        Tween.Delay(NapSeconds, () =>
+        {
+            if (hub != null) hub.ContinueControl();
+            Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
+        });
     }
 }
