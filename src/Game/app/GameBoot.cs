@@ -23,5 +23,6 @@ public static class GameBoot
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         Game.Content.House.HouseScenes.Register();
         PeopleView.Register();
+        Game.Content.Animals.AnimalsView.Register();
     }
 }

@@ -45,6 +45,7 @@ public static class Chapter1Scene
         WireCat(house, hud);
         WireTasks(house);
         PeopleWiring.Wire(house);
+        AnimalsWiring.Wire(house);
         new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
