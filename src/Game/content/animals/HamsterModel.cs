@@ -58,7 +58,7 @@ public static class HamsterModel
         {
             float a = i / 16f * MathF.Tau;
             var p = new Vector3(0, MathF.Cos(a) * WheelRadius, MathF.Sin(a) * WheelRadius);
-            HouseKit.Box(spinner.Transform, "Rung", p, new Vector3(0.22f, 0.02f, 0.11f), WheelBlue, new Vector3(-a * 180f / MathF.PI, 0, 0));
+            HouseKit.Box(spinner.Transform, "Rung", p, new Vector3(0.22f, 0.02f, 0.11f), WheelBlue, new Vector3(a * 180f / MathF.PI, 0, 0));
         }
         HouseKit.Cylinder(spinner.Transform, "Hub", Vector3.Zero, 0.06f, 0.26f, Steel, new Vector3(0, 0, 90));
         return (stand, spinner);
