@@ -6,6 +6,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Physics;
+using Hearth.Tweening;
 using Hearth.UI;
 
 namespace Game.Tests.House;
@@ -122,10 +123,13 @@ public class AnimalsTests : AimFixture
         Assert.True(wheel.isWheeling);
         Host.StepSeconds(2.5f, 0.02f);
         Assert.False(hamster.SceneObject.ActiveSelf);
+        Assert.True(Tween.IsTweening(wheel.rotateWheel!.Transform));
         Host.StepSeconds(2f, 0.02f);
         Assert.True(hamster.SceneObject.ActiveSelf, $"{wheel.isWheeling} {wheel.hamsterInWheel!.ActiveSelf}");
         Assert.False(wheel.hamsterInWheel!.ActiveSelf);
         Assert.False(wheel.isWheeling);
+        Assert.False(Tween.IsTweening(wheel.rotateWheel.Transform));
+        Assert.Equal(Quaternion.Identity, wheel.rotateWheel.Transform.Rotation);
         Host.StepSeconds(3.2f, 0.02f);
         Assert.False(hamster.isArrested);
         Assert.True(AgentOf(hamster).Enabled);
