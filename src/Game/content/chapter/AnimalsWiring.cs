@@ -157,7 +157,7 @@ public static class AnimalsWiring
     // Kinematic while it walks or flies; the throw makes it fall and the release stands it up kinematic again.
     private static void Body(SceneObject so, Vector3 size, Vector3 centre)
     {
-        so.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Mass = 0.3f; });
+        so.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Mass = 1f; }); // thrown like a prop, not across the garden
         so.AddComponent<BoxCollider>(b => { b.Size = size; b.Center = centre; });
     }
 
