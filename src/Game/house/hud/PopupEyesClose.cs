@@ -31,11 +31,11 @@ public class PopupEyesClose : BasePopup
         instance.Init();
     }
 
-    /// <summary>Takes the overlay down at once; the sleeping flag clears <see cref="WakeSeconds"/> later.</summary>
+    /// <summary>Takes the overlay down at once; the sleeping flag clears <see cref="WakeSeconds"/> later, overlay or not.</summary>
     public static void HidePopup()
     {
-        if (Instance == null) return;
-        instance!.SceneObject.SetActive(false);
+        // A scene with no popup layer still naps, so the flag is cleared either way.
+        if (Instance != null) instance!.SceneObject.SetActive(false);
         instance = null;
         Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
     }
