@@ -27,6 +27,8 @@ public static class HudWiring
     public const string HintArrowName = "HintArrow";
     public const string ArrowName = "TutorialArrow";
 
+    public const float TutorialStep = 0.6f;
+
     private static readonly Color LidColor = new(0.05f, 0.03f, 0.06f, 1f);
 
     public static void Wire(HouseRefs house, ControllerManager hub)
@@ -44,6 +46,12 @@ public static class HudWiring
         ui.arrow = HintArrow(root);
         var hand = Hand(root);
         ui.listTut = new() { hand };
+
+        // The cat starts close to the table with the vase above its eyes: a short step, and no tilt, keeps the
+        // crosshair on the vase, as movement and look stay stopped until the tutorial's hint.
+        var player = hub.playerController!;
+        player.tutorialStep = TutorialStep;
+        player.tutorialTilt = 0f;
 
         var manager = Chapter_1_Manager.Instance!;
         manager.p_tutorial = TutorialPanel(root);
