@@ -130,7 +130,7 @@ public static class HudWiring
     {
         var arrow = new SceneObject(ArrowName);
         arrow.SetActive(false);
-        arrow.Transform.Position = vase.Transform.Position + new Vector3(0, 0.75f, 0);
+        arrow.Transform.Position = vase.Transform.Position + new Vector3(0, 0.5f, 0);
         Piece(arrow, "Shaft", new Vector3(0, 0.14f, 0), Vector3.Zero, new Vector3(0.03f, 0.2f, 0.07f));
         Piece(arrow, "Head", Vector3.Zero, new Vector3(45, 0, 0), new Vector3(0.03f, 0.13f, 0.13f));
         arrow.AddComponent<EffectArrow>();
