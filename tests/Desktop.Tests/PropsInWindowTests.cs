@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Game.App;
 using Game.Content.Chapter;
+using Game.Data;
 using Game.House.Hud;
 using Game.House.Props;
 using Game.Services;
@@ -89,6 +90,7 @@ public sealed class PropsInWindowTests : IDisposable
             var host = new RaylibHost { FrameLimit = 60 * 20 };
             bool ran = host.Run(() =>
             {
+                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
                 SceneManager.LoadScene(Chapter1Scene.Name);
                 script = new SceneObject("BreakScript").AddComponent<BreakScript>(s =>
                 {

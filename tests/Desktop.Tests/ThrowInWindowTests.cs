@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.App;
 using Game.Content.Chapter;
+using Game.Data;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Desktop;
@@ -79,6 +80,7 @@ public sealed class ThrowInWindowTests : IDisposable
             var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 30 };
             bool ran = host.Run(() =>
             {
+                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
                 SceneManager.LoadScene(Chapter1Scene.Name);
                 script = new SceneObject("ThrowScript").AddComponent<ThrowScript>(s => { s.input = input; s.heldShot = held; s.landedShot = landed; });
             });

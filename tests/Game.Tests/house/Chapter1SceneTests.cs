@@ -19,6 +19,7 @@ public class Chapter1SceneTests : GameTest
     private void Load()
     {
         SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
     }
@@ -61,6 +62,7 @@ public class Chapter1SceneTests : GameTest
         Load();
         var vase = SceneObject.Find("Vase")!;
         var body = vase.GetComponent<Rigidbody>()!;
+        DataManager.Instance.GamePlayPref.first_time_play = 0;
         UIQuery.PressButton("ButtonScratch");
         Host.Step(3);
         Assert.True(body.Velocity.Length() < 0.1f, "no scratch before the tutorial has been finished once");
@@ -81,6 +83,7 @@ public class Chapter1ClimbTests : GameTest
     public void The_cat_walks_up_the_stairs_to_the_upper_floor()
     {
         SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(5);
         var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;

@@ -28,6 +28,7 @@ public class PropsChapterTests : GameTest
         TaskFixture.Prefs.SetIdMainTaskTest(1);
         Vibrator.Clear();
         SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
         var vase = SceneObject.Find("Vase")!.GetComponent<BreakObject>()!;
@@ -56,6 +57,7 @@ public class PropsChapterTests : GameTest
     {
         TaskFixture.Prefs.SetIdMainTaskTest(mainTask - 1);
         SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
     }
@@ -177,7 +179,6 @@ public class PropsChapterTests : GameTest
     public void The_scratch_button_cracks_the_tv_and_tips_the_lamp_the_crosshair_rests_on(float x, float z, float yaw, string target)
     {
         Load(13);
-        DataManager.Instance.GamePlayPref.SetFirstTimePlay();
         var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
         var controller = cat.GetComponent<CharacterController>()!;
         controller.Enabled = false;

@@ -52,6 +52,7 @@ public static class Chapter1Scene
             new PoolManager.PoolItem { key = "Scratch", templateObject = ScratchMark(), initialSize = 4 },
         });
         PropsWiring.Wire(house);
+        HudWiring.Wire(house, hud);
     }
 
     private static void WireProps(HouseRefs house)

@@ -17,7 +17,7 @@ namespace Game.House.Hud;
 /// to the cat and its paws. It also gives and takes player control and sets the camera blend. It hosts the
 /// timed routines of the paws' handlers, which are plain classes.
 /// </summary>
-public class ControllerManager : Component
+public partial class ControllerManager : Component
 {
     public static ControllerManager? Instance { get; private set; }
 
@@ -59,6 +59,14 @@ public class ControllerManager : Component
         playerController?.PickUpObject();
         uiManager?.ShowButton(Keys.ButtonHold, false);
         CheckBool.isHolding = true;
+        if (CheckBool.check_tut) playerController?.Rotation();
+    }
+
+    public void ButtonCatchTheMouse()
+    {
+        playerController?.interactionMiniGame?.CatchTheMouse();
+        uiManager?.ShowButton(Keys.ButtonCatch, false);
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.catch_mouse);
     }
 
     public void ButtonThrowObject()
@@ -84,6 +92,29 @@ public class ControllerManager : Component
     }
 
     public void ButtonJumpUp() => characterMovement?.Jump();
+
+    /// <summary>Uses the selected booster at once; nothing while one is in use.</summary>
+    public void ButtonUseBooster()
+    {
+        if (CheckBool.usingBooster) return;
+        // The boosters' own use is not in yet; the guard above is all this button does for now.
+    }
+
+    public void ButtonPee()
+    {
+        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.Par_PeePlay();
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(18, 0);
+    }
+
+    public void ButtonCatchFish() => playerController?.CatchFish();
+
+    public void ButtonEatHotDog() => playerController?.EatHotDog();
+
+    public void ButtonShop() => uiManager?.ShowPopup(Keys.PopupShop, true);
+
+    public void ButtonShopOutfit() => uiManager?.ShowPopup(Keys.PopupShopOutfit, true);
+
+    public void ButtonPause() => uiManager?.ShowPopup(Keys.PopupPause, true);
 
     public void ButtonWaterTab()
     {

@@ -1,5 +1,6 @@
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Tweening;
 using Hearth.UI;
 using Tavrix.Framework;
 
@@ -49,5 +50,46 @@ public class UiManager : Component
     public void ShowButtonHint()
     {
         if ((EngineObject?)buttonHint) buttonHint!.SetActive(true);
+    }
+
+    public const float FadeSeconds = 0.5f;
+    /// <summary>Seconds of real time the hint arrow stays before it fades out.</summary>
+    public const float ArrowSeconds = 5f;
+
+    /// <summary>The tutorial hand on (true): the ad icon, the hint button and the HUD buttons go; false brings them back.</summary>
+    public void ActiveTutorialHand(bool isActive)
+    {
+        if ((EngineObject?)iconAds) iconAds!.SetActive(!isActive);
+        if ((EngineObject?)buttonHint) buttonHint!.SetActive(!isActive);
+        if ((EngineObject?)groupButtons) groupButtons!.SceneObject.SetActive(!isActive);
+        foreach (var tut in listTut)
+            if ((EngineObject?)tut) tut.SetActive(isActive);
+    }
+
+    /// <summary>Fades the HUD button group in.</summary>
+    public void ShowGroupButtons()
+    {
+        if (!(EngineObject?)groupButtons) return;
+        var group = groupButtons!;
+        group.SceneObject.SetActive(true);
+        group.Alpha = 0f;
+        Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetTarget(group);
+    }
+
+    /// <summary>Fades the hint arrow in; <see cref="ArrowSeconds"/> later it fades out and goes.</summary>
+    public void ShowArrow()
+    {
+        if (!(EngineObject?)arrow) return;
+        var group = arrow!;
+        Tween.KillAll(group);
+        group.SceneObject.SetActive(true);
+        group.Alpha = 0f;
+        Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group);
+        Tween.Delay(ArrowSeconds, () =>
+        {
+            if (!(EngineObject?)group) return;
+            Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group)
+                .OnComplete(() => { if ((EngineObject?)group) group.SceneObject.SetActive(false); });
+        }).SetTarget(group);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Game.House.Hud;
 using Game.House.Props;
 using Game.House.Tasks;
@@ -73,22 +74,63 @@ public partial class PlayerController
     }
 
     public const float NapSeconds = 7f;
-    public const float WakeSeconds = 3f;
+    /// <summary>Seconds of real time a caught fish stays away.</summary>
+    public const float FishAwaySeconds = 5f;
+    public const float StepSeconds = 0.5f;
 
-    /// <summary>
-    /// The nap: control goes for <see cref="NapSeconds"/> of real time and comes back; the sleeping flag stays
-    /// <see cref="WakeSeconds"/> longer. The eyes-closed overlay is not built yet.
-    /// </summary>
+    /// <summary>The nap: control goes for <see cref="NapSeconds"/> of real time under the eyes-closed overlay, then comes back.</summary>
     public void Sleep()
     {
-        if (uiManager != null) uiManager.ShowButton(Keys.ButtonSleep, false);
+        uiManager?.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
         var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
         if (hub != null) hub.PauseControl();
+        PopupEyesClose.Show();
         Tween.Delay(NapSeconds, () =>
         {
-            if (hub != null) hub.ContinueControl();
-            Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
+            if ((EngineObject?)hub) hub!.ContinueControl();
+            PopupEyesClose.HidePopup();
         });
     }
+
+    /// <summary>Catches the fish last aimed at: it goes for <see cref="FishAwaySeconds"/> and main task 11 is reported.</summary>
+    public void CatchFish()
+    {
+        uiManager?.ShowButton(Keys.ButtonCatchFish, false);
+        var fish = objFish;
+        if (!fish) return;
+        SetValue.SetActiveFish(fish!, false);
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(11);
+        Tween.Delay(FishAwaySeconds, () => { if (fish) SetValue.SetActiveFish(fish!, true); });
+    }
+
+    /// <summary>Eats the hot dog for good and reports main task 19.</summary>
+    public void EatHotDog()
+    {
+        uiManager?.ShowButton(Keys.ButtonEatHotDog, false);
+        if (hotDog) hotDog!.SetActive(false);
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(19);
+    }
+
+    /// <summary>Levels the view target again.</summary>
+    public void Rotation()
+    {
+        if (transTarget != null) transTarget.LocalRotateTo(Vector3.Zero, StepSeconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Units the tutorial's first step walks the cat on; scene value, default 1.2.</summary>
+    public float tutorialStep = 1.2f;
+    /// <summary>Degrees the view target tilts down with that step; scene value, default 17.</summary>
+    public float tutorialTilt = 17f;
+
+    /// <summary>The tutorial's first step: the cat walks on towards the table and the view tilts down to what is on it.</summary>
+    public void MoveToWard()
+    {
+        Transform.MoveTo(Transform.Position + tutorialStep * Transform.Forward, StepSeconds).SetEase(Ease.Linear);
+        if (transTarget != null) transTarget.LocalRotateTo(new Vector3(tutorialTilt, 0, 0), StepSeconds).SetEase(Ease.Linear);
+    }
+
+    public void ScratchCharacter() => interactionNPC?.NPC_ScratchCharacter();
+
+    public void CatchTheMouse() => interactionMiniGame?.CatchTheMouse();
 }

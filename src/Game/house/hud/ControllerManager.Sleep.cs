@@ -1,0 +1,74 @@
+using Game.Ads;
+using Game.Data;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.Scenes;
+using Hearth.Tweening;
+
+namespace Game.House.Hud;
+
+// The bed and the hint: a nap or the end of the day, and the hint that ends the first-play tutorial.
+public partial class ControllerManager
+{
+    /// <summary>The scene the day ends in.</summary>
+    public const string CutSceneName = "CutScene";
+    /// <summary>Seconds of real time between going to bed at the day's end and the next scene.</summary>
+    public const float DayEndSeconds = 3f;
+
+    /// <summary>Goes to bed: a nap, or the end of the day when the current main task is one of <see cref="idSleep"/>.</summary>
+    public void ButtonSleep()
+    {
+        int i = DataManager.Instance.TaskPrefs.main_task;
+        if (Array.IndexOf(idSleep, i) < 0)
+        {
+            playerController?.Sleep();
+            return;
+        }
+        EndDay(i);
+    }
+
+    private void EndDay(int mainTask)
+    {
+        uiManager?.ShowButton(Keys.ButtonSleep, false);
+        CheckBool.isSleeping = true;
+        PauseControl();
+        PopupEyesClose.Show();
+        // The cut scene comes with a later chapter; until it is registered the day ends in a nap.
+        var load = SceneManager.IsRegistered(CutSceneName) ? SceneManager.LoadSceneAsync(CutSceneName) : null;
+        if (load != null) load.AllowSceneActivation = false;
+        else Log.Warning($"Scene '{CutSceneName}' is not registered; the day ends without it and the cat wakes up.");
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(mainTask + 1);
+        var hub = this;
+        Tween.Delay(DayEndSeconds, () =>
+        {
+            DataManager.Instance.TaskPrefs.ResetTimeMainTask();
+            if (load != null) load.AllowSceneActivation = true;
+            else
+            {
+                if ((EngineObject?)hub) hub.ContinueControl();
+                PopupEyesClose.HidePopup();
+            }
+            CheckBool.isSleeping = false;
+        });
+    }
+
+    /// <summary>Free under the first-play tutorial, where it ends the tutorial; otherwise paid by a rewarded advertisement.</summary>
+    public void ButtonHint()
+    {
+        if (!CheckBool.check_tut)
+        {
+            AdsManager.Instance.ShowRewardAds(() =>
+            {
+                if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.ActiveHint(true);
+            });
+            return;
+        }
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.ActiveHint(true);
+        uiManager?.ActiveTutorialHand(false);
+        uiManager?.ShowArrow();
+        uiManager?.ShowGroupButtons();
+        CheckBool.SetCheckTut();
+    }
+}

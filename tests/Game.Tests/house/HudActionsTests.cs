@@ -1,0 +1,228 @@
+using System.Numerics;
+using System.Reflection;
+using Game.Content.Chapter;
+using Game.Data;
+using Game.House;
+using Game.House.Hud;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Scenes;
+using Hearth.Time;
+using Hearth.UI;
+
+namespace Game.Tests.House;
+
+/// <summary>The chapter's bed, fish, hot dog and hint buttons and the first-play tutorial, pressed through the HUD.</summary>
+public class HudActionsTests : GameTest
+{
+    private static bool Shown(string name) => SceneObject.Find(name) is { } so && so.ActiveInHierarchy;
+
+    private static ControllerManager Hub => ControllerManager.Instance!;
+
+    private void Load(int mainTaskIndex, bool tutorialDone = true)
+    {
+        TaskFixture.Prefs.SetIdMainTaskTest(mainTaskIndex);
+        if (tutorialDone) DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+    }
+
+    // The crosshair shows these buttons when it rests on their prop; the tests show them as it would.
+    private static void Press(string button)
+    {
+        UiManager.Instance!.ShowButton(button, true);
+        Assert.True(UIQuery.PressButton(button));
+    }
+
+    [Fact]
+    public void A_nap_takes_control_for_seven_real_seconds_under_the_closing_eyes_and_reports_nothing()
+    {
+        Load(5);
+        GameTime.TimeScale = 0f; // the nap counts real time
+        Press(Keys.ButtonSleep);
+        Host.Step();
+        Assert.False(Shown(Keys.ButtonSleep));
+        Assert.True(CheckBool.isSleeping);
+        Assert.False(CheckBool.isPlayerMoving);
+        Assert.False(Hub.playerController!.Enabled);
+        var overlay = PopupEyesClose.Instance!;
+        Assert.True(overlay.SceneObject.ActiveInHierarchy);
+        var lid = overlay.eyesAnimation!.lidTop!;
+        float start = lid.AnchoredPosition.Y;
+        Host.StepSeconds(2f);
+        Assert.True(lid.AnchoredPosition.Y < start - 100f, "the top lid slid down");
+
+        Host.StepSeconds(4.8f);
+        Assert.False(CheckBool.isPlayerMoving, "still asleep at 6.8 s");
+        Host.StepSeconds(0.4f);
+        Assert.True(CheckBool.isPlayerMoving);
+        Assert.True(Hub.playerController.Enabled);
+        Assert.Null(PopupEyesClose.Instance);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.True(CheckBool.isSleeping, "the flag stays 3 s after waking");
+        Host.StepSeconds(3f);
+        Assert.False(CheckBool.isSleeping);
+        Assert.Equal(5, TaskFixture.Prefs.main_task);
+    }
+
+    [Fact]
+    public void Showing_the_eyes_again_while_they_are_up_reuses_the_overlay()
+    {
+        Load(5);
+        PopupEyesClose.Show();
+        var first = PopupEyesClose.Instance!;
+        Host.Step(3);
+        PopupEyesClose.Show();
+        Assert.Same(first, PopupEyesClose.Instance);
+        Assert.Single(SceneObject.FindAll<PopupEyesClose>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Going_to_bed_at_a_day_end_task_reports_the_bed_task_and_opens_the_cut_scene_after_three_seconds()
+    {
+        SceneManager.Register(ControllerManager.CutSceneName, () => new SceneObject("CutSceneMarker"));
+        Load(3);
+        Press(Keys.ButtonSleep);
+        Host.Step();
+        Assert.Equal(4, TaskFixture.Prefs.main_task);
+        Assert.True(CheckBool.isSleeping);
+        Assert.False(CheckBool.isPlayerMoving);
+        Assert.NotNull(PopupEyesClose.Instance);
+        Host.StepSeconds(2.8f);
+        Assert.Null(SceneObject.Find("CutSceneMarker"));
+        Host.StepSeconds(0.4f);
+        Host.Step(2);
+        Assert.NotNull(SceneObject.Find("CutSceneMarker"));
+        Assert.False(CheckBool.isSleeping);
+        Assert.Equal(0, TaskFixture.Prefs.time_main_task);
+    }
+
+    [Fact]
+    public void With_no_cut_scene_the_day_end_is_logged_and_the_cat_wakes_up()
+    {
+        // The scene registry outlives a test; another may have registered the cut scene.
+        typeof(SceneManager).GetMethod("ClearRegistry", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+        Load(7);
+        Press(Keys.ButtonSleep);
+        Host.Step();
+        Assert.Equal(8, TaskFixture.Prefs.main_task);
+        Assert.Contains(Logs, l => l.Text.Contains(ControllerManager.CutSceneName));
+        Host.StepSeconds(3.2f);
+        Assert.True(CheckBool.isPlayerMoving);
+        Assert.False(CheckBool.isSleeping);
+        Assert.Null(PopupEyesClose.Instance);
+        Assert.NotNull(SceneObject.Find("Chapter_1_Manager"));
+    }
+
+    [Fact]
+    public void A_caught_fish_is_away_five_seconds_and_an_eaten_hot_dog_for_good()
+    {
+        Load(10);
+        var fish = Hub.playerController!.objFish!;
+        Press(Keys.ButtonCatchFish);
+        Assert.False(fish.ActiveSelf);
+        Assert.False(Shown(Keys.ButtonCatchFish));
+        Assert.Equal(11, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(4.8f);
+        Assert.False(fish.ActiveSelf);
+        Host.StepSeconds(0.4f);
+        Assert.True(fish.ActiveSelf);
+
+        TaskFixture.Prefs.SetIdMainTaskTest(18);
+        TaskManager.Instance!.itemMainTask!.ShowTask();
+        var hotDog = Hub.playerController.hotDog!;
+        Press(Keys.ButtonEatHotDog);
+        Assert.False(hotDog.ActiveSelf);
+        Assert.False(Shown(Keys.ButtonEatHotDog));
+        Assert.Equal(19, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(10f);
+        Assert.False(hotDog.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_play_opens_the_tutorial_and_got_it_closes_it_with_a_step_forward()
+    {
+        Load(0, tutorialDone: false);
+        Assert.True(Shown(HudWiring.TutorialName));
+        Assert.True(CheckBool.check_tut);
+        Assert.True(Shown(HudWiring.HandName));
+        Assert.True(Shown(HudWiring.ArrowName));
+        Assert.False(Shown(HudWiring.HintName));
+        Assert.False(Shown("GroupButtons"));
+        var gotIt = SceneObject.Find(HudWiring.GotItName)!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, gotIt.Alpha);
+        Host.StepSeconds(3.6f);
+        Assert.Equal(1f, gotIt.Alpha, 3);
+
+        var cat = Hub.playerController!.Transform;
+        var start = cat.Position;
+        var ahead = start + HudWiring.TutorialStep * cat.Forward;
+        Hub.playerController.transTarget!.LocalEulerAngles = new Vector3(-8, 0, 0);
+        Assert.True(UIQuery.PressButton(HudWiring.GotItName));
+        Host.StepSeconds(0.6f);
+        Assert.False(Shown(HudWiring.TutorialName));
+        Assert.True(Vector3.Distance(ahead, cat.Position) < 0.15f, $"the cat stepped forward: {start} -> {cat.Position}");
+        Assert.Equal(0f, Hub.playerController.transTarget.LocalEulerAngles.X, 1);
+        Assert.True(CheckBool.check_tut, "the tutorial goes on until the hint");
+        Assert.True(Shown(Keys.ButtonHold), "the step leaves the crosshair on the vase, so the tutorial can go on");
+
+        UIQuery.PressButton(Keys.ButtonHold);
+        Host.Step(2);
+        Assert.False(Shown(HudWiring.ArrowName), "the grab takes the arrow away");
+    }
+
+    [Fact]
+    public void Any_press_closes_the_tutorial_even_before_got_it_shows()
+    {
+        Load(0, tutorialDone: false);
+        Host.Scripted.MousePosition = new Vector2(40, 40);
+        Host.Scripted.SetButton(0, true);
+        Host.Step(2);
+        Host.Scripted.SetButton(0, false);
+        Host.Step();
+        Assert.False(Shown(HudWiring.TutorialName));
+    }
+
+    [Fact]
+    public void The_hint_under_the_tutorial_ends_it_and_brings_the_hud_back()
+    {
+        Load(1, tutorialDone: false);
+        UIQuery.PressButton(HudWiring.GotItName);
+        Host.Step();
+        UiManager.Instance!.ShowButtonHint(); // the throw shows it
+        Assert.True(UIQuery.PressButton(HudWiring.HintName));
+        Host.Step();
+        Assert.False(CheckBool.check_tut);
+        Assert.Equal(1, DataManager.Instance.GamePlayPref.first_time_play);
+        Assert.False(Shown(HudWiring.HandName));
+        Assert.True(Shown("GroupButtons"));
+        Assert.True(Shown(HudWiring.HintArrowName));
+        Assert.True(HintsOn(), "the task's hint markers are on");
+        Host.StepSeconds(0.6f);
+        Assert.Equal(1f, UiManager.Instance.groupButtons!.Alpha, 3);
+        Host.StepSeconds(5.1f);
+        Assert.False(Shown(HudWiring.HintArrowName));
+    }
+
+    [Fact]
+    public void Outside_the_tutorial_the_hint_waits_for_an_advertisement_and_there_is_none()
+    {
+        Load(1);
+        Assert.False(Shown(HudWiring.TutorialName));
+        Assert.False(CheckBool.check_tut);
+        UiManager.Instance!.ShowButtonHint();
+        Assert.True(UIQuery.PressButton(HudWiring.HintName));
+        Host.Step(3);
+        Assert.False(HintsOn());
+        Assert.Equal(1, DataManager.Instance.GamePlayPref.first_time_play);
+    }
+
+    private static bool HintsOn()
+    {
+        var tasks = TaskManager.Instance!;
+        var hint = tasks.listHint[TaskFixture.Prefs.main_task];
+        return hint != null && hint.listTarget.Count > 0 && hint.listTarget.TrueForAll(t => t.Enabled);
+    }
+}
