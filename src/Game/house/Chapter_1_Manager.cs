@@ -1,4 +1,5 @@
 using Game.House.Props;
+using Hearth.Cameras;
 using Hearth.Core;
 
 namespace Game.House;
@@ -14,6 +15,8 @@ public class Chapter_1_Manager : Component
     public Soffa? objSpriteScratch;
     /// <summary>The chandelier, placed disabled until the drop button.</summary>
     public Chandelier? chandelier;
+    /// <summary>The burglar alarm's view of the thief, hidden until the cut-in shows it.</summary>
+    public VirtualCamera? cameraSawThief;
 
     protected override void Awake()
     {
