@@ -55,7 +55,7 @@ public static class ThiefModel
             var band = Part(torso, "Band" + i, PrimitiveShape.Cylinder, new Vector3(0, 0.035f + 0.07f * i, 0), new Vector3(0.26f - 0.006f * i, 0.035f, 0.2f), i % 2 == 0 ? Stripe : Jumper);
             (i % 2 == 0 ? stripes : jumper).Add(band);
         }
-        jumper.Add(Part(torso, "Shoulders", PrimitiveShape.Capsule, new Vector3(0, 0.43f, 0), new Vector3(0.3f, 0.05f, 0.18f), Jumper, new Vector3(0, 0, 90)));
+        jumper.Add(Part(torso, "Shoulders", PrimitiveShape.Capsule, new Vector3(0, 0.43f, 0), new Vector3(0.3f, 0.05f, 0.18f), Jumper));
         // The sack slung over his back, tied at the neck.
         Part(torso, "Sack", PrimitiveShape.Sphere, new Vector3(0.02f, 0.28f, -0.2f), new Vector3(0.3f, 0.34f, 0.22f), Sack);
         Part(torso, "SackTie", PrimitiveShape.Cylinder, new Vector3(0.04f, 0.47f, -0.2f), new Vector3(0.07f, 0.03f, 0.07f), Rope);
