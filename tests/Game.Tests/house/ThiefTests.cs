@@ -82,6 +82,24 @@ public class ThiefTests : GameTest
     }
 
     [Fact]
+    public void His_escape_reports_side_task_four_in_row_one()
+    {
+        string streaming = Path.Combine(Host.DataDir, "streaming");
+        TaskFixture.Ship(streaming);
+        Hearth.Storage.DataPaths.Override(Host.DataDir, streaming);
+        TaskFixture.Prefs.SetIdSideTaskTest(3);
+        var tasks = TaskFixture.Build();
+        var f = ThiefFixture.Build(relax: 5f);
+        Host.Step(4);
+        f.Show();
+        AtSearch(f);
+        f.Thief.ForceRunOut(Keys.Anim_RunHurt);
+        Host.Step();
+        Assert.Equal(1, TaskFixture.Counter(1));
+        Assert.True(tasks.Ticked(1));
+    }
+
+    [Fact]
     public void A_break_while_he_carries_the_bank_drops_it_and_it_is_back_on_its_stand_five_seconds_later()
     {
         var f = ThiefFixture.Build(relax: 0.5f);
