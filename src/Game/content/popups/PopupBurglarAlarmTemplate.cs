@@ -18,7 +18,7 @@ public static class PopupBurglarAlarmTemplate
         var root = PopupLook.Root(nameof(PopupBurglarAlarm));
         var tutorial = Layer(root, "Tutorial");
         var (panel, close) = PopupLook.Build(tutorial, "A burglar!",
-            "Scratch him, break something or hit him with a booster before he gets away with the piggy bank.", new Vector2(820, 480), AlarmRed);
+            "Scare him off before he steals the piggy bank!", new Vector2(1000, 420), AlarmRed);
         var warning = Layer(root, "Warning");
         var warningGroup = warning.AddComponent<CanvasGroup>();
         Warning(warning);
