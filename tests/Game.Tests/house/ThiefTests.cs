@@ -187,6 +187,27 @@ public class ThiefTests : GameTest
     }
 
     [Fact]
+    public void The_magic_ball_holds_him_five_seconds_then_he_grows_back_and_runs_out()
+    {
+        var f = ThiefFixture.Build(relax: 30f);
+        f.Show();
+        AtSearch(f);
+        var ball = new SceneObject("MagicBall");
+        ball.Transform.Position = f.Position + new Vector3(0.5f, 0.3f, 0);
+        ball.AddComponent<Hearth.Rendering.MeshRenderer>();
+        var rig = ball.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        f.Thief.Shrunk(ball.Transform, 1f, rig);
+        Host.StepSeconds(4.5f);
+        Assert.False(f.Thief.IsGettingOut);
+        Assert.Equal(0.3f, f.Refs.Root.Transform.LocalScale.X, 2);
+        Host.StepSeconds(1.2f);
+        Assert.False(ball.ActiveSelf);
+        Assert.Equal(1f, f.Refs.Root.Transform.LocalScale.X, 2);
+        Assert.True(f.Thief.IsGettingOut);
+        Until(() => !f.Shown, 6f);
+    }
+
+    [Fact]
     public void An_electric_shot_drops_the_bank_at_once()
     {
         var f = ThiefFixture.Build(relax: 0.2f);
