@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Content.Audio;
+using Game.Content.Gallery;
 using Game.Content.House;
+using Game.Content.Popups;
 using Game.House;
 using Game.House.Hud;
 using Game.House.Interaction;
@@ -44,15 +46,16 @@ public static class Chapter1Scene
         var hud = WireHud(house);
         WireCat(house, hud);
         WireTasks(house);
-        PeopleWiring.Wire(house);
+        var sawThief = PeopleWiring.Wire(house);
         AnimalsWiring.Wire(house);
-        new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
+        new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>(m => m.cameraSawThief = sawThief);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
             new PoolManager.PoolItem { key = "Scratch", templateObject = ScratchMark(), initialSize = 4 },
         });
         PropsWiring.Wire(house);
-        HudWiring.Wire(house, hud);
+        PopupBurglarAlarmTemplate.RegisterTemplates();
+        HudWiring.Wire(house, hud); // builds the popup manager, last on the HUD so popups draw over it
     }
 
     private static void WireProps(HouseRefs house)

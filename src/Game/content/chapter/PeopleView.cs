@@ -32,6 +32,8 @@ public static class PeopleView
         Pose(new Vector3(0.3f, 0, 0), 120f, Keys.Anim_Walk, null);
         Pose(new Vector3(1.5f, 0, 0), 200f, Keys.Anim_Angry, null);
         Pose(new Vector3(2.7f, 0, 0), 160f, Keys.Anim_Idle, PeopleWiring.Frozen);
+        var thief = ThiefWiring.BuildThief(new(), new Vector3(2.1f, 0, -1.5f), ThiefWiring.BankStand(null, new Vector3(2.75f, 0, -1.1f)), shown: true);
+        thief.Root.Transform.EulerAngles = new Vector3(0, 215f, 0);
         var cat = CatModel.Build(null);
         cat.Transform.Position = new Vector3(0.9f, 0, -1.3f);
         cat.Transform.EulerAngles = new Vector3(0, 200f, 0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Characters;
 using Game.Content.House;
 using Game.House.Characters;
+using Game.House.Hud;
 using Game.House.Interaction;
 using Game.Services;
 using Hearth.Animation;
@@ -38,12 +39,18 @@ public static class PeopleWiring
         (Keys.Destination_WorkRoom, HouseLayout.WorkRoom, 6f),
     };
 
-    public static void Wire(HouseRefs house)
+    /// <summary>Places both people; returns the thief's camera for the burglar alarm.</summary>
+    public static VirtualCamera Wire(HouseRefs house)
     {
         var stops = PlaceStops(house.GroundStorey.Transform);
         Armchair(house.GroundStorey.Transform, ArmchairSeat);
         KeepCatView(house);
         BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
+        var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
+        var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
+        var hub = ControllerManager.Instance;
+        if (hub != null) hub.thief = thief.Root;
+        return thief.Camera;
     }
 
     /// <summary>Named empty objects, one per stop, so the patrol reads in the scene's hierarchy.</summary>
@@ -149,7 +156,7 @@ public static class PeopleWiring
         return cam;
     }
 
-    private static ParticleSystem Effect(Transform parent, string name, Color color, float height, float gravity)
+    internal static ParticleSystem Effect(Transform parent, string name, Color color, float height, float gravity)
     {
         var so = new SceneObject(name, parent);
         so.Transform.LocalPosition = new Vector3(0, height, 0);

@@ -1,28 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Game.Data;
+using Game.House.Hud;
+using Game.House.Tasks;
+using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
+using Hearth.Routines;
+using Hearth.Tweening;
 
 namespace Game.House.Characters;
 
-/// <summary>The burglar who visits the house for the piggy bank.</summary>
-public class ThiefController : BaseCharacterController, ITarget
+/// <summary>
+/// The burglar who visits the house for the piggy bank. The grandmother shows him from the work room; he walks
+/// his patrol, searches, carries the bank to "InitialPosition" and is gone with it. A scratch, a break or a
+/// booster scares him off: the bank drops (back on its stand 5 s later) and he runs out.
+/// </summary>
+public partial class ThiefController : BaseCharacterController, ITarget
 {
-    public static ThiefController? Instance { get; private set; }
+    public static ThiefController? Instance => (EngineObject?)instance ? instance : null;
+    private static ThiefController? instance;
+
+    public float speedRun = 3f;
+    public SceneObject? piggyBank_1;
+    public SceneObject? piggyBank_2;
+    public Transform? originalParent;
+    private Vector3 originalLocalPosition;
+    private Quaternion originalLocalRotation = Quaternion.Identity;
+    private bool isGetOut;
+
+    public const float CarrySpeed = 1.2f;
+    public const float BankReturnSeconds = 5f;
+    public const int EscapeSideTask = 4;
+    public const int EscapeSideRow = 1;
+    public static readonly Vector3 SearchFacing = new(0f, 270f, 0f);
+
+    /// <summary>True while he is escaping.</summary>
+    public bool IsGettingOut => isGetOut;
 
     protected override void Awake()
     {
         base.Awake();
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!(EngineObject?)instance) instance = this;
     }
 
-    /// <summary>Scared off: plays <paramref name="animName"/> and runs out of the house.</summary>
-    public void ForceRunOut(string animName) { }
+    protected override void OnEnable()
+    {
+        isGetOut = false;
+        StartMovingProcess();
+        ActivePiggyBank(true);
+    }
 
-    protected override void RelaxingAction(string destinationName) { }
+    protected override void Start()
+    {
+        if (piggyBank_2 != null)
+        {
+            originalLocalPosition = piggyBank_2.Transform.LocalPosition;
+            originalLocalRotation = piggyBank_2.Transform.LocalRotation;
+        }
+        if (!DataManager.Instance.GamePlayPref.first_burglar_alarm) PopupBurglarAlarm.Show(null);
+    }
 
-    public void SlipBanana() { }
-    public void BeeSting() { }
-    public void Burned() { }
-    public void Electrocuted() { }
-    public void Frozen() { }
-    public void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall) { }
+    protected override void RelaxingAction(string destinationName)
+    {
+        if (destinationName == Keys.Destination_InitialPosition) { SceneObject.SetActive(false); return; }
+        PlayAnimation(Keys.Anim_Searching, 1f);
+        tween = Transform.RotateTo(SearchFacing, 0.5f).SetEase(Ease.Linear);
+    }
+
+    protected override IEnumerator RelaxAtDestination(float time)
+    {
+        yield return new WaitForSeconds(time);
+        MoveToDestination(Keys.Anim_Carrying);
+        PlaySfx(KeysAudioClip.thief_smiling);
+        ActivePiggyBank(false);
+        if (agent != null) agent.Speed = CarrySpeed;
+    }
+
+    /// <summary>The ambush: stops what he does and runs out, playing <paramref name="animName"/> as he runs.</summary>
+    public void ForceRunOut(string animName)
+    {
+        // A hidden thief is away; a late delayed call of a reaction must not bring him back.
+        if (!SceneObject.ActiveInHierarchy) return;
+        StopAllRoutines();
+        StartRoutine(PlayAmbushedThenEscape(animName));
+    }
+
+    /// <summary>The ambush and the escape to "InitialPosition" at <see cref="speedRun"/>, running as <paramref name="animRun"/>.</summary>
+    public IEnumerator PlayAmbushedThenEscape(string animRun)
+    {
+        if (isGetOut) yield break;
+        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(EscapeSideTask, EscapeSideRow);
+        isGetOut = true;
+        if (agent != null) agent.IsStopped = true;
+        DropPiggyBankFromHand();
+        PlaySequentialAnimation(Keys.Anim_Ambushed, 1f, animRun);
+        PlaySfx(KeysAudioClip.thief_beated);
+        yield return new WaitForSeconds(1f);
+        if (agent != null && destinationDictionary.TryGetValue(Keys.Destination_InitialPosition, out var exit))
+        {
+            agent.IsStopped = false;
+            agent.SetDestination(exit.transCome != null ? exit.transCome.Position : Transform.Position);
+            agent.Speed = speedRun;
+            while (agent.PathPending || agent.RemainingDistance > 0.1f) yield return null;
+        }
+        SceneObject.SetActive(false);
+        isGetOut = false;
+    }
+
+    private void ActivePiggyBank(bool isActive)
+    {
+        if (piggyBank_1 != null) piggyBank_1.SetActive(isActive);
+        if (piggyBank_2 != null) piggyBank_2.SetActive(!isActive);
+    }
+
+    private void DropPiggyBankFromHand()
+    {
+        if (piggyBank_2 == null || !piggyBank_2.ActiveSelf) return;
+        piggyBank_2.Transform.SetParent(null, keepWorld: true);
+        var body = piggyBank_2.GetComponent<Rigidbody>();
+        if (body != null) body.IsKinematic = false;
+        Tween.Delay(BankReturnSeconds, () => { if ((EngineObject?)this) ResetPiggyBankToOriginal(); });
+    }
+
+    private void ResetPiggyBankToOriginal()
+    {
+        ActivePiggyBank(true);
+        if (piggyBank_2 == null) return;
+        var body = piggyBank_2.GetComponent<Rigidbody>();
+        if (body != null) body.IsKinematic = true;
+        piggyBank_2.Transform.SetParent(originalParent, keepWorld: false);
+        piggyBank_2.Transform.LocalPosition = originalLocalPosition;
+        piggyBank_2.Transform.LocalRotation = originalLocalRotation;
+    }
+
+    private static void PlaySfx(string key)
+    {
+        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(key);
+    }
 }

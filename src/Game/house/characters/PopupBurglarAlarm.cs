@@ -1,0 +1,131 @@
+using Game.Data;
+using Game.House.Hud;
+using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.Tweening;
+using Hearth.UI;
+using Tavrix.Framework;
+
+namespace Game.House.Characters;
+
+/// <summary>
+/// The burglar alarm cut-in of the thief's first visit: a black fade, the thief through his own camera, another
+/// fade, then the tutorial panel; the close button comes last. Closing it records the alarm as seen.
+/// </summary>
+public class PopupBurglarAlarm : BasePopup
+{
+    private static PopupBurglarAlarm? instance;
+
+    /// <summary>The popup while it is open.</summary>
+    public static PopupBurglarAlarm? Instance => (EngineObject?)instance ? instance : null;
+
+    public Action? onClose;
+    public CanvasGroup? imgBlack;
+    public CanvasGroup? imgWarning;
+    public SceneObject? p_tut;
+    public SceneObject? buttonClosePopup;
+    public ControllerManager? controllerManager;
+
+    public const float FirstFadeAt = 2f;
+    public const float BlackSeconds = 0.5f;
+    public const float WarningFadeSeconds = 0.25f;
+    public const float CameraSeconds = 3.5f;
+    public const float SecondFadeAt = 5.5f;
+    public const float CloseButtonAt = 9f;
+
+    /// <summary>Opens the cut-in (or keeps the open one) and keeps <paramref name="onClose"/> for the close button.</summary>
+    public static void Show(Action? onClose)
+    {
+        if (!(EngineObject?)instance)
+        {
+            var manager = PopupManager.Instance;
+            if (manager == null) { Log.Error("No PopupManager in this scene; the burglar alarm is not shown."); return; }
+            var obj = manager.CreatePopup(nameof(PopupBurglarAlarm));
+            var popup = obj == null ? null : obj.GetComponent<PopupBurglarAlarm>();
+            if (popup == null) return;
+            instance = popup;
+        }
+        instance!.onClose = onClose;
+        instance.SceneObject.SetActive(true);
+        instance.Init();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        controllerManager = ControllerManager.Instance;
+        if (p_tut != null) p_tut.SetActive(false);
+        if (buttonClosePopup != null) buttonClosePopup.SetActive(false);
+        if (imgBlack != null) imgBlack.Alpha = 0f;
+        if (imgWarning != null) imgWarning.Alpha = 1f;
+        Tween.Delay(FirstFadeAt, () => DOFadeImageBlack(OpenCamera)).SetTarget(this);
+        Tween.Delay(SecondFadeAt, () => DOFadeImageBlack(null)).SetTarget(this);
+        Tween.Delay(CloseButtonAt, () => { if (buttonClosePopup != null) buttonClosePopup.SetActive(true); }).SetTarget(this);
+    }
+
+    /// <summary>Records the alarm as seen, dismisses the popup and runs the close action.</summary>
+    public void ButtonClose()
+    {
+        DataManager.Instance.GamePlayPref.SetBurglarAlarm();
+        var close = onClose;
+        Dismiss();
+        close?.Invoke();
+    }
+
+    /// <summary>The animated hide; nothing when no popup is open.</summary>
+    public static void Dismiss()
+    {
+        if (!(EngineObject?)instance) return;
+        instance!.Hide();
+        instance = null;
+    }
+
+    /// <summary>Closes at once; nothing when no popup is open.</summary>
+    public static void HidePopup()
+    {
+        if (!(EngineObject?)instance) return;
+        instance!.SceneObject.SetActive(false);
+        instance = null;
+    }
+
+    // To black, then the warning goes and the black clears onto what is behind it; onBlack runs at full black.
+    private void DOFadeImageBlack(Action? onBlack)
+    {
+        if (imgBlack == null) { onBlack?.Invoke(); return; }
+        var black = imgBlack;
+        black.Alpha = 0f;
+        Fade(black, 1f, BlackSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (imgWarning != null) Fade(imgWarning, 0f, WarningFadeSeconds);
+            Tween.Delay(WarningFadeSeconds, () => Fade(black, 0f, BlackSeconds).SetEase(Ease.Linear)).SetTarget(this);
+            onBlack?.Invoke();
+        });
+    }
+
+    private void OpenCamera()
+    {
+        ActiveCamera(true);
+        Tween.Delay(CameraSeconds, CloseCamera).SetTarget(this);
+    }
+
+    private void CloseCamera()
+    {
+        ActiveCamera(false);
+        ShowPopupTutorial();
+    }
+
+    private void ShowPopupTutorial()
+    {
+        if (p_tut != null) p_tut.SetActive(true);
+    }
+
+    private void ActiveCamera(bool isActive)
+    {
+        if (controllerManager != null) controllerManager.SetCameraBlend(2);
+        var manager = Chapter_1_Manager.Instance;
+        if (manager != null && manager.cameraSawThief != null) manager.cameraSawThief.SceneObject.SetActive(isActive);
+    }
+
+    private Tweener Fade(CanvasGroup group, float to, float seconds) =>
+        Tween.To(() => group.Alpha, v => { if ((EngineObject?)group) group.Alpha = v; }, to, seconds).SetTarget(this);
+}

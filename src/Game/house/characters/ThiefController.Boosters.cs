@@ -1,0 +1,59 @@
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.Tweening;
+
+namespace Game.House.Characters;
+
+// His reactions to the six boosters: every one ends in the escape, running as "BeeSting".
+public partial class ThiefController
+{
+    public const float FrozenSeconds = 5f;
+    public const float ElectricSeconds = 5f;
+    public const float BananaEffectDelay = 1f;
+    public const float BananaSeconds = 9f;
+
+    public void BeeSting() => ApplyBooster(m_BeeSting, e_beeColony, PlayAmbushedThenEscape(Keys.Anim_BeeSting));
+
+    public void Burned() => ApplyBooster(m_Burned, e_burned, PlayAmbushedThenEscape(Keys.Anim_BeeSting));
+
+    public void Frozen()
+    {
+        ActiveAnimation(false);
+        ApplyBooster(m_Frozen, null, null);
+        Tween.Delay(FrozenSeconds, () =>
+        {
+            if (!(EngineObject?)this) return;
+            if (skinnedMesh != null) skinnedMesh.Materials = materialsDefault;
+            ActiveAnimation(true);
+            ForceRunOut(Keys.Anim_BeeSting);
+        });
+    }
+
+    public void Electrocuted()
+    {
+        DropPiggyBankFromHand();
+        PlayAnimation(Keys.Anim_Electrocuted, 1f);
+        ApplyBooster(m_Burned, null, null);
+        Tween.Delay(ElectricSeconds, () => { if ((EngineObject?)this) ForceRunOut(Keys.Anim_BeeSting); });
+    }
+
+    public void SlipBanana()
+    {
+        StopAllRoutines();
+        if (agent != null) agent.IsStopped = true;
+        PlaySequentialAnimation(Keys.Anim_SlipBanana, 1f, Keys.Anim_StandUp2);
+        Tween.Delay(BananaEffectDelay, () => { if ((EngineObject?)this && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
+        Tween.Delay(BananaSeconds, () => { if ((EngineObject?)this) ForceRunOut(Keys.Anim_BeeSting); });
+    }
+
+    public void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
+    {
+        StopAllRoutines();
+        BonesCollider(false);
+        originalScale = Transform.LocalScale;
+        originalPos = Transform.LocalPosition;
+        originalRotation = Transform.Rotation;
+        StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => ForceRunOut(Keys.Anim_BeeSting)));
+    }
+}
