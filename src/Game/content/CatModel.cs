@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Rendering;
+using static Game.Content.ModelKit;
 
 namespace Game.Content;
 
@@ -37,22 +38,5 @@ public static class CatModel
         tail.LocalEulerAngles = new Vector3(-35, 0, 0);
         Part(tail, "TailMesh", PrimitiveShape.Capsule, new Vector3(0, 0, -0.14f), new Vector3(0.06f, 0.15f, 0.06f), Palette.GingerDark, new Vector3(90, 0, 0));
         return root;
-    }
-
-    private static Transform Pivot(Transform parent, string name, Vector3 position)
-    {
-        var t = new SceneObject(name, parent).Transform;
-        t.LocalPosition = position;
-        return t;
-    }
-
-    private static SceneObject Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
-    {
-        var so = new SceneObject(name, parent);
-        so.Transform.LocalPosition = position;
-        so.Transform.LocalEulerAngles = euler;
-        so.Transform.LocalScale = scale;
-        so.AddComponent<MeshRenderer>(m => { m.Shape = shape; m.Color = color; });
-        return so;
     }
 }

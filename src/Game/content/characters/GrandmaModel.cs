@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Rendering;
+using static Game.Content.ModelKit;
 
 namespace Game.Content.Characters;
 
@@ -66,21 +67,5 @@ public static class GrandmaModel
             skin.Add(Part(shoulder, arm + "Hand", PrimitiveShape.Sphere, new Vector3(0, -0.3f, 0), new Vector3(0.06f), Skin));
         }
         return new Parts(root, cardigan, skirt, skin, hair);
-    }
-
-    private static Transform Pivot(Transform parent, string name, Vector3 position)
-    {
-        var t = new SceneObject(name, parent).Transform;
-        t.LocalPosition = position;
-        return t;
-    }
-
-    private static MeshRenderer Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
-    {
-        var so = new SceneObject(name, parent);
-        so.Transform.LocalPosition = position;
-        so.Transform.LocalEulerAngles = euler;
-        so.Transform.LocalScale = scale;
-        return so.AddComponent<MeshRenderer>(m => { m.Shape = shape; m.Color = color; });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Rendering;
+using static Game.Content.ModelKit;
 
 namespace Game.Content.Characters;
 
@@ -96,21 +97,5 @@ public static class ThiefModel
         }
         Part(pig.Transform, "Slot", PrimitiveShape.Box, new Vector3(0, 0.166f, -0.01f), new Vector3(0.012f, 0.004f, 0.05f), Mask);
         return pig;
-    }
-
-    private static Transform Pivot(Transform parent, string name, Vector3 position)
-    {
-        var t = new SceneObject(name, parent).Transform;
-        t.LocalPosition = position;
-        return t;
-    }
-
-    private static MeshRenderer Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
-    {
-        var so = new SceneObject(name, parent);
-        so.Transform.LocalPosition = position;
-        so.Transform.LocalEulerAngles = euler;
-        so.Transform.LocalScale = scale;
-        return so.AddComponent<MeshRenderer>(m => { m.Shape = shape; m.Color = color; });
     }
 }
