@@ -97,7 +97,7 @@ public partial class ControllerManager : Component
     public void ButtonUseBooster()
     {
         if (CheckBool.usingBooster) return;
-        // The boosters' own use is not in yet; the guard above is all this button does for now.
+        if ((EngineObject?)BoosterController.Instance) BoosterController.Instance!.UseBooster(SetValue.setUseBoosterName);
     }
 
     public void ButtonPee()

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Vorrel;
+using Hearth.Core;
+using Hearth.Physics;
+using Platform.Vibration;
+
+namespace Game.House.Boosters;
+
+/// <summary>The honeycomb breaking open; disabled until it breaks.</summary>
+public class Hive : Component
+{
+    public const int VibrateMs = 50;
+
+    public List<Rigidbody> listRigFragment = new();
+
+    private bool broken;
+
+    protected override void OnEnable()
+    {
+        if (broken) return;
+        broken = true;
+        Break();
+    }
+
+    public void Break()
+    {
+        Vibrator.Vibrate(VibrateMs);
+        ComponentUtils.DestroyComponentObject(SceneObject);
+        foreach (var rig in listRigFragment)
+        {
+            if (!(EngineObject?)rig) continue;
+            rig.SceneObject.SetActive(true);
+            rig.AddForce(new Vector3(1, 1, 1), ForceMode.Force);
+        }
+    }
+}

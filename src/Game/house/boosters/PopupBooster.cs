@@ -1,0 +1,14 @@
+using Hearth.Core;
+
+namespace Game.House.Boosters;
+
+/// <summary>The chapter's booster popup; only registered.</summary>
+public class PopupBooster : Component
+{
+    public static PopupBooster? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!(EngineObject?)Instance) Instance = this;
+    }
+}
