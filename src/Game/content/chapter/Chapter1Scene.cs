@@ -48,6 +48,7 @@ public static class Chapter1Scene
         WireTasks(house);
         var sawThief = PeopleWiring.Wire(house);
         AnimalsWiring.Wire(house);
+        BoostersWiring.Wire(house);
         new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>(m => m.cameraSawThief = sawThief);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
