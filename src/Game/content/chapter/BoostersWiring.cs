@@ -58,7 +58,8 @@ public static class BoostersWiring
         if (ui != null) ui.buttonUseBooster = button.SceneObject;
     }
 
-    private static SceneObject Pickup(Transform parent, TypeBooster kind, Vector3 at)
+    /// <summary>A pickup of <paramref name="kind"/> lying on the floor at <paramref name="at"/>.</summary>
+    public static SceneObject Pickup(Transform parent, TypeBooster kind, Vector3 at)
     {
         var so = Group("Pickup" + kind, parent, at + new Vector3(0, Size / 2f, 0));
         so.Tag = Keys.Tag_Booster;
@@ -69,7 +70,8 @@ public static class BoostersWiring
     }
 
     // A held booster sits a little ahead of the paws, hidden, kinematic until thrown.
-    private static SceneObject Held(Transform? paws, TypeBooster kind)
+    /// <summary>The held booster of <paramref name="kind"/> under <paramref name="paws"/>, hidden.</summary>
+    public static SceneObject Held(Transform? paws, TypeBooster kind)
     {
         var so = Group("Booster" + kind, paws, new Vector3(0, 0.05f, 0.25f));
         so.SetActive(false);

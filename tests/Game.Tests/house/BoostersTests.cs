@@ -1,0 +1,140 @@
+using System.Numerics;
+using Game.Content.Chapter;
+using Game.House;
+using Game.House.Boosters;
+using Game.House.Characters;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Physics;
+using Platform.Vibration;
+
+namespace Game.Tests.House;
+
+/// <summary>The boosters with the cat's eye of the aim fixture: the held ones under the eye, the pickups where told.</summary>
+public class BoostersTests : AimFixture
+{
+    private BoosterController Controller = null!;
+    private readonly Dictionary<TypeBooster, SceneObject> held = new();
+    private readonly Dictionary<TypeBooster, SceneObject> pickups = new();
+
+    private void Boosters(params (TypeBooster Kind, Vector3 At)[] placed)
+    {
+        var root = new SceneObject("Boosters");
+        var heldList = new List<BoosterController._ItemBooster>();
+        var review = new List<BoosterController._ItemBooster>();
+        foreach (var (kind, at) in placed)
+        {
+            held[kind] = BoostersWiring.Held(Camera.Transform, kind);
+            pickups[kind] = BoostersWiring.Pickup(root.Transform, kind, at);
+            heldList.Add(new() { boosterName = kind.ToString(), boosterObj = held[kind] });
+            review.Add(new() { boosterName = kind.ToString(), boosterObj = pickups[kind] });
+        }
+        Controller = root.AddComponent<BoosterController>(c => { c.listItemBooster = heldList; c.listItemBooserReview = review; c.parentBoosters = Camera.Transform; });
+        Host.Step();
+    }
+
+    // She stands and relaxes 3 units ahead of the eye, on the crosshair's line.
+    private static GrandmaFixture Grandma() =>
+        GrandmaFixture.Build(new[] { (Keys.Destination_InitialPosition, 0f, 3f, 60f) }, new Vector3(0, 0, 3), new Vector3(18, 0, 18));
+
+    [Fact]
+    public void The_crosshair_on_a_pickup_offers_it_and_the_button_puts_it_in_the_paws()
+    {
+        Boosters((TypeBooster.MagicBall, Eye + new Vector3(0, -0.1f, 2f)));
+        Assert.True(Shown("UseBooster"));
+        Assert.Equal(Keys.BoosterMagicBall, SetValue.setUseBoosterName);
+
+        Hub.ButtonUseBooster();
+        Assert.True(CheckBool.usingBooster);
+        Assert.True(CheckBool.isHolding);
+        Assert.True(held[TypeBooster.MagicBall].ActiveSelf);
+        Assert.False(pickups[TypeBooster.MagicBall].ActiveSelf);
+        Assert.Equal([Keys.ButtonThrow], ShownButtons());
+
+        // While it is held another look at a pickup neither selects nor offers.
+        SetValue.setUseBoosterName = null;
+        Host.Step();
+        Assert.Null(SetValue.setUseBoosterName);
+        Assert.False(Shown("UseBooster"));
+    }
+
+    [Theory]
+    [InlineData(TypeBooster.BananaPeel)]
+    [InlineData(TypeBooster.HoneyComb)]
+    [InlineData(TypeBooster.MagicBall)]
+    public void A_thrown_booster_is_live_for_five_seconds_then_goes_and_its_pickup_returns_after_two_minutes(TypeBooster kind)
+    {
+        Ahead("Wall", distance: 6f);
+        Boosters((kind, new Vector3(3, 0, -3)));
+        Controller.UseBooster(kind.ToString());
+        Host.Step(); // its first frame in the paws
+        var obj = held[kind];
+        Controller.ThrowBooster();
+        Assert.False(CheckBool.isHolding);
+        Assert.True(CheckBool.boosterBall);
+        Assert.Null(obj.Transform.Parent);
+        Host.StepSeconds(0.3f);
+        Assert.True(obj.Transform.Position.Z > 0.8f, "it flies ahead, towards the crosshair");
+
+        Host.StepSeconds(4.8f);
+        Assert.False(CheckBool.boosterBall);
+        Assert.False(CheckBool.usingBooster);
+        Host.StepSeconds(0.6f);
+        Assert.True(obj == null);
+        Assert.False(pickups[kind].ActiveSelf);
+        Host.StepSeconds(114.5f);
+        Assert.True(pickups[kind].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gun_acts_on_the_grandmother_under_the_crosshair_and_is_put_away_four_seconds_later()
+    {
+        var f = Grandma();
+        Boosters((TypeBooster.GunIce, new Vector3(3, 0, -3)));
+        Assert.NotEqual(f.Gran.m_Frozen, f.Gran.skinnedMesh!.Materials[0]);
+        Controller.UseBooster(Keys.BoosterGunIce);
+        Host.Step(); // the crosshair rests on her
+        Assert.Equal(f.Gran.m_Frozen, f.Gran.skinnedMesh!.Materials[0]);
+        Assert.True(held[TypeBooster.GunIce].GetComponent<Booster>()!.isUsing);
+        Assert.True(CheckBool.usingBooster);
+
+        Host.StepSeconds(4.4f);
+        Assert.False(held[TypeBooster.GunIce].ActiveSelf);
+        Assert.False(CheckBool.usingBooster);
+        Assert.False(CheckBool.isHolding);
+        Assert.Equal(Vector3.One, held[TypeBooster.GunIce].Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_banana_peel_thrown_at_the_grandmother_makes_her_slip()
+    {
+        var f = Grandma();
+        Boosters((TypeBooster.BananaPeel, new Vector3(3, 0, -3)));
+        Host.StepSeconds(0.5f);
+        Controller.UseBooster(Keys.BoosterBananaPeel);
+        Host.Step();
+        Controller.ThrowBooster();
+        Host.StepSeconds(1f);
+        Assert.True(held[TypeBooster.BananaPeel].GetComponent<Booster>()!.isUsing);
+        Assert.Equal(Keys.Anim_SlipBanana, f.Clip);
+    }
+
+    [Fact]
+    public void A_honeycomb_breaks_once_on_the_ground_into_its_fragments()
+    {
+        var floor = new SceneObject("Floor") { Tag = Keys.Tag_Ground };
+        floor.Transform.Position = new Vector3(0, -0.1f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(20, 0.2f, 20);
+        Boosters((TypeBooster.HoneyComb, new Vector3(3, 0, -3)));
+        Look(new Vector3(0, -0.5f, 1));
+        Controller.UseBooster(Keys.BoosterHoneyComb);
+        Host.Step();
+        var comb = held[TypeBooster.HoneyComb];
+        Controller.ThrowBooster();
+        Host.StepSeconds(2f);
+        Assert.True(comb.GetComponent<Booster>()!.isGround);
+        Assert.Single(Vibrator.Calls);
+        Assert.Null(comb.GetComponent<Rigidbody>());
+        Assert.All(comb.GetComponent<Hive>()!.listRigFragment, r => Assert.True(r.SceneObject.ActiveInHierarchy));
+    }
+}
