@@ -6,6 +6,7 @@ using Game.House.Characters;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
+using Hearth.Resources;
 using Platform.Vibration;
 
 namespace Game.Tests.House;
@@ -26,7 +27,8 @@ public class BoostersTests : AimFixture
         {
             held[kind] = BoostersWiring.Held(Camera.Transform, kind);
             pickups[kind] = BoostersWiring.Pickup(root.Transform, kind, at);
-            heldList.Add(new() { boosterName = kind.ToString(), boosterObj = held[kind] });
+            var k = kind;
+            heldList.Add(new() { boosterName = kind.ToString(), boosterObj = held[kind], copy = new Prefab("Boosters/" + kind, () => BoostersWiring.Held(null, k)) });
             review.Add(new() { boosterName = kind.ToString(), boosterObj = pickups[kind] });
         }
         Controller = root.AddComponent<BoosterController>(c => { c.listItemBooster = heldList; c.listItemBooserReview = review; c.parentBoosters = Camera.Transform; });
@@ -73,6 +75,10 @@ public class BoostersTests : AimFixture
         Assert.False(CheckBool.isHolding);
         Assert.True(CheckBool.boosterBall);
         Assert.Null(obj.Transform.Parent);
+        var fresh = Controller.dictionaryBooster[kind.ToString()];
+        Assert.NotSame(obj, fresh);
+        Assert.False(fresh.ActiveSelf);
+        Assert.Same(Camera.Transform, fresh.Transform.Parent);
         Host.StepSeconds(0.3f);
         Assert.True(obj.Transform.Position.Z > 0.8f, "it flies ahead, towards the crosshair");
 
@@ -136,5 +142,23 @@ public class BoostersTests : AimFixture
         Assert.Single(Vibrator.Calls);
         Assert.Null(comb.GetComponent<Rigidbody>());
         Assert.All(comb.GetComponent<Hive>()!.listRigFragment, r => Assert.True(r.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_magic_ball_that_catches_the_grandmother_draws_her_in_and_stays_after_the_five_seconds()
+    {
+        var f = Grandma();
+        Boosters((TypeBooster.MagicBall, new Vector3(3, 0, -3)));
+        Host.StepSeconds(0.5f);
+        Controller.UseBooster(Keys.BoosterMagicBall);
+        Host.Step();
+        var ball = held[TypeBooster.MagicBall];
+        Controller.ThrowBooster();
+        Host.StepSeconds(1.5f);
+        Assert.True(ball.GetComponent<Booster>()!.isUsing);
+        Assert.True(f.Gran.Transform.LossyScale.X < 0.5f, "drawn into the ball");
+        Host.StepSeconds(4.2f);
+        Assert.False(CheckBool.boosterBall);
+        Assert.True(ball != null);
     }
 }
