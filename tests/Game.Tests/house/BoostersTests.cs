@@ -7,6 +7,10 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Resources;
+using Hearth.Scenes;
+using Hearth.UI;
+using Game.Data;
+using Game.House.Hud;
 using Platform.Vibration;
 
 namespace Game.Tests.House;
@@ -160,5 +164,29 @@ public class BoostersTests : AimFixture
         Host.StepSeconds(4.2f);
         Assert.False(CheckBool.boosterBall);
         Assert.True(ball != null);
+    }
+}
+
+/// <summary>The boosters as the chapter scene places them.</summary>
+public class BoostersInChapterTests : GameTest
+{
+    [Fact]
+    public void The_chapter_has_one_pickup_of_each_kind_and_a_hidden_use_button_that_takes_the_named_one()
+    {
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        var kinds = SceneObject.FindAll<ItemBooster>().Where(i => i.SceneObject.CompareTag(Keys.Tag_Booster)).Select(i => i.type).OrderBy(k => k);
+        Assert.Equal(Enum.GetValues<TypeBooster>(), kinds);
+        var button = UiManager.Instance!.buttonUseBooster!;
+        Assert.False(button.ActiveSelf);
+
+        SetValue.setUseBoosterName = Keys.BoosterGunElectric;
+        button.SetActive(true);
+        UIQuery.PressButton(BoostersWiring.UseButtonName);
+        Assert.True(CheckBool.usingBooster);
+        Assert.True(BoosterController.Instance!.dictionaryBooster[Keys.BoosterGunElectric].ActiveInHierarchy);
+        Assert.False(BoosterController.Instance.dictionaryBoosterReview[Keys.BoosterGunElectric].ActiveSelf);
     }
 }
