@@ -189,4 +189,21 @@ public class BoostersInChapterTests : GameTest
         Assert.True(BoosterController.Instance!.dictionaryBooster[Keys.BoosterGunElectric].ActiveInHierarchy);
         Assert.False(BoosterController.Instance.dictionaryBoosterReview[Keys.BoosterGunElectric].ActiveSelf);
     }
+
+    [Fact]
+    public void In_the_chapter_a_thrown_banana_peel_leaves_the_paws()
+    {
+        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        var controller = BoosterController.Instance!;
+        controller.UseBooster(Keys.BoosterBananaPeel);
+        Host.Step();
+        var peel = controller.dictionaryBooster[Keys.BoosterBananaPeel];
+        var from = peel.Transform.Position;
+        UIQuery.PressButton(Keys.ButtonThrow);
+        Host.StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(from, peel.Transform.Position) > 1f, $"{from} -> {peel.Transform.Position}");
+    }
 }
