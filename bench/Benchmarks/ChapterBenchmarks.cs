@@ -20,7 +20,7 @@ public class ChapterBenchmarks
         Log.ConsoleLevel = LogLevel.Error;
         host = new HeadlessHost();
         Hearth.Core.Engine.RethrowHookExceptions = false;
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         host.OnDraw = () => SceneCollector.Collect(frame);
         host.Step(120); // let the props settle and fall asleep, as they do in play

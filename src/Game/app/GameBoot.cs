@@ -18,7 +18,7 @@ public static class GameBoot
     {
         DataPaths.AppFolderName = AppFolderName;
         SceneManager.Register(BootScene.Name, BootScene.Build);
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.Register(PrimitivesScene.Name, PrimitivesScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         Game.Content.House.HouseScenes.Register();

@@ -88,7 +88,7 @@ public class AnimalsReportTests : GameTest, IDisposable
     [Fact]
     public void The_chapter_scene_has_the_four_animals_wired_to_the_hub_and_on_the_move()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
         var hub = ControllerManager.Instance!;

@@ -173,7 +173,7 @@ public class BoostersInChapterTests : GameTest
     [Fact]
     public void The_chapter_has_one_pickup_of_each_kind_and_a_hidden_use_button_that_takes_the_named_one()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1;
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
@@ -193,7 +193,7 @@ public class BoostersInChapterTests : GameTest
     [Fact]
     public void In_the_chapter_a_thrown_banana_peel_leaves_the_paws()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1;
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);

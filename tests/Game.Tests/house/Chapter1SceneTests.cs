@@ -18,7 +18,7 @@ public class Chapter1SceneTests : GameTest
 
     private void Load()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
@@ -82,7 +82,7 @@ public class Chapter1ClimbTests : GameTest
     [Fact]
     public void The_cat_walks_up_the_stairs_to_the_upper_floor()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(5);

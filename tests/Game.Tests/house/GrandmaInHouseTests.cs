@@ -13,7 +13,7 @@ public class GrandmaInHouseTests : GameTest
     [Fact]
     public void She_reaches_every_stop_of_her_patrol_in_the_house()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(2);
         var gran = GrandMotherController.Instance!;

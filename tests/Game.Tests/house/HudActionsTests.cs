@@ -24,7 +24,7 @@ public class HudActionsTests : GameTest
     {
         TaskFixture.Prefs.SetIdMainTaskTest(mainTaskIndex);
         if (tutorialDone) DataManager.Instance.GamePlayPref.first_time_play = 1;
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
     }

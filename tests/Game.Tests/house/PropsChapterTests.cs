@@ -27,7 +27,7 @@ public class PropsChapterTests : GameTest
     {
         TaskFixture.Prefs.SetIdMainTaskTest(1);
         Vibrator.Clear();
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
@@ -56,7 +56,7 @@ public class PropsChapterTests : GameTest
     private void Load(int mainTask)
     {
         TaskFixture.Prefs.SetIdMainTaskTest(mainTask - 1);
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);

@@ -39,7 +39,7 @@ public class PropsTests : GameTest
         so.AddComponent<Rigidbody>(r => r.Mass = 1f);
         so.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.2f, 0.3f, 0.2f));
         HouseKitMesh(so);
-        var shards = PropsFragments.Build(so, 0.05f, 0.1f, 0.05f, 3, Palette.Vase);
+        var shards = PropsFragments.Build(so, new Shards(Radius: 0.05f, Height: 0.1f, Size: 0.05f, Count: 3), Palette.Vase);
         return so.AddComponent<BreakObject>(b => { b.objectType = kind; b.listRigFragment = shards; });
     }
 
@@ -170,7 +170,7 @@ public class PropsTests : GameTest
         full.AddComponent<MeshRenderer>();
         so.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.6f, 0.3f, 0.6f));
         so.AddComponent<Rigidbody>(r => { r.Mass = 3f; r.IsKinematic = true; });
-        var shards = PropsFragments.Build(so, 0.2f, 0.1f, 0.08f, 4, Palette.Brass);
+        var shards = PropsFragments.Build(so, new Shards(Radius: 0.2f, Height: 0.1f, Size: 0.08f, Count: 4), Palette.Brass);
         var chandelier = so.AddComponent<Chandelier>(c => { c.Enabled = false; c.objFull = full; c.listRigFragment = shards; });
         Host.StepSeconds(1f);
         Assert.Equal(2f, so.Transform.Position.Y, 3);

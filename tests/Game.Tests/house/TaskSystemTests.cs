@@ -254,7 +254,7 @@ public class TaskSystemTests : GameTest, IDisposable
     public void The_chapter_shows_the_first_task_and_board_and_points_at_the_vase_for_the_second()
     {
         Prefs.SetIdMainTaskTest(1);
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
         var card = SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!;

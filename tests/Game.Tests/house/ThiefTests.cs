@@ -266,7 +266,7 @@ public class ThiefTests : GameTest
     [Fact]
     public void In_the_chapter_he_waits_hidden_and_the_grandmothers_work_room_stop_lets_him_in()
     {
-        SceneManager.Register(Chapter1Scene.Name, Chapter1Scene.Build);
+        Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(2);
         var hub = ControllerManager.Instance!;

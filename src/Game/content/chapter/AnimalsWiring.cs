@@ -42,8 +42,9 @@ public static class AnimalsWiring
     public const float ParrotSpeedFly = 1.2f, ParrotIdle = 4f;
     public const float WheelRunSeconds = 8f;
 
-    public static void Wire(HouseRefs house)
+    public static void Wire(ChapterRefs chapter)
     {
+        var house = chapter.House;
         var root = HouseKit.Group("Animals", house.House.Transform);
         BuildBlackCat(root.Transform, BlackCatStart);
         var cockroach = BuildCockroach(root.Transform, CockroachStart);
@@ -51,8 +52,7 @@ public static class AnimalsWiring
         BuildWheel(root.Transform, WheelAt, hamster);
         var cage = BuildCage(root.Transform, CageAt);
         var parrot = BuildParrot(root.Transform, cage.Position, ParrotRound.Select(p => Point(root.Transform, p)).ToList());
-        var hub = house.Hud.SceneObject.GetComponent<ControllerManager>();
-        if (hub == null) return;
+        var hub = chapter.Hub;
         hub.hamsterController = hamster;
         hub.cockroachController = cockroach;
         hub.parrotController = parrot;

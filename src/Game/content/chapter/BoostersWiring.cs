@@ -29,8 +29,9 @@ public static class BoostersWiring
         (TypeBooster.MagicBall, HouseLayout.Playroom + new Vector3(-0.7f, 0f, 0.6f)),
     };
 
-    public static void Wire(HouseRefs house)
+    public static void Wire(ChapterRefs chapter)
     {
+        var house = chapter.House;
         var root = Group("Boosters", house.House.Transform);
         var paws = house.CatPaws.Transform;
         var held = new List<BoosterController._ItemBooster>();
@@ -44,18 +45,15 @@ public static class BoostersWiring
         }
         root.AddComponent<BoosterController>(c => { c.listItemBooster = held; c.listItemBooserReview = review; c.parentBoosters = paws; });
         root.AddComponent<PopupBooster>();
-        UseButton(house);
+        UseButton(chapter);
     }
 
-    private static void UseButton(HouseRefs house)
+    private static void UseButton(ChapterRefs chapter)
     {
-        var hud = house.Hud.SceneObject;
-        var hub = hud.GetComponent<ControllerManager>();
-        var button = UiFactory.Button(house.Hud.Transform, UseButtonName, "Use", new Vector2(1, 0), new Vector2(170, 170), new Vector2(-420, 200),
-            Palette.Teal, hub != null ? hub.ButtonUseBooster : null);
+        var button = UiFactory.Button(chapter.HudRoot, UseButtonName, "Use", anchor: new Vector2(1, 0), size: new Vector2(170, 170),
+            offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster);
         button.SceneObject.SetActive(false);
-        var ui = hud.GetComponent<UiManager>();
-        if (ui != null) ui.buttonUseBooster = button.SceneObject;
+        chapter.Ui.buttonUseBooster = button.SceneObject;
     }
 
     /// <summary>A pickup of <paramref name="kind"/> lying on the floor at <paramref name="at"/>.</summary>

@@ -16,6 +16,7 @@ using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.Rendering;
 using Hearth.Resources;
+using Hearth.Scenes;
 using Hearth.Storage;
 using Hearth.UI;
 using Tavrix.Framework;
@@ -30,33 +31,38 @@ namespace Game.Content.Chapter;
 public static class Chapter1Scene
 {
     public const string Name = "Chapter1";
-    public const string ScratchPrefab = "Effects/Scratch";
 
     // Tuned for a cat about half a unit tall in a 16 x 12 house.
     public const float MoveSpeed = 2.8f;
     public const float JumpForce = 5.5f;
+
+    /// <summary>Registers the scene and the prefabs and popup templates it spawns; once at start-up.</summary>
+    public static void Register()
+    {
+        SceneManager.Register(Name, Build);
+        ChapterPrefabs.Register();
+    }
 
     public static void Build()
     {
         Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
         var house = HouseBuilder.Build();
         GameSounds.PlaceService();
+        var chapter = ChapterRefs.Create(house);
         WireProps(house);
         HoopsWiring.Wire(house);
-        var hud = WireHud(house);
-        WireCat(house, hud);
-        WireTasks(house);
-        var sawThief = PeopleWiring.Wire(house);
-        AnimalsWiring.Wire(house);
-        BoostersWiring.Wire(house);
-        new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>(m => m.cameraSawThief = sawThief);
+        WireHud(chapter);
+        WireCat(chapter);
+        chapter.Tasks.listHint = TaskHints.Build(house);
+        chapter.Manager.cameraSawThief = PeopleWiring.Wire(chapter);
+        AnimalsWiring.Wire(chapter);
+        BoostersWiring.Wire(chapter);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
-            new PoolManager.PoolItem { key = "Scratch", templateObject = ScratchMark(), initialSize = 4 },
+            new PoolManager.PoolItem { key = "Scratch", templateObject = ResourceStore.Load(ChapterPrefabs.Scratch), initialSize = 4 },
         });
-        PropsWiring.Wire(house);
-        PopupBurglarAlarmTemplate.RegisterTemplates();
-        HudWiring.Wire(house, hud); // builds the popup manager, last on the HUD so popups draw over it
+        PropsWiring.Wire(chapter);
+        HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
     }
 
     private static void WireProps(HouseRefs house)
@@ -71,53 +77,18 @@ public static class Chapter1Scene
         house.SofaCollider.AddComponent<Soffa>();
     }
 
-    public const int SideBoardFish = 50;
-
-    private static void WireTasks(HouseRefs house)
+    private static void WireHud(ChapterRefs chapter)
     {
-        var ui = TaskHud.Build(house.Hud.Transform);
-        var tasks = new SceneObject("TaskManager").AddComponent<TaskManager>(t =>
-        {
-            t.itemMainTask = ui.Card; t.listItemSideTask = ui.Rows.ToList(); t.buttonSkip = ui.Skip;
-            t.numberRewardFish = SideBoardFish; t.particleKey = ui.KeyBurst; t.particleFish = ui.FishBurst;
-            t.listHint = TaskHints.Build(house);
-        });
-        ui.Skip.OnClick.AddListener(tasks.ButtonSkipTask);
+        var hub = chapter.Hub;
+        chapter.OnClick(Keys.ButtonHold, hub.ButtonHoldObject);
+        chapter.OnClick(Keys.ButtonThrow, hub.ButtonThrowObject);
+        chapter.House.JumpButton.OnClick.AddListener(hub.ButtonJumpUp);
+        chapter.House.ScratchButton.OnClick.AddListener(hub.ButtonScratchObject);
     }
 
-    private static ControllerManager WireHud(HouseRefs house)
+    private static void WireCat(ChapterRefs chapter)
     {
-        var hudObject = house.Hud.SceneObject;
-        hudObject.AddComponent<UIText>(u => u.textList = new()
-        {
-            new UIElement<Text>(Keys.TextTotalFish, house.TotalFish),
-            new UIElement<Text>(Keys.TextTotalKey, house.TotalKey),
-        });
-        hudObject.AddComponent<UiManager>(u =>
-        {
-            u.buttonList = house.Buttons.Select(b => new UIElement<Button>(b.Key, b.Value)).ToList();
-            u.groupButtons = house.GroupButtons;
-        });
-        var hub = hudObject.AddComponent<ControllerManager>(c =>
-        {
-            c.joystick = house.Joystick;
-            c.cameraMain = house.Camera.SceneObject.AddComponent<CameraBrain>();
-            c.blendOptions = new() { new CameraBlend(CameraBlendStyle.EaseInOut, 0.8f), CameraBlend.Cut, new CameraBlend(CameraBlendStyle.EaseInOut, 1.2f) };
-        });
-        Bind(house, Keys.ButtonHold, hub.ButtonHoldObject);
-        Bind(house, Keys.ButtonThrow, hub.ButtonThrowObject);
-        house.JumpButton.OnClick.AddListener(hub.ButtonJumpUp);
-        house.ScratchButton.OnClick.AddListener(hub.ButtonScratchObject);
-        return hub;
-    }
-
-    private static void Bind(HouseRefs house, string button, Action handler)
-    {
-        if (house.Buttons.TryGetValue(button, out var b)) b.OnClick.AddListener(handler);
-    }
-
-    private static void WireCat(HouseRefs house, ControllerManager hub)
-    {
+        var (house, hub) = (chapter.House, chapter.Hub);
         var body = Animated(house.CatBody, CatClips.Body());
         var paws = Animated(house.CatPaws, CatClips.Paws());
         var cat = house.Cat;
@@ -146,26 +117,5 @@ public static class Chapter1Scene
         model.AddComponent<AnimationPlayer>();
         return model.AddComponent<AnimationManager>(a =>
             a.listAnimation = clips.Select(c => new AnimationManager.AnimationClipData { name = c.Name, anim = c }).ToList());
-    }
-
-    // Three claw lines on a faint pad, left where a scratch lands.
-    private static Prefab ScratchMark()
-    {
-        if (!ResourceStore.Contains(ScratchPrefab))
-            ResourceStore.Register(ScratchPrefab, () =>
-            {
-                var mark = new SceneObject("Scratch");
-                for (int i = -1; i <= 1; i++)
-                {
-                    var line = new SceneObject("Claw", mark.Transform);
-                    line.Transform.LocalPosition = new Vector3(i * 0.035f, 0, 0);
-                    line.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
-                    line.Transform.LocalScale = new Vector3(0.012f, 0.13f, 0.012f);
-                    line.AddComponent<MeshRenderer>(r => { r.Shape = PrimitiveShape.Box; r.Color = Palette.Ink; r.Unlit = true; });
-                }
-                mark.AddComponent<Scratch>(s => s.listSpriteScratch = new() { Palette.Ink, Palette.WoodDark, Palette.PanelDark });
-                return mark;
-            });
-        return ResourceStore.Load(ScratchPrefab)!;
     }
 }

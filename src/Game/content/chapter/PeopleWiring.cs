@@ -40,16 +40,16 @@ public static class PeopleWiring
     };
 
     /// <summary>Places both people; returns the thief's camera for the burglar alarm.</summary>
-    public static VirtualCamera Wire(HouseRefs house)
+    public static VirtualCamera Wire(ChapterRefs chapter)
     {
+        var house = chapter.House;
         var stops = PlaceStops(house.GroundStorey.Transform);
         Armchair(house.GroundStorey.Transform, ArmchairSeat);
         KeepCatView(house);
         BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
         var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
         var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
-        var hub = ControllerManager.Instance;
-        if (hub != null) hub.thief = thief.Root;
+        chapter.Hub.thief = thief.Root;
         return thief.Camera;
     }
 

@@ -15,8 +15,9 @@ internal static class PropsFragments
     /// <summary>Heavy enough that the break's unit impulse makes a hop, not a shot: 1 kg leaves at 1.7 m/s.</summary>
     public const float ShardMass = 1f;
 
-    public static List<Rigidbody> Build(SceneObject prop, float radius, float height, float size, int count, params Color[] colors)
+    public static List<Rigidbody> Build(SceneObject prop, Shards layout, params Color[] colors)
     {
+        var (radius, height, size, count) = layout;
         var list = new List<Rigidbody>(count);
         for (int i = 0; i < count; i++)
         {

@@ -16,7 +16,7 @@ namespace Game.Content.Chapter;
 /// <summary>
 /// Puts the props' components on the house: the breakables and their pieces, the things that tip or report,
 /// the TV, the chandelier, the balloon, the sofa's marks, the tap's water and the trigger zones; and binds the
-/// HUD buttons that act on them. Runs once the hub and the chapter manager exist.
+/// HUD buttons that act on them.
 /// </summary>
 public static class PropsWiring
 {
@@ -28,26 +28,33 @@ public static class PropsWiring
         new(0.35f, 0.62f, 0.9f), new(0.95f, 0.55f, 0.3f), new(0.4f, 0.8f, 0.45f), new(0.85f, 0.4f, 0.75f),
     };
 
-    public static void Wire(HouseRefs house)
+    // How each kind shatters: the ring its pieces lie in, their size and number.
+    private static readonly Shards VaseShards = new(Radius: 0.05f, Height: 0.22f, Size: 0.07f, Count: 5);
+    private static readonly Shards PlateShards = new(Radius: 0.07f, Height: 0f, Size: 0.07f, Count: 4);
+    private static readonly Shards PigShards = new(Radius: 0.06f, Height: 0.12f, Size: 0.07f, Count: 6);
+    private static readonly Shards BottleShards = new(Radius: 0.03f, Height: 0.18f, Size: 0.05f, Count: 4);
+    private static readonly Shards ChandelierShards = new(Radius: 0.22f, Height: 0.1f, Size: 0.09f, Count: 7);
+
+    public static void Wire(ChapterRefs chapter)
     {
-        Breakable(house.Vase, ObjectName.vase, 0.05f, 0.22f, 0.07f, 5, Palette.Vase);
-        Breakable(house.Plate1, ObjectName.plate, 0.07f, 0f, 0.07f, 4, Palette.White, Palette.Cream);
-        Breakable(house.Plate2, ObjectName.plate, 0.07f, 0f, 0.07f, 4, Palette.White, Palette.Cream);
-        Breakable(house.PiggyBank, ObjectName.pig, 0.06f, 0.12f, 0.07f, 6, Palette.Piggy, Palette.Pink);
-        Breakable(house.WaterBottle, ObjectName.waterBottle, 0.03f, 0.18f, 0.05f, 4, Palette.Bottle);
+        var house = chapter.House;
+        Breakable(house.Vase, ObjectName.vase, VaseShards, Palette.Vase);
+        Breakable(house.Plate1, ObjectName.plate, PlateShards, Palette.White, Palette.Cream);
+        Breakable(house.Plate2, ObjectName.plate, PlateShards, Palette.White, Palette.Cream);
+        Breakable(house.PiggyBank, ObjectName.pig, PigShards, Palette.Piggy, Palette.Pink);
+        Breakable(house.WaterBottle, ObjectName.waterBottle, BottleShards, Palette.Bottle);
         house.Book.AddComponent<FallObject>(f => f.objName = ObjectName.book);
         house.Pillow.AddComponent<FallObject>(f => f.objName = ObjectName.pillow);
-        var lamp = SceneObject.Find("FloorLamp");
-        if (lamp) Scratchable(lamp!).AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
+        Scratchable(house.FloorLamp).AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
         Tv(house);
-        Chandelier(house.Chandelier);
+        chapter.Manager.chandelier = Chandelier(house.Chandelier);
         Balloon(house.Balloon);
         Sofa(house);
         Water(house.WaterTab);
         Zone("RefrigeratorZone", ColliderName.Refrigerator, new Vector3(6.5f, 0.5f, -4.6f), new Vector3(1.2f, 1f, 1.0f));
         Zone("UpperFloorZone", ColliderName.Floor_2, new Vector3(0f, HouseLayout.UpperY + 0.5f, 0f),
             new Vector3(2f * HouseLayout.HalfWidth - 0.4f, 1f, 2f * HouseLayout.HalfDepth - 0.4f));
-        BindButtons(house);
+        BindButtons(chapter);
     }
 
     // The crosshair selects for a scratch only what carries this tag; without a grasp marker the paws cannot lift it.
@@ -57,9 +64,9 @@ public static class PropsWiring
         return so;
     }
 
-    private static void Breakable(SceneObject prop, ObjectName kind, float radius, float height, float size, int count, params Color[] colors)
+    private static void Breakable(SceneObject prop, ObjectName kind, Shards layout, params Color[] colors)
     {
-        var shards = PropsFragments.Build(prop, radius, height, size, count, colors);
+        var shards = PropsFragments.Build(prop, layout, colors);
         prop.AddComponent<BreakObject>(b => { b.objectType = kind; b.listRigFragment = shards; });
     }
 
@@ -119,21 +126,20 @@ public static class PropsWiring
 
     private static int RemoteLayer => Math.Max(0, PhysicsLayers.Register("RemoteButtons"));
 
-    private static void Chandelier(SceneObject chandelier)
+    private static Game.House.Props.Chandelier Chandelier(SceneObject chandelier)
     {
         chandelier.Transform.Position += ChandelierShift;
         var parts = chandelier.Transform.Children.ToList();
         var full = new SceneObject("ChandelierFull", chandelier.Transform);
         foreach (var part in parts) part.SetParent(full.Transform, keepWorld: false);
-        var shards = PropsFragments.Build(chandelier, 0.22f, 0.1f, 0.09f, 7, Palette.Brass, Palette.Bulb);
+        var shards = PropsFragments.Build(chandelier, ChandelierShards, Palette.Brass, Palette.Bulb);
         chandelier.AddComponent<Rigidbody>(r => { r.Mass = ChandelierMass; r.IsKinematic = true; });
-        var c = chandelier.AddComponent<Game.House.Props.Chandelier>(c =>
+        return chandelier.AddComponent<Game.House.Props.Chandelier>(c =>
         {
             c.Enabled = false;
             c.objFull = full;
             c.listRigFragment = shards;
         });
-        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.chandelier = c;
     }
 
     private static void Balloon(SceneObject balloon)
@@ -194,18 +200,12 @@ public static class PropsWiring
         return t == null ? null : t.SceneObject;
     }
 
-    private static void BindButtons(HouseRefs house)
+    private static void BindButtons(ChapterRefs chapter)
     {
-        var hub = ControllerManager.Instance;
-        if (!(EngineObject?)hub) return;
-        Bind(house, Keys.ButtonPopBalloon, hub!.ButtonPopBalloon);
-        Bind(house, Keys.ButtonBreakChandelier, hub.ButtonBreakChandelier);
-        Bind(house, Keys.ButtonScratchSoffa, hub.ButtonScratchSoffa);
-        Bind(house, Keys.ButtonWaterTab, hub.ButtonWaterTab);
-    }
-
-    private static void Bind(HouseRefs house, string button, Action handler)
-    {
-        if (house.Buttons.TryGetValue(button, out var b)) b.OnClick.AddListener(handler);
+        var hub = chapter.Hub;
+        chapter.OnClick(Keys.ButtonPopBalloon, hub.ButtonPopBalloon);
+        chapter.OnClick(Keys.ButtonBreakChandelier, hub.ButtonBreakChandelier);
+        chapter.OnClick(Keys.ButtonScratchSoffa, hub.ButtonScratchSoffa);
+        chapter.OnClick(Keys.ButtonWaterTab, hub.ButtonWaterTab);
     }
 }

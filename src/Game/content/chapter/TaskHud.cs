@@ -50,7 +50,8 @@ public static class TaskHud
         var reward = UiFactory.Label(content.Transform, "Reward", "", 44, Palette.White, new Vector2(0, 0.5f), new Vector2(70, 60),
             new Vector2(718, 0), TextAlign.Left, bold: true);
 
-        var skip = UiFactory.Button(panel.Transform, TaskHud.SkipButtonName, "Skip", new Vector2(1, 0.5f), new Vector2(120, 64), new Vector2(-24, 0), Palette.Teal);
+        var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(120, 64), offset: new Vector2(-24, 0),
+            Palette.Teal);
         skip.SceneObject.GetComponentInChildren<Text>()!.SceneObject.AddComponent<LocalizedText>(l => l.Term = "task_skip");
 
         var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(680, 0), new Vector2(0.5f))
@@ -83,8 +84,8 @@ public static class TaskHud
 
     private static (PopupTaskBoard, Button, List<ItemSideTask>, UIParticleBurst) Board(Transform root)
     {
-        var toggle = UiFactory.Button<Button>(root, BoardToggleName, "Tasks", new Vector2(0, 1), new Vector2(200, 60), new Vector2(40, BoardTop), Palette.Ginger,
-            pivot: new Vector2(0, 1));
+        var toggle = UiFactory.Button<Button>(root, BoardToggleName, "Tasks", anchor: new Vector2(0, 1), size: new Vector2(200, 60),
+            offset: new Vector2(40, BoardTop), Palette.Ginger, pivot: new Vector2(0, 1));
         toggle.SceneObject.GetComponentInChildren<Text>()!.SceneObject.AddComponent<LocalizedText>(l => l.Term = "task_board");
 
         var shown = new Vector2(40, BoardTop - 72);

@@ -57,7 +57,7 @@ public static class HouseBuilder
         Cat = rig.Cat, CatController = rig.Controller, CatBody = rig.Body, CatPaws = rig.Paws, RemoteInPaws = rig.RemoteInPaws,
         CameraPivot = rig.Pivot, Camera = rig.Camera, HandSlots = rig.HandSlots, PlayerLayer = playerLayer,
         Bed = draft.Bed!, WaterTab = draft.WaterTab!, Balloon = draft.Balloon!, HotDog = draft.HotDog!, Chandelier = draft.Chandelier!,
-        Sofa = draft.Sofa!, SofaCollider = draft.SofaCollider!, Fish = draft.Fish!, Tv = draft.Tv!,
+        Sofa = draft.Sofa!, SofaCollider = draft.SofaCollider!, Fish = draft.Fish!, Tv = draft.Tv!, FloorLamp = draft.FloorLamp!,
         Vase = props.Vase, Plate1 = props.Plate1, Plate2 = props.Plate2, PiggyBank = props.PiggyBank, Book = props.Book,
         WaterBottle = props.WaterBottle, Pillow = props.Pillow, Remote = props.Remote, Ball = props.Ball, Graspables = props.WithSlots(),
         Hud = hud.Canvas, Joystick = hud.Joystick, Crosshair = hud.Crosshair, Buttons = hud.Buttons, JumpButton = hud.Jump,

@@ -7,5 +7,5 @@ internal sealed class HouseDraft
 {
     public SceneObject? Sofa, SofaCollider, Tv, Chandelier, Balloon;
     public SceneObject? WaterTab, HotDog, Fish;
-    public SceneObject? Bed;
+    public SceneObject? Bed, FloorLamp;
 }

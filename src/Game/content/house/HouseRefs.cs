@@ -40,6 +40,8 @@ public sealed record HouseRefs
     public required SceneObject SofaCollider { get; init; }
     public required SceneObject Fish { get; init; }
     public required SceneObject Tv { get; init; }
+    /// <summary>The living room's floor lamp, which a scratch tips over.</summary>
+    public required SceneObject FloorLamp { get; init; }
 
     // Things the cat can pick up (tagged "GraspableObject", "RemoteTV" or "Ball"), each with a dynamic rigid body.
     public required SceneObject Vase { get; init; }

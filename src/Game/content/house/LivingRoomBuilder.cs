@@ -24,7 +24,7 @@ internal static class LivingRoomBuilder
         SideTable(room);
         draft.Chandelier = Chandelier(room);
         draft.Balloon = Balloon(room);
-        FloorLamp(room, new Vector3(-7.4f, 0f, -5.4f));
+        draft.FloorLamp = FloorLamp(room, new Vector3(-7.4f, 0f, -5.4f));
         Plant(room, "LivingPlant", new Vector3(-7.3f, 0f, 0.4f));
     }
 
@@ -124,12 +124,13 @@ internal static class LivingRoomBuilder
         return balloon;
     }
 
-    private static void FloorLamp(Transform room, Vector3 at)
+    private static SceneObject FloorLamp(Transform room, Vector3 at)
     {
         var lamp = Group("FloorLamp", room, at);
         Cylinder(lamp.Transform, "LampBase", new Vector3(0, 0.02f, 0), 0.32f, 0.04f, Palette.Brass);
         Cylinder(lamp.Transform, "LampPole", new Vector3(0, 0.75f, 0), 0.04f, 1.5f, Palette.Brass);
         Mesh(lamp.Transform, "LampShade", Hearth.Rendering.PrimitiveShape.Cylinder, new Vector3(0, 1.55f, 0), new Vector3(0.46f, 0.16f, 0.46f), Palette.Lampshade, unlit: true);
         Block(lamp, new Vector3(0, 0.85f, 0), new Vector3(0.35f, 1.7f, 0.35f));
+        return lamp;
     }
 }

@@ -1,0 +1,63 @@
+using Game.Content.House;
+using Game.House;
+using Game.House.Hud;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.UI;
+using Tavrix.Framework;
+
+namespace Game.Content.Chapter;
+
+/// <summary>
+/// What the chapter's wiring steps share, made before any of them runs: the house, the HUD's hub, registry and
+/// counters, the task HUD with its manager, and the chapter manager. Each step is handed this instead of reading
+/// a singleton an earlier step created, so the steps' order only matters where one names it.
+/// </summary>
+public sealed record ChapterRefs(HouseRefs House, ControllerManager Hub, UiManager Ui, TaskManager Tasks, TaskHud.Refs TaskUi,
+    Chapter_1_Manager Manager)
+{
+    public const int SideBoardFish = 50;
+
+    public Transform HudRoot => House.Hud.Transform;
+
+    /// <summary>Makes the shared objects on the freshly built <paramref name="house"/>.</summary>
+    public static ChapterRefs Create(HouseRefs house)
+    {
+        var hudObject = house.Hud.SceneObject;
+        hudObject.AddComponent<UIText>(u => u.textList = new()
+        {
+            new UIElement<Text>(Keys.TextTotalFish, house.TotalFish),
+            new UIElement<Text>(Keys.TextTotalKey, house.TotalKey),
+        });
+        var ui = hudObject.AddComponent<UiManager>(u =>
+        {
+            u.buttonList = house.Buttons.Select(b => new UIElement<Button>(b.Key, b.Value)).ToList();
+            u.groupButtons = house.GroupButtons;
+        });
+        var hub = hudObject.AddComponent<ControllerManager>(c =>
+        {
+            c.joystick = house.Joystick;
+            c.cameraMain = house.Camera.SceneObject.AddComponent<CameraBrain>();
+            c.blendOptions = new() { new CameraBlend(CameraBlendStyle.EaseInOut, 0.8f), CameraBlend.Cut, new CameraBlend(CameraBlendStyle.EaseInOut, 1.2f) };
+        });
+        var taskUi = TaskHud.Build(house.Hud.Transform);
+        var tasks = new SceneObject("TaskManager").AddComponent<TaskManager>(t =>
+        {
+            t.itemMainTask = taskUi.Card; t.listItemSideTask = taskUi.Rows.ToList(); t.buttonSkip = taskUi.Skip;
+            t.numberRewardFish = SideBoardFish; t.particleKey = taskUi.KeyBurst; t.particleFish = taskUi.FishBurst;
+        });
+        taskUi.Skip.OnClick.AddListener(tasks.ButtonSkipTask);
+        var manager = new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
+        return new ChapterRefs(house, hub, ui, tasks, taskUi, manager);
+    }
+
+    /// <summary>Binds <paramref name="handler"/> to the HUD button named <paramref name="button"/>; a name the HUD lacks is logged.</summary>
+    public void OnClick(string button, Action handler)
+    {
+        if (House.Buttons.TryGetValue(button, out var b)) b.OnClick.AddListener(handler);
+        else Log.Warning($"Chapter: no HUD button '{button}' to bind.");
+    }
+}
