@@ -139,13 +139,14 @@ public sealed class RaylibHost : IFrameHost
         SceneCollector.Collect(frame);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor));
-        scene.Draw(frame, Height);
-        ui.Draw(frame.Ui);
+        scene.Draw(frame, Width, Height);
+        ui.Draw(frame, scene);
         framesDrawn++;
         bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
         while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
         Raylib.EndDrawing();
+        scene.EndFrame();
         timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null)); // saving a PNG is not drawing
         if (last) closeRequested = true;
         Pace();

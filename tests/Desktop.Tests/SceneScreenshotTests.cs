@@ -51,6 +51,30 @@ public sealed class SceneScreenshotTests : IDisposable
     }
 
     [SkippableFact]
+    public void Primitives_wear_a_texture_made_in_code()
+    {
+        var result = RunOrSkip("--scene", "Primitives", "--frames", "10", "--screenshot", shot);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
+        var image = Screenshot.Load(shot);
+        // The checked box in front on the left: both colours of its board, in many separate squares.
+        int dark = 0, light = 0, changes = 0;
+        bool? wasDark = null;
+        for (int y = 420; y < 570; y += 4)
+            for (int x = 410; x < 545; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                bool isDark = r > 120 && g < 90 && b > 60;
+                bool isLight = r > 200 && g > 190 && b > 160;
+                if (isDark) dark++;
+                if (isLight) light++;
+                if ((isDark || isLight) && wasDark != null && wasDark != isDark) changes++;
+                if (isDark || isLight) wasDark = isDark;
+            }
+        Assert.True(dark > 500 && light > 500, $"the board shows {dark} dark and {light} light pixels");
+        Assert.True(changes > 40, $"only {changes} changes between squares");
+    }
+
+    [SkippableFact]
     public void Gallery_shows_coloured_widgets_with_dark_labels_and_the_cat()
     {
         var result = RunOrSkip("--scene", "Gallery", "--seconds", "1.5", "--screenshot", shot);

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Hearth.Desktop.Rendering;
 
 /// <summary>
-/// The mesh shader: one directional light (Lambert) plus ambient over a flat colour, an unlit switch, and an
+/// The mesh shader: one directional light (Lambert) plus ambient over a colour times a texture (Raylib's white
+/// default texture when the mesh has none), an unlit switch, and an
 /// "inflate" that pushes vertices outwards from the mesh centre for outlines.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -13,6 +14,7 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         uniform mat4 matModel;
         uniform mat4 matView;
         uniform mat4 matProjection;
@@ -20,8 +22,10 @@ internal sealed class LitShader : IDisposable
         uniform float inflate;
         uniform vec3 meshCentre;
         out vec3 fragNormal;
+        out vec2 fragTexCoord;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 outwards = mat3(matModel) * (vertexPosition - meshCentre);
             if (inflate > 0.0 && dot(outwards, outwards) > 1e-8) world.xyz += normalize(outwards) * inflate;
@@ -33,6 +37,8 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -41,10 +47,11 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (unlit == 1) { finalColor = colDiffuse; return; }
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             float direct = max(dot(n, -lightDir), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (ambient + lightColor * direct), colDiffuse.a);
+            finalColor = vec4(base.rgb * (ambient + lightColor * direct), base.a);
         }
         """;
 

@@ -6,7 +6,8 @@ using static Hearth.Desktop.RaylibConvert;
 
 namespace Hearth.Desktop.Rendering;
 
-/// <summary>Draws a frame's <see cref="UIDraw"/> commands in order, in screen pixels, with a stack of clips.</summary>
+/// <summary>Draws a frame's <see cref="UIDraw"/> commands in order, in screen pixels, with a stack of clips; a view
+/// command hands its rectangle to the scene renderer.</summary>
 internal sealed unsafe class UiPainter : IDisposable
 {
     private const int CornerSegments = 8;
@@ -17,8 +18,14 @@ internal sealed unsafe class UiPainter : IDisposable
 
     public TextDrawer Text => text;
 
-    public void Draw(List<UIDraw> commands)
+    private RenderFrame? frame;
+    private SceneRenderer? scene;
+
+    public void Draw(RenderFrame renderFrame, SceneRenderer sceneRenderer)
     {
+        frame = renderFrame;
+        scene = sceneRenderer;
+        var commands = renderFrame.Ui;
         // Shapes come in either winding, so nothing is culled in the UI.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -46,7 +53,23 @@ internal sealed unsafe class UiPainter : IDisposable
             case UIDrawKind.Text: if (c.Text != null) text.Draw(c.Text, c.Rect, c.FontSize, c.Bold, c.Align, color); break;
             case UIDrawKind.ClipBegin: PushClip(c.Rect); break;
             case UIDrawKind.ClipEnd: PopClip(); break;
+            case UIDrawKind.View: DrawView(c); break;
         }
+    }
+
+    private void DrawView(in UIDraw c)
+    {
+        if (frame == null || scene == null || (uint)c.ViewIndex >= (uint)frame.ViewCount) return;
+        var rect = c.Rect;
+        if (clips.Count > 0)
+        {
+            var p = clips.Peek();
+            rect = Hearth.UI.UIDrawWriter.Intersect(rect, new RectF(p.X, p.Y, p.W, p.H));
+        }
+        scene.DrawView(frame.Views[c.ViewIndex], frame.Light, rect);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        if (clips.Count > 0) { var p = clips.Peek(); Raylib.BeginScissorMode(p.X, p.Y, p.W, p.H); }
     }
 
     private static Rectangle Rl(RectF r) => new(r.X, r.Y, r.Width, r.Height);

@@ -20,6 +20,10 @@ public sealed class Camera : Component
     /// <summary>Layers drawn, as a bit mask (default all).</summary>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>False for a camera seen only through a <see cref="UI.CameraImage"/> (a preview inside a panel): it
+    /// is never <see cref="Main"/>. Default true.</summary>
+    public bool DrawsToScreen { get; set; } = true;
+
     public static Camera? Main
     {
         get
@@ -27,7 +31,7 @@ public sealed class Camera : Component
             Camera? first = null;
             foreach (var c in live)
             {
-                if (!c.IsActiveAndEnabled) continue;
+                if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
                 if (c.SceneObject.Tag == "MainCamera") return c;
                 first ??= c;
             }

@@ -44,6 +44,7 @@ public static class Engine
         Navigation.NavMesh.Reset();
         UI.UIModule.Reset();
         Rendering.ScreenCapture.Reset();
+        Rendering.RenderTexture.Reset();
         Particles.ParticleModule.Reset();
         Log.Close();
         AfterReset?.Invoke();

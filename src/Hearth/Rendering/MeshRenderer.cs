@@ -2,11 +2,14 @@ using Hearth.Core;
 
 namespace Hearth.Rendering;
 
-/// <summary>Draws a primitive mesh with the object's transform in a flat colour under the scene light.</summary>
+/// <summary>Draws a primitive mesh with the object's transform in a flat colour, or textured through a shared material, under the scene light.</summary>
 public sealed class MeshRenderer : Component
 {
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A look shared with other meshes: its texture is drawn and its tint multiplies <see cref="Color"/>. Default none.</summary>
+    public Material? SharedMaterial { get; set; }
 
     /// <summary>Width of the outline highlight in pixels; 0 draws none.</summary>
     public float OutlineWidth { get; set; }

@@ -3,8 +3,10 @@ using Hearth.Core;
 
 namespace Hearth.Rendering;
 
-/// <summary>One mesh to draw: a primitive placed by a world matrix (engine axes: +X right, +Y up, +Z forward).</summary>
-public readonly record struct MeshDraw(PrimitiveShape Shape, Matrix4x4 World, Color Color, bool Unlit, float OutlineWidth, Color OutlineColor);
+/// <summary>One mesh to draw: a primitive placed by a world matrix (engine axes: +X right, +Y up, +Z forward),
+/// in a colour, with a texture when its material has one.</summary>
+public readonly record struct MeshDraw(PrimitiveShape Shape, Matrix4x4 World, Color Color, bool Unlit, float OutlineWidth, Color OutlineColor,
+    Texture2D? Texture = null);
 
 /// <summary>A camera-facing square of the given world size (particles, markers).</summary>
 public readonly record struct BillboardDraw(Vector3 Position, float Size, Color Color);
@@ -14,6 +16,13 @@ public readonly record struct CameraView(Vector3 Position, Vector3 Forward, Vect
 
 /// <summary>The scene light.</summary>
 public readonly record struct LightSetup(Vector3 Direction, Color Color, float Intensity, Color Ambient);
+
+/// <summary>A camera's view drawn inside a UI rectangle (a <see cref="UI.CameraImage"/>): its camera and the meshes it sees.</summary>
+public sealed class SubView
+{
+    public CameraView Camera;
+    public readonly List<MeshDraw> Meshes = new();
+}
 
 /// <summary>
 /// Everything one frame draws, gathered by the engine after the frame's logic and handed to the backend:
@@ -26,6 +35,10 @@ public sealed class RenderFrame
     public readonly List<MeshDraw> Meshes = new();
     public readonly List<BillboardDraw> Billboards = new();
     public readonly List<UIDraw> Ui = new();
+
+    /// <summary>Views drawn inside the UI, by <see cref="UIDraw.ViewIndex"/>; only the first <see cref="ViewCount"/> are this frame's.</summary>
+    public readonly List<SubView> Views = new();
+    public int ViewCount;
     public Color ClearColor = new(0.1f, 0.1f, 0.12f);
 
     public void Clear()
@@ -34,5 +47,15 @@ public sealed class RenderFrame
         Meshes.Clear();
         Billboards.Clear();
         Ui.Clear();
+        ViewCount = 0;
+    }
+
+    /// <summary>The next free view of this frame, reused from earlier frames.</summary>
+    internal SubView NextView()
+    {
+        if (ViewCount == Views.Count) Views.Add(new SubView());
+        var view = Views[ViewCount++];
+        view.Meshes.Clear();
+        return view;
     }
 }

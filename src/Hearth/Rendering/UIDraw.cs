@@ -21,6 +21,8 @@ public enum UIDrawKind
     ClipBegin,
     /// <summary>Ends the innermost clip.</summary>
     ClipEnd,
+    /// <summary>The 3D view <see cref="RenderFrame.Views"/>[<see cref="UIDraw.ViewIndex"/>] drawn inside <see cref="UIDraw.Rect"/>, over what the UI drew before.</summary>
+    View,
 }
 
 /// <summary>Where text sits in its rectangle.</summary>
@@ -45,6 +47,7 @@ public struct UIDraw
     public float FontSize;
     public bool Bold;
     public TextAlign Align;
+    public int ViewIndex;
 }
 
 /// <summary>An axis-aligned rectangle in pixels; Y grows downwards on screen.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;
 
@@ -15,7 +16,17 @@ internal sealed class UIDrawWriter
     private readonly List<Vector2[]> pointSlots = new();
     private int nextSlot;
 
-    public void Begin(List<UIDraw> output) { Output = output; clips.Clear(); nextSlot = 0; }
+    private List<Camera> views = new();
+
+    public void Begin(List<UIDraw> output, List<Camera> viewCameras) { Output = output; views = viewCameras; clips.Clear(); nextSlot = 0; }
+
+    /// <summary>The view of <paramref name="camera"/> inside <paramref name="r"/>; the camera is drawn once per command.</summary>
+    public void View(RectF r, Camera camera)
+    {
+        if (r.Width <= 0f || r.Height <= 0f) return;
+        Output.Add(new UIDraw { Kind = UIDrawKind.View, Rect = r, ViewIndex = views.Count });
+        views.Add(camera);
+    }
 
     /// <summary>An array of <paramref name="count"/> points for a polygon of this frame. It is reused by the next
     /// frame's drawing, so what the backend receives must be drawn before the next collection.</summary>

@@ -1,3 +1,4 @@
+using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;
 
@@ -9,9 +10,9 @@ internal static class UIDrawing
     private static readonly UIDrawWriter writer = new();
 
     /// <summary>The <see cref="SceneCollector.CollectUi"/> hook.</summary>
-    internal static void Collect(List<UIDraw> output)
+    internal static void Collect(List<UIDraw> output, List<Camera> views)
     {
-        writer.Begin(output);
+        writer.Begin(output, views);
         WorldLabel.CollectAll(writer); // part of the world: under every canvas
         foreach (var canvas in UIModule.SortedRootCanvases())
             Walk(canvas.SceneObject, canvas.RootLayout, 1f, isCanvas: true);

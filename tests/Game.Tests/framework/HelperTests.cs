@@ -248,4 +248,25 @@ public class HelperTests : GameTest
         Assert.Null(Helper.DoText(null, "Hello", 0.1f, false));
         Assert.Equal("kept", label.Content);
     }
+
+    [Fact]
+    public void A_readable_copy_holds_the_pixels_apart_from_its_source_and_restores_the_active_target()
+    {
+        var source = new Hearth.Rendering.Texture2D(3, 2);
+        source.SetPixel(0, 0, new Color(1, 0, 0));
+        source.SetPixel(2, 1, new Color(0, 0, 1));
+        var before = new Hearth.Rendering.RenderTexture(8, 8);
+        Hearth.Rendering.RenderTexture.Active = before;
+
+        var copy = Helper.GetTextureReadable(source);
+        Assert.Same(before, Hearth.Rendering.RenderTexture.Active);
+        Assert.Equal((3, 2), (copy.Width, copy.Height));
+        Assert.Equal(source.GetPixels(), copy.GetPixels());
+        copy.SetPixel(0, 0, new Color(0, 1, 0));
+        Assert.Equal(new Color(1, 0, 0), source.GetPixel(0, 0));
+
+        var empty = Helper.ToTexture2D(source);
+        Assert.Equal((3, 2, false), (empty.Width, empty.Height, empty.MipChain));
+        Assert.All(empty.GetPixels(), p => Assert.Equal(default, p));
+    }
 }

@@ -1,0 +1,4 @@
+namespace Hearth.Rendering;
+
+/// <summary>How a texture is sampled between texel centres: the nearest texel (crisp) or a blend of four.</summary>
+public enum FilterMode { Point, Bilinear }
