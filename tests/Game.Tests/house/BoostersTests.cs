@@ -165,6 +165,41 @@ public class BoostersTests : AimFixture
         Assert.False(CheckBool.boosterBall);
         Assert.True(ball != null);
     }
+
+    [Fact]
+    public void A_magic_ball_that_reaches_her_while_she_catches_the_cat_rolls_on_and_shrinks_away_with_its_throw()
+    {
+        // She stands within reach of the cat's eye, so an ambush turns into a catch.
+        var f = GrandmaFixture.Build(new[] { (Keys.Destination_InitialPosition, 0f, 1.8f, 60f) }, new Vector3(0, 0, 1.8f), new Vector3(18, 0, 18));
+        Boosters((TypeBooster.MagicBall, new Vector3(3, 0, -3)));
+        Hub.playerController = Player;
+        Host.StepSeconds(0.5f);
+        f.Gran.AttackedByAmbush();
+        Until(() => f.Gran.IsBusy, 4f);
+        Controller.UseBooster(Keys.BoosterMagicBall);
+        Host.Step();
+        var ball = held[TypeBooster.MagicBall];
+        var booster = ball.GetComponent<Booster>()!;
+        Controller.ThrowBooster();
+        Host.StepSeconds(1f);
+        Assert.True(f.Gran.IsBusy, "the ball came during the catch");
+        Assert.Equal(1f, f.Gran.Transform.LossyScale.X, 2);
+        Assert.False(booster.isUsing);
+        Assert.NotEqual(RigidbodyConstraints.FreezeAll, ball.GetComponent<Rigidbody>()!.Constraints);
+        Host.StepSeconds(4.6f);
+        Assert.True(ball.IsDestroyed, "it ends as a ball that missed");
+    }
+
+    private float Until(Func<bool> done, float limit)
+    {
+        float t = 0;
+        for (; !done(); t += 1f / 60f)
+        {
+            Assert.True(t < limit, $"not within {limit} s");
+            Host.Step();
+        }
+        return t;
+    }
 }
 
 /// <summary>The boosters as the chapter scene places them.</summary>

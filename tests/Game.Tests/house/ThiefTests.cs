@@ -122,19 +122,63 @@ public class ThiefTests : GameTest
         Assert.Equal("Hold", f.Refs.BankInHands.Transform.Parent!.SceneObject.Name);
     }
 
-    [Fact]
-    public void A_second_ambush_while_he_escapes_leaves_him_shown_and_later_ones_do_nothing()
+    // Sequences of ambushes and boosters while he is in the house; each step waits the given seconds after it.
+    public static TheoryData<string, string[]> Interruptions => new()
     {
-        var f = ThiefFixture.Build(relax: 5f);
+        { "two breaks in one frame", ["Break", "0", "Break", "0"] },
+        { "a break while he escapes", ["Break", "0.5", "Scratch", "0"] },
+        { "a break as his escape starts to run", ["Break", "1.2", "Break", "0"] },
+        { "a honeycomb while he escapes", ["Break", "1.5", nameof(ITarget.BeeSting), "0"] },
+        { "ice while he escapes", ["Break", "1.5", nameof(ITarget.Frozen), "0"] },
+        { "electricity while he escapes", ["Break", "1.5", nameof(ITarget.Electrocuted), "0"] },
+        { "a banana while he escapes", ["Break", "1.5", nameof(ITarget.SlipBanana), "0"] },
+        { "a break while he is in the ball", ["Ball", "2", "Break", "1", nameof(ITarget.Frozen), "0"] },
+        { "the ball while he escapes", ["Break", "1.5", "Ball", "0"] },
+        { "a break while he is frozen", [nameof(ITarget.Frozen), "2", "Break", "0"] },
+        { "a break while he slips", [nameof(ITarget.SlipBanana), "2", "Break", "0"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void After_any_run_of_ambushes_and_boosters_he_ends_hidden_and_comes_again(string what, string[] steps)
+    {
+        var f = ThiefFixture.Build(relax: 0.5f);
         f.Show();
-        AtSearch(f);
-        f.Thief.ForceRunOut(Keys.Anim_BeeSting);
-        Host.StepSeconds(0.5f);
-        f.Thief.ForceRunOut(Keys.Anim_RunHurt);
-        Host.StepSeconds(8f);
-        Assert.True(f.Shown);
-        Assert.True(f.Thief.IsGettingOut);
+        Until(() => f.InHands, 10f);
+        for (int i = 0; i < steps.Length; i += 2)
+        {
+            Interrupt(f, steps[i]);
+            Host.StepSeconds(float.Parse(steps[i + 1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Until(() => !f.Shown, 25f);
+        Assert.False(f.Thief.IsGettingOut, what);
         Assert.Equal(1, ThiefFixture.Sounded(KeysAudioClip.thief_beated));
+        Host.StepSeconds(10f);
+        Assert.True(f.OnStand, "the dropped bank is back");
+        f.Show();
+        Host.Step();
+        Assert.Equal(Keys.Anim_Walk, f.Clip);
+        AtSearch(f);
+        f.Thief.ForceRunOut(Keys.Anim_RunHurt);
+        Until(() => !f.Shown, 10f);
+        Assert.Equal(2, ThiefFixture.Sounded(KeysAudioClip.thief_beated));
+    }
+
+    private static void Interrupt(ThiefFixture f, string what)
+    {
+        switch (what)
+        {
+            case "Break": f.Thief.ForceRunOut(Keys.Anim_BeeSting); break;
+            case "Scratch": f.Thief.ForceRunOut(Keys.Anim_RunHurt); break;
+            case "Ball":
+                var ball = new SceneObject("MagicBall");
+                ball.Transform.Position = f.Position + new Vector3(0.5f, 0.3f, 0);
+                ball.AddComponent<Hearth.Rendering.MeshRenderer>();
+                var rig = ball.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+                Assert.True(f.Thief.Shrunk(ball.Transform, 1f, rig));
+                break;
+            default: typeof(ThiefController).GetMethod(what)!.Invoke(f.Thief, null); break;
+        }
     }
 
     public static TheoryData<string, float> Reactions => new()

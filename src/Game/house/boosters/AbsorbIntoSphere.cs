@@ -13,12 +13,12 @@ public class AbsorbIntoSphere : Component
 
     protected override void Start() => rig = GetComponent<Rigidbody>();
 
-    /// <summary>While a thrown booster is live, draws <paramref name="character"/> into the ball.</summary>
-    public void ShrunkCharacter(ITarget character)
+    /// <summary>While a thrown booster is live, draws <paramref name="character"/> into the ball; false when nobody went in.</summary>
+    public bool ShrunkCharacter(ITarget character)
     {
-        if (!CheckBool.boosterBall) return;
-        rig ??= GetComponent<Rigidbody>();
-        if (rig == null) return;
-        character.Shrunk(Transform, ShrinkSeconds, rig);
+        if (!CheckBool.boosterBall) return false;
+        if (!rig.IsAlive()) rig = GetComponent<Rigidbody>();
+        if (!rig.IsAlive()) return false;
+        return character.Shrunk(Transform, ShrinkSeconds, rig);
     }
 }

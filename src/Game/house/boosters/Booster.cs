@@ -166,11 +166,23 @@ public class Booster : Component
         {
             case TypeBooster.BananaPeel: target.SlipBanana(); break;
             case TypeBooster.HoneyComb: target.BeeSting(); EnableHive(); break;
-            case TypeBooster.MagicBall:
-                if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeAll;
-                GetComponent<AbsorbIntoSphere>()?.ShrunkCharacter(target);
-                Tween.Delay(BallEffectDelay, () => { if ((EngineObject?)this) effectBooster?.Play(); }).SetUpdate(true);
-                break;
+            case TypeBooster.MagicBall: CatchInBall(target); break;
         }
+    }
+
+    // A ball that nobody went into (she was busy catching the cat, or its live time is over) ends as an
+    // ordinary ball: it rolls on and shrinks away with its throw, rather than hanging frozen in the air.
+    private void CatchInBall(ITarget target)
+    {
+        var ball = GetComponent<AbsorbIntoSphere>();
+        var frozenFrom = rb.IsAlive() ? rb.Constraints : RigidbodyConstraints.None;
+        if (rb.IsAlive()) rb.Constraints = RigidbodyConstraints.FreezeAll;
+        if (ball.IsAlive() && ball.ShrunkCharacter(target))
+        {
+            Tween.Delay(BallEffectDelay, () => { if (this.IsAlive() && effectBooster.IsAlive()) effectBooster.Play(); }).SetUpdate(true);
+            return;
+        }
+        if (rb.IsAlive()) rb.Constraints = frozenFrom;
+        isUsing = false;
     }
 }

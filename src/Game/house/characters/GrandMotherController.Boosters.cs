@@ -99,9 +99,9 @@ public partial class GrandMotherController
         StartRoutine(WaitingAngry(9f, null));
     }
 
-    public void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
+    public bool Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
     {
-        if (IsBusy) return;
+        if (IsBusy) return false;
         StopAllRoutines();
         CheckBool.isChasing = false;
         BonesCollider(false);
@@ -113,6 +113,7 @@ public partial class GrandMotherController
         inBall = true;
         StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => { inBall = false; AttackedByBooster(); }));
         ReportSide(8, 2);
+        return true;
     }
 
     private IEnumerator WaitingAngry(float time, ParticleSystem? effect)

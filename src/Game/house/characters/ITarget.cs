@@ -21,6 +21,10 @@ public interface ITarget
     /// <summary>The ice gun, aimed.</summary>
     void Frozen();
 
-    /// <summary>The magic ball, thrown, on contact: drawn into the ball at <paramref name="transParent"/> over <paramref name="shrinkDuration"/> seconds.</summary>
-    void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall);
+    /// <summary>
+    /// The magic ball, thrown, on contact: drawn into the ball at <paramref name="transParent"/> over
+    /// <paramref name="shrinkDuration"/> seconds. False when the character is busy and refuses it; the ball then
+    /// stays an ordinary ball.
+    /// </summary>
+    bool Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall);
 }

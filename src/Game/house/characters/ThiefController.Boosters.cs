@@ -13,12 +13,25 @@ public partial class ThiefController
     public const float BananaEffectDelay = 1f;
     public const float BananaSeconds = 9f;
 
-    public void BeeSting() => ApplyBooster(m_BeeSting, e_beeColony, PlayAmbushedThenEscape(Keys.Anim_BeeSting));
+    // Inside the magic ball he answers nothing: its end sends him out.
 
-    public void Burned() => ApplyBooster(m_Burned, e_burned, PlayAmbushedThenEscape(Keys.Anim_BeeSting));
+    public void BeeSting()
+    {
+        if (inBall) return;
+        ApplyBooster(m_BeeSting, e_beeColony, null);
+        StartEscape(Keys.Anim_BeeSting);
+    }
+
+    public void Burned()
+    {
+        if (inBall) return;
+        ApplyBooster(m_Burned, e_burned, null);
+        StartEscape(Keys.Anim_BeeSting);
+    }
 
     public void Frozen()
     {
+        if (inBall) return;
         ActiveAnimation(false);
         ApplyBooster(m_Frozen, null, null);
         Tween.Delay(FrozenSeconds, () =>
@@ -32,6 +45,7 @@ public partial class ThiefController
 
     public void Electrocuted()
     {
+        if (inBall) return;
         DropPiggyBankFromHand();
         PlayAnimation(Keys.Anim_Electrocuted, 1f);
         ApplyBooster(m_Burned, null, null);
@@ -40,6 +54,7 @@ public partial class ThiefController
 
     public void SlipBanana()
     {
+        if (inBall) return;
         StopAllRoutines();
         if (agent != null) agent.IsStopped = true;
         PlaySequentialAnimation(Keys.Anim_SlipBanana, 1f, Keys.Anim_StandUp2);
@@ -47,13 +62,16 @@ public partial class ThiefController
         Tween.Delay(BananaSeconds, () => { if ((EngineObject?)this) ForceRunOut(Keys.Anim_BeeSting); });
     }
 
-    public void Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
+    public bool Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
     {
+        if (inBall) return false;
         StopAllRoutines();
         BonesCollider(false);
         originalScale = Transform.LocalScale;
         originalPos = Transform.LocalPosition;
         originalRotation = Transform.Rotation;
-        StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => ForceRunOut(Keys.Anim_BeeSting)));
+        inBall = true;
+        StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => { inBall = false; ForceRunOut(Keys.Anim_BeeSting); }));
+        return true;
     }
 }

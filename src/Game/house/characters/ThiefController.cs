@@ -28,6 +28,11 @@ public partial class ThiefController : BaseCharacterController, ITarget
     private Vector3 originalLocalPosition;
     private Quaternion originalLocalRotation = Quaternion.Identity;
     private bool isGetOut;
+    // The escape under way, and whether he is inside the magic ball: a second ambush leaves a running escape
+    // alone, and one that finds the escape broken off (a booster stopped it) resumes the run, so every visit
+    // ends with him hidden and a later one can begin.
+    private Routine? escape;
+    private bool inBall;
 
     public const float CarrySpeed = 1.2f;
     public const float BankReturnSeconds = 5f;
@@ -37,6 +42,9 @@ public partial class ThiefController : BaseCharacterController, ITarget
 
     /// <summary>True while he is escaping.</summary>
     public bool IsGettingOut => isGetOut;
+
+    /// <summary>True while he is inside the magic ball; ambushes and boosters wait for its end, which sends him out.</summary>
+    public bool IsInBall => inBall;
 
     protected override void Awake()
     {
@@ -81,22 +89,29 @@ public partial class ThiefController : BaseCharacterController, ITarget
     public void ForceRunOut(string animName)
     {
         // A hidden thief is away; a late delayed call of a reaction must not bring him back.
-        if (!SceneObject.ActiveInHierarchy) return;
+        if (!SceneObject.ActiveInHierarchy || inBall) return;
+        if (isGetOut && escape != null && !escape.IsFinished) return;
         StopAllRoutines();
-        StartRoutine(PlayAmbushedThenEscape(animName));
+        StartEscape(animName);
     }
 
+    private void StartEscape(string animRun) => escape = StartRoutine(PlayAmbushedThenEscape(animRun));
+
     /// <summary>The ambush and the escape to "InitialPosition" at <see cref="speedRun"/>, running as <paramref name="animRun"/>.</summary>
+    /// An escape that was broken off (its routine stopped by a booster) is resumed without a second ambush.
     public IEnumerator PlayAmbushedThenEscape(string animRun)
     {
-        if (isGetOut) yield break;
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(EscapeSideTask, EscapeSideRow);
-        isGetOut = true;
-        if (agent != null) agent.IsStopped = true;
-        DropPiggyBankFromHand();
-        PlaySequentialAnimation(Keys.Anim_Ambushed, 1f, animRun);
-        PlaySfx(KeysAudioClip.thief_beated);
-        yield return new WaitForSeconds(1f);
+        if (isGetOut) PlayAnimation(animRun, 1f);
+        else
+        {
+            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(EscapeSideTask, EscapeSideRow);
+            isGetOut = true;
+            if (agent != null) agent.IsStopped = true;
+            DropPiggyBankFromHand();
+            PlaySequentialAnimation(Keys.Anim_Ambushed, 1f, animRun);
+            PlaySfx(KeysAudioClip.thief_beated);
+            yield return new WaitForSeconds(1f);
+        }
         if (agent != null && destinationDictionary.TryGetValue(Keys.Destination_InitialPosition, out var exit))
         {
             agent.IsStopped = false;
