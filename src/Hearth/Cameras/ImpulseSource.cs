@@ -37,7 +37,8 @@ public sealed class ImpulseSource : Component
         return sum;
     }
 
-    internal static bool AnyActive => active.Count > 0;
+    /// <summary>True while an impulse still shakes the cameras.</summary>
+    public static bool AnyActive => active.Exists(i => GameTime.Time - i.StartTime < i.Duration);
 
     internal static void ResetAll() => active.Clear();
 }

@@ -124,8 +124,9 @@ public class GrandmotherTests : GrandmaTest
         f.Gran.AttackedByAmbush();
         Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, f.Gran.skinnedMesh!.Materials[0]);
         Assert.Equal(0, f.Sounded(KeysAudioClip.boss_bitch));
-        Host.StepSeconds(1.8f);
-        Assert.Equal(1, f.Sounded(KeysAudioClip.boss_hit));
+        float t = Until(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 1.8f);
+        Assert.True(Hearth.Cameras.ImpulseSource.AnyActive, "the catch's blow shakes the view");
+        Host.StepSeconds(1.8f - t);
         Assert.Equal(100, Vibrator.Calls.Single().Milliseconds);
         Assert.False(CheckBool.isSleeping);
         Host.StepSeconds(1f);
@@ -163,9 +164,9 @@ public class GrandmotherTests : GrandmaTest
         Until(() => f.Clip == Keys.Anim_Attack, 3f);
         Assert.False(CheckBool.isChasing);
         Assert.Equal(0, f.Sounded(KeysAudioClip.boss_hit));
-        Host.StepSeconds(0.8f);
-        Assert.Equal(1, f.Sounded(KeysAudioClip.boss_hit));
+        Until(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 0.8f);
         Assert.Single(Vibrator.Calls);
+        Assert.False(Hearth.Cameras.ImpulseSource.AnyActive, "beating the black cat does not shake the cat's view");
         Host.StepSeconds(3f);
         Assert.False(f.Gran.plan!.ActiveSelf);
         Assert.True(GrandmaFixture.Flat(f.Position, black.Transform.Position) > 0.5f);

@@ -172,6 +172,8 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         PlayAnimation(Keys.Anim_Attack, 1f);
         yield return new WaitForSeconds(0.75f);
         Strike();
+        // The shake is the cat's own view taking the blow; beating the black cat leaves it still.
+        if (impulseSource != null) impulseSource.GenerateImpulse(1f);
         StartRoutine(MoveAgain());
         yield return new WaitForSeconds(1f);
         catching = false;
@@ -182,7 +184,6 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     {
         if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.boss_hit);
         Vibrator.Vibrate(100);
-        if (impulseSource != null) impulseSource.GenerateImpulse(1f);
     }
 
     private void NotCatchThePlay()
