@@ -202,6 +202,29 @@ public class AnimalsTests : AimFixture
     }
 
     [Fact]
+    public void A_parrot_grabbed_again_from_its_cage_flies_once_it_is_let_go()
+    {
+        var parrot = Parrot(out _);
+        Host.StepSeconds(1.5f, 0.02f);
+        var cage = AnimalsWiring.BuildCage(null, new Vector3(6, 0, 6));
+        parrot.Arrested();
+        Hub.StartRoutine(parrot.ResetActivity());
+        parrot.Transform.Position = cage.Position;
+        Host.StepSeconds(4f, 0.02f);
+        Assert.True(parrot.isCage);
+
+        parrot.Arrested();
+        Hub.StartRoutine(parrot.ResetActivity());
+        parrot.Transform.Position = new Vector3(-3, 1, -3);
+        Host.StepSeconds(3.1f, 0.02f);
+        Assert.False(parrot.isArrested);
+        Assert.False(parrot.isCage);
+        var rest = parrot.Transform.Position;
+        Host.StepSeconds(1.5f, 0.02f);
+        Assert.NotEqual(rest, parrot.Transform.Position);
+    }
+
+    [Fact]
     public void A_scratched_black_cat_sits_for_its_time_ignores_scratches_meanwhile_and_walks_on()
     {
         var cat = AnimalsWiring.BuildBlackCat(null, new Vector3(-4, 0, -4));

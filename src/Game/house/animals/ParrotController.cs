@@ -80,6 +80,9 @@ public class ParrotController : AnimationManager
         tween = null;
         SceneObject.Layer = Math.Max(0, PhysicsLayers.Register(Keys.Tag_GraspableObject));
         isArrested = true;
+        // Taken out of its cage it is no longer caged: the routine that would have let it out is stopped
+        // here, and the release that follows the throw must find it free to fly.
+        isCage = false;
         StopAllRoutines();
         PlayAnimation(Keys.Anim_Idle, 1f);
     }
