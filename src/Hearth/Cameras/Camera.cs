@@ -33,7 +33,7 @@ public sealed class Camera : Component
             {
                 if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
                 if (c.SceneObject.Tag == "MainCamera") return c;
-                first ??= c;
+                if (first == null) first = c;
             }
             return first;
         }

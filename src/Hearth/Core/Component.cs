@@ -31,8 +31,9 @@ public abstract class Component : EngineObject
 
     protected Component() => Hooks = HookMask.Of(GetType());
 
+    // Attached or not is a plain reference test: a destroyed component still answers with its (destroyed) object.
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached yet; use it after AddComponent.");
+    public SceneObject SceneObject => ReferenceEquals(sceneObject, null) ? throw new InvalidOperationException("The component is not attached yet; use it after AddComponent.") : sceneObject;
 
     public Transform Transform => SceneObject.Transform;
 

@@ -24,7 +24,7 @@ public abstract class EngineObject
     /// carried out at the end of the current frame. Absent or already doomed objects are ignored.</summary>
     public static void Destroy(EngineObject? obj)
     {
-        if (!Alive(obj) || obj!.IsDestroyPending) return;
+        if (!obj.IsAlive() || obj.IsDestroyPending) return;
         obj.IsDestroyPending = true;
         Engine.World.QueueDestroy(obj);
     }
@@ -33,15 +33,13 @@ public abstract class EngineObject
     public static void DontDestroyOnLoad(EngineObject? obj)
     {
         var so = obj switch { SceneObject s => s, Component c => c.SceneObject, _ => null };
-        if (!Alive(so)) return;
-        so!.Transform.Root.SceneObject.SurvivesSceneLoads = true;
+        if (!so.IsAlive()) return;
+        so.Transform.Root.SceneObject.SurvivesSceneLoads = true;
     }
-
-    private static bool Alive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
-        bool aAlive = Alive(a), bAlive = Alive(b);
+        bool aAlive = a.IsAlive(), bAlive = b.IsAlive();
         if (!aAlive || !bAlive) return aAlive == bAlive;
         return ReferenceEquals(a, b);
     }
@@ -49,7 +47,7 @@ public abstract class EngineObject
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     /// <summary>False for a missing or destroyed object.</summary>
-    public static implicit operator bool(EngineObject? obj) => Alive(obj);
+    public static implicit operator bool(EngineObject? obj) => obj.IsAlive();
 
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
 

@@ -10,7 +10,7 @@ namespace Hearth.Core;
 public static class EngineObjectExtensions
 {
     /// <summary>True for an object that exists and has not been destroyed (a pending destruction still counts as alive).</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => !ReferenceEquals(obj, null) && !obj.IsDestroyed;
 
     /// <summary>The object itself while it lives, otherwise a real null, so C#'s null operators can follow.</summary>
     public static T? Alive<T>(this T? obj) where T : EngineObject => obj.IsAlive() ? obj : null;

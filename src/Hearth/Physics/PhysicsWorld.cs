@@ -84,7 +84,7 @@ public static partial class PhysicsWorld
                 break;
             default:
                 if (moved) { pb.SyncFromTransform(); pb.Body.SetActivationState(true); }
-                rb?.ApplyBeforeStep(pb, dt);
+                if (rb != null) rb.ApplyBeforeStep(pb, dt);
                 break;
         }
     }

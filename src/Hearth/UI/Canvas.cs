@@ -54,7 +54,7 @@ public sealed class Canvas : Component
         get
         {
             for (var t = Transform.Parent; t != null; t = t.Parent)
-                if (t.SceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return false;
+                if (t.SceneObject.GetComponent<Canvas>() is var canvas && canvas.IsAlive() && canvas.IsActiveAndEnabled) return false;
             return true;
         }
     }

@@ -21,17 +21,17 @@ public sealed class PlatformPump : Component
     }
 
     /// <summary>Calls still waiting (tests).</summary>
-    public static int PendingCount => (EngineObject?)instance ? instance!.pending.Count : 0;
+    public static int PendingCount => instance.IsAlive() ? instance.pending.Count : 0;
 
     private static PlatformPump Live()
     {
-        if (!(EngineObject?)instance)
+        if (!instance.IsAlive())
         {
             var so = new SceneObject("PlatformPump");
             instance = so.AddComponent<PlatformPump>();
             DontDestroyOnLoad(so);
         }
-        return instance!;
+        return instance;
     }
 
     protected override void Update()
@@ -52,7 +52,7 @@ public sealed class PlatformPump : Component
 
     internal static void Reset()
     {
-        if ((EngineObject?)instance) instance!.pending.Clear();
+        if (instance.IsAlive()) instance.pending.Clear();
         instance = null;
     }
 }

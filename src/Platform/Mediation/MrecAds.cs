@@ -60,7 +60,7 @@ public sealed class MrecAds
     {
         if (!created.TryGetValue(adUnitId, out var position)) { Log.Info($"No medium rectangle created for '{adUnitId}' yet."); return; }
         visible.Add(adUnitId);
-        if (!views.TryGetValue(adUnitId, out var view) || !(EngineObject?)view)
+        if (!views.TryGetValue(adUnitId, out var view) || !view.IsAlive())
             views[adUnitId] = view = MrecView.Create(adUnitId, position * PlatformSettings.Current.mediation.screenDensity,
                 SizeDp * PlatformSettings.Current.mediation.screenDensity, () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, new AdInfo(adUnitId, "Desktop", 0))));
         view.SceneObject.SetActive(true);
@@ -70,7 +70,7 @@ public sealed class MrecAds
     public void Hide(string adUnitId)
     {
         visible.Remove(adUnitId);
-        if (views.TryGetValue(adUnitId, out var view) && (EngineObject?)view) view.SceneObject.SetActive(false);
+        if (views.TryGetValue(adUnitId, out var view) && view.IsAlive()) view.SceneObject.SetActive(false);
     }
 
 }

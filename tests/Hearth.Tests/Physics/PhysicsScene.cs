@@ -42,7 +42,7 @@ internal static class PhysicsScene
         return rb;
     }
 
-    public static Recorder Record(this Component c) => c.SceneObject.GetComponent<Recorder>() ?? c.SceneObject.AddComponent<Recorder>();
+    public static Recorder Record(this Component c) => c.SceneObject.GetComponent<Recorder>().Alive() ?? c.SceneObject.AddComponent<Recorder>();
 }
 
 /// <summary>Records contact and trigger hooks as "enter:other", "exit:other", "trigger-enter:other", "trigger-exit:other".</summary>
