@@ -37,7 +37,7 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
     private void OnSdkInitialized()
     {
         var gate = UMPManager.Instance;
-        if ((EngineObject?)gate) gate!.isLoading = true;
+        if (gate.IsAlive()) gate.isLoading = true;
         InitializeRewardedAds();
         InitializeMRecAds(MaxKeys.mRecID);
     }
@@ -76,8 +76,8 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
     public void InitializeMRecAds(string adUnitId)
     {
         var anchor = SetPositionAds.Instance;
-        var p = (EngineObject?)anchor ? anchor!.GetUIPositionOnScreen() : System.Numerics.Vector2.Zero;
-        if (!(EngineObject?)anchor) Log.Warning("No SetPositionAds anchor is alive; the medium rectangle goes to the screen corner.");
+        var p = anchor.IsAlive() ? anchor.GetUIPositionOnScreen() : System.Numerics.Vector2.Zero;
+        if (!anchor.IsAlive()) Log.Warning("No SetPositionAds anchor is alive; the medium rectangle goes to the screen corner.");
         var d = MediationSdk.ScreenDensity;
         MediationSdk.Mrec.Create(adUnitId, p.X / d, (Screen.Height - p.Y) / d);
         var m = MediationSdk.Mrec;

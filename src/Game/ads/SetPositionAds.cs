@@ -10,11 +10,11 @@ public class SetPositionAds : Component
     private static SetPositionAds? instance;
 
     /// <summary>The first live anchor; kept until it is destroyed and another one is made.</summary>
-    public static SetPositionAds? Instance => instance;
+    public static SetPositionAds? Instance => instance.Alive();
 
     protected override void Awake()
     {
-        if (!(EngineObject?)instance) instance = this;
+        if (!instance.IsAlive()) instance = this;
     }
 
     /// <summary>The element's screen point in pixels from the bottom-left corner (the element is on an overlay canvas).</summary>

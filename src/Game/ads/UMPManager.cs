@@ -30,11 +30,11 @@ public class UMPManager : Component
     public bool isLoading = true;
 
     /// <summary>The first live gate; kept until it is destroyed and another one is made.</summary>
-    public static UMPManager? Instance => instance;
+    public static UMPManager? Instance => instance.Alive();
 
     protected override void Awake()
     {
-        if (!(EngineObject?)instance) instance = this;
+        if (!instance.IsAlive()) instance = this;
     }
 
     protected override void Start()

@@ -10,7 +10,7 @@ public class BaseManager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Group) Group = SceneObject;
+        if (!Group.IsAlive()) Group = SceneObject;
         GetAllChilds();
     }
 

@@ -43,7 +43,7 @@ public class BasePopup : Component
         set
         {
             alphaValue = value;
-            if ((EngineObject?)canvasGroup) canvasGroup!.Alpha = value;
+            if (canvasGroup.IsAlive()) canvasGroup.Alpha = value;
         }
     }
 
@@ -65,7 +65,7 @@ public class BasePopup : Component
         }
         if (isIntro)
             foreach (var anim in Intro_Animations)
-                if ((EngineObject?)anim && (EngineObject?)anim!.tweenAnimation) anim.tweenAnimation!.Restart();
+                if (anim.IsAlive() && anim.tweenAnimation.IsAlive()) anim.tweenAnimation.Restart();
         PopupScaleShow();
         CallWhenActivePopup();
         AddListener();
@@ -74,7 +74,7 @@ public class BasePopup : Component
     protected override void Awake()
     {
         if (!isScaleBG) bgScale = null;
-        if ((EngineObject?)bgScale) canvasGroup = SceneObject.AddComponent<CanvasGroup>();
+        if (bgScale.IsAlive()) canvasGroup = SceneObject.AddComponent<CanvasGroup>();
     }
 
     protected override void Start() { }
@@ -103,7 +103,7 @@ public class BasePopup : Component
         outroWaits.RemoveAll(t => !t.IsActive);
         if (isOutro)
             foreach (var anim in Outro_Animations)
-                if ((EngineObject?)anim && (EngineObject?)anim!.tweenAnimation) PlayOutro(anim);
+                if (anim.IsAlive() && anim.tweenAnimation.IsAlive()) PlayOutro(anim);
         PopupScaleHide();
     }
 
@@ -117,11 +117,11 @@ public class BasePopup : Component
 
     public virtual void PopupScaleShow()
     {
-        if (!(EngineObject?)bgScale) return;
+        if (!bgScale.IsAlive()) return;
         bgScale!.Transform.LocalScale = customScale;
         StopTween();
         tween = bgScale.Transform.ScaleTo(Vector3.One, animDuration).SetEase(animShow).SetUpdate(realTime: true);
-        if (!(EngineObject?)canvasGroup) return;
+        if (!canvasGroup.IsAlive()) return;
         AlphaValue = 0f;
         fadeTween = Fade(1f, animShow);
     }
@@ -129,7 +129,7 @@ public class BasePopup : Component
     public virtual void PopupScaleHide()
     {
         var manager = PopupManager.Instance;
-        if ((EngineObject?)bgScale)
+        if (bgScale.IsAlive())
         {
             StopTween();
             RaiseMask(manager);
@@ -140,7 +140,7 @@ public class BasePopup : Component
                     SceneObject.SetActive(false);
                     CompleteHide();
                 });
-            if ((EngineObject?)canvasGroup) fadeTween = Fade(0f, animShow);
+            if (canvasGroup.IsAlive()) fadeTween = Fade(0f, animShow);
         }
         else if (isOutro)
         {

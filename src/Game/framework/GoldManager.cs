@@ -32,7 +32,7 @@ public class GoldManager : SingletonNormal<GoldManager>
         for (int i = 0; i < maxCoins; i++)
         {
             var coin = coinPrefab.Instantiate(Transform);
-            var gold = coin.GetComponent<GoldFly>() ?? coin.AddComponent<GoldFly>();
+            var gold = coin.GetComponent<GoldFly>().Alive() ?? coin.AddComponent<GoldFly>();
             gold.Init(this);
             coin.SetActive(false);
             coinsQueue.Enqueue(gold);

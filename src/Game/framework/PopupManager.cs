@@ -17,7 +17,7 @@ public class PopupManager : BaseManager
     private static PopupManager? instance;
 
     /// <summary>The manager of the current scene (the newest created), or null when none is live.</summary>
-    public static PopupManager? Instance => (EngineObject?)instance ? instance : null;
+    public static PopupManager? Instance => instance.Alive();
 
     public readonly Dictionary<string, SceneObject> popupsDict = new();
     public SceneObject? maskCloseRef;
@@ -37,7 +37,7 @@ public class PopupManager : BaseManager
     public override void GetAllChilds()
     {
         Register(Transform, isSub: false);
-        if ((EngineObject?)subPopupManager) Register(subPopupManager!.Transform, isSub: true);
+        if (subPopupManager.IsAlive()) Register(subPopupManager.Transform, isSub: true);
     }
 
     private void Register(Transform container, bool isSub)
@@ -60,14 +60,14 @@ public class PopupManager : BaseManager
     /// </summary>
     public SceneObject? CreatePopup(string popupName)
     {
-        if (popupsDict.TryGetValue(popupName, out var existing) && (EngineObject?)existing)
+        if (popupsDict.TryGetValue(popupName, out var existing) && existing.IsAlive())
         {
             existing.Transform.SetAsLastSibling();
             return existing;
         }
         var template = ResourceStore.Load(string.Format(PopupPathFormat, popupName));
         if (template == null) return null; // the store has logged the missing path
-        var parent = (EngineObject?)Group ? Group! : SceneObject;
+        var parent = Group.IsAlive() ? Group : SceneObject;
         var popup = template.Instantiate(parent.Transform);
         popupsDict[popupName] = popup;
         return popup;
@@ -91,9 +91,9 @@ public class PopupManager : BaseManager
         if (front == null || !front.SceneObject.ActiveInHierarchy)
         {
             front = null;
-            if ((EngineObject?)subPopupManager) ScanSubPopups(ref front, ref holder);
+            if (subPopupManager.IsAlive()) ScanSubPopups(ref front, ref holder);
         }
-        if (holder != null && (EngineObject?)maskCloseRef)
+        if (holder != null && maskCloseRef.IsAlive())
         {
             maskCloseRef!.Transform.SetParent(holder.Transform, keepWorld: true);
             SetFirstMaskClose();
@@ -129,7 +129,7 @@ public class PopupManager : BaseManager
 
     private SceneObject? CreateMaskClose(SceneObject basePopup)
     {
-        if (!(EngineObject?)maskCloseRef)
+        if (!maskCloseRef.IsAlive())
         {
             var template = ResourceStore.Load(MaskClosePath);
             if (template == null) return null;
@@ -143,14 +143,14 @@ public class PopupManager : BaseManager
     /// <summary>Raises the mask over its popup's content, where it takes the input.</summary>
     internal void SetLastMaskClose()
     {
-        if (!(EngineObject?)maskCloseRef) return;
+        if (!maskCloseRef.IsAlive()) return;
         maskCloseRef!.Transform.SetAsLastSibling();
         maskCloseRef.SetActive(true);
     }
 
     private void SetFirstMaskClose()
     {
-        if (!(EngineObject?)maskCloseRef) return;
+        if (!maskCloseRef.IsAlive()) return;
         maskCloseRef!.Transform.SetAsFirstSibling();
         maskCloseRef.SetActive(false);
     }

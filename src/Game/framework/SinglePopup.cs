@@ -14,13 +14,13 @@ public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
     private Action? onClose;
 
     /// <summary>The open (or closing) popup, or null.</summary>
-    public static T? Instance => (EngineObject?)instance ? instance : null;
+    public static T? Instance => instance.Alive();
 
     /// <summary>Loads or reuses the popup, keeps the close action, activates it and runs its show.
     /// Returns the popup, or null (logged) when the scene has no popup manager or no template.</summary>
     public static T? Show(Action? onClose)
     {
-        if (!(EngineObject?)instance)
+        if (!instance.IsAlive())
         {
             var manager = PopupManager.Instance;
             if (manager == null)
@@ -43,7 +43,7 @@ public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
     /// <summary>The animated hide; nothing when no popup is open.</summary>
     public static void Dismiss()
     {
-        if (!(EngineObject?)instance) return;
+        if (!instance.IsAlive()) return;
         instance!.Hide();
         instance = null;
     }
@@ -51,7 +51,7 @@ public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
     /// <summary>Closes at once, without animation; nothing when no popup is open.</summary>
     public static void HidePopup()
     {
-        if (!(EngineObject?)instance) return;
+        if (!instance.IsAlive()) return;
         instance!.SceneObject.SetActive(false);
         instance = null;
     }

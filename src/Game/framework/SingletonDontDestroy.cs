@@ -28,7 +28,7 @@ public abstract class SingletonDontDestroy<T> : Component where T : SingletonDon
     }
 
     /// <summary>True while a live instance is registered.</summary>
-    internal static bool IsRegistered => (EngineObject?)instance;
+    internal static bool IsRegistered => instance.IsAlive();
 
     /// <summary>Registers this component, or destroys this duplicate's whole object at the end of the frame.
     /// Derived hooks call this first; their later steps still run on a doomed duplicate.</summary>

@@ -12,14 +12,14 @@ public abstract class SingletonNormal<T> : Component where T : SingletonNormal<T
     {
         get
         {
-            if (!(EngineObject?)instance) instance = SceneObject.FindFirst<T>();
-            return (EngineObject?)instance ? instance : null;
+            if (!instance.IsAlive()) instance = SceneObject.FindFirst<T>();
+            return instance.Alive();
         }
     }
 
     protected override void Awake()
     {
-        if ((EngineObject?)instance && !ReferenceEquals(instance, this))
+        if (instance.IsAlive() && !ReferenceEquals(instance, this))
         {
             Destroy(SceneObject);
             return;

@@ -11,7 +11,7 @@ public class SwapSprite : Component
     /// <summary>Shows <see cref="objOn"/> and hides <see cref="objOff"/> for true; the reverse for false.</summary>
     public void ChangeSprite(bool isOn)
     {
-        if (objOff) objOff!.SetActive(!isOn);
-        if (objOn) objOn!.SetActive(isOn);
+        if (objOff.IsAlive()) objOff.SetActive(!isOn);
+        if (objOn.IsAlive()) objOn.SetActive(isOn);
     }
 }

@@ -60,6 +60,6 @@ public class AnimationManager : Component
 
     private static void SoundAngry(string nameAnim)
     {
-        if (nameAnim == Keys.Anim_Angry && (EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.boss_angry);
+        if (nameAnim == Keys.Anim_Angry && AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.boss_angry);
     }
 }

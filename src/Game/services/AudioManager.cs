@@ -20,7 +20,7 @@ public class AudioManager : Component
         public AudioClip? clip;
     }
 
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance { get => field.Alive(); private set; }
 
     public GamePlayPref? gamePlayPref;
     public List<AudioClipData> audioClipList = new();
@@ -33,7 +33,7 @@ public class AudioManager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance)
+        if (!Instance.IsAlive())
         {
             Instance = this;
             DontDestroyOnLoad(SceneObject);
@@ -79,7 +79,7 @@ public class AudioManager : Component
     private IEnumerator StopCustomSFX(float delay)
     {
         yield return new WaitForSeconds(delay);
-        audioCustomSFX?.Stop();
+        audioCustomSFX.Alive()?.Stop();
         pendingCustomStop = null;
     }
 

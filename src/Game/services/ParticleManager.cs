@@ -15,14 +15,14 @@ public class ParticleManager : Component
     private static ParticleManager? instance;
 
     /// <summary>The scene's burst player, or null when the scene has none.</summary>
-    public static ParticleManager? Instance => (EngineObject?)instance ? instance : null;
+    public static ParticleManager? Instance => instance.Alive();
 
     public List<Particle> listParticle = new();
     public readonly Dictionary<string, UIParticleBurst> dicParticle = new();
 
     protected override void Awake()
     {
-        if (!(EngineObject?)instance) instance = this;
+        if (!instance.IsAlive()) instance = this;
         foreach (var p in listParticle)
             if (p.particle != null) dicParticle[p.name] = p.particle; // a repeated name keeps its last entry
     }
@@ -35,7 +35,7 @@ public class ParticleManager : Component
 
     private void Play(string burstName, Vector2 pos)
     {
-        if (!dicParticle.TryGetValue(burstName, out var burst) || !(EngineObject?)burst)
+        if (!dicParticle.TryGetValue(burstName, out var burst) || !burst.IsAlive())
         {
             Log.Error($"Burst '{burstName}' is not in the scene's particle list; nothing is played.");
             return;

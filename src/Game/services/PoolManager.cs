@@ -25,14 +25,14 @@ public class PoolManager : Component
     public const float DespawnDelay = 2f;
     private static readonly WaitForSeconds despawnWait = new(DespawnDelay);
 
-    public static PoolManager? Instance { get; private set; }
+    public static PoolManager? Instance { get => field.Alive(); private set; }
 
     public List<PoolItem> poolItems = new();
     public readonly Dictionary<string, ObjectPool> pools = new();
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         InitializePools();
     }
 

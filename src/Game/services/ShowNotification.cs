@@ -18,7 +18,7 @@ public class ShowNotification : Component
     private static ShowNotification? instance;
 
     /// <summary>The scene's toast, or null when the scene has none.</summary>
-    public static ShowNotification? Instance => (EngineObject?)instance ? instance : null;
+    public static ShowNotification? Instance => instance.Alive();
 
     public Text? text_content;
     public LocalizedText? localizeComponent;
@@ -27,7 +27,7 @@ public class ShowNotification : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)instance) instance = this;
+        if (!instance.IsAlive()) instance = this;
         canvasGroupContent = GetComponent<CanvasGroup>();
         if (canvasGroupContent == null) Log.Error($"Toast '{Name}' has no CanvasGroup on its object; it cannot fade.");
     }
@@ -38,10 +38,10 @@ public class ShowNotification : Component
     public void SetTextNotification(string str)
     {
         SetOpacity(0f);
-        if ((EngineObject?)text_content) text_content!.Content = str;
+        if (text_content.IsAlive()) text_content.Content = str;
         // Killing the schedule kills the fades it holds, so an earlier fade cannot fight the new one.
         if (sequence != null && sequence.IsActive) sequence.Kill();
-        if (!(EngineObject?)canvasGroupContent) return;
+        if (!canvasGroupContent.IsAlive()) return;
         var group = canvasGroupContent!;
         sequence = Tween.Sequence()
             .Insert(0f, Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear))
@@ -77,11 +77,11 @@ public class ShowNotification : Component
     private void Show((string term, string text) message)
     {
         SetTextNotification(message.text);
-        if ((EngineObject?)localizeComponent) localizeComponent!.Term = message.term;
+        if (localizeComponent.IsAlive()) localizeComponent.Term = message.term;
     }
 
     private void SetOpacity(float alpha)
     {
-        if ((EngineObject?)canvasGroupContent) canvasGroupContent!.Alpha = alpha;
+        if (canvasGroupContent.IsAlive()) canvasGroupContent.Alpha = alpha;
     }
 }

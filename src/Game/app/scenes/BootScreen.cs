@@ -18,7 +18,7 @@ public sealed class BootScreen : Component
         var wallet = DataManager.Instance.GameCurrencyPrefs;
         Set(BootScene.FishText, $"{Localization.GetText("boot_fish", "Fish")} {wallet.GetFish()}");
         Set(BootScene.KeyText, $"{Localization.GetText("boot_keys", "Keys")} {wallet.GetKey()}");
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlayBGM(KeysAudioClip.bg_music);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlayBGM(KeysAudioClip.bg_music);
     }
 
     protected override void Update()
