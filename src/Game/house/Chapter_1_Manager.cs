@@ -11,7 +11,7 @@ namespace Game.House;
 /// <summary>The chapter's scene references and the first-play tutorial; the crosshair writes the tap and the sofa last aimed at.</summary>
 public class Chapter_1_Manager : Component
 {
-    public static Chapter_1_Manager? Instance { get; private set; }
+    public static Chapter_1_Manager? Instance { get => field.Alive(); private set; }
 
     /// <summary>The first-play panel, carrying <see cref="PopupTutorial"/>.</summary>
     public SceneObject? p_tutorial;
@@ -29,16 +29,16 @@ public class Chapter_1_Manager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlayBGM(KeysAudioClip.bg_music);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlayBGM(KeysAudioClip.bg_music);
         if (DataManager.Instance.GamePlayPref.first_time_play != 0) return;
         ActivePopupTutorial(true);
-        if ((EngineObject?)UiManager.Instance) UiManager.Instance!.ActiveTutorialHand(true);
-        if (e_arrow) e_arrow!.SetActive(true);
+        if (UiManager.Instance.IsAlive()) UiManager.Instance.ActiveTutorialHand(true);
+        if (e_arrow.IsAlive()) e_arrow.SetActive(true);
     }
 
     public void Par_PeePlay()
@@ -48,24 +48,24 @@ public class Chapter_1_Manager : Component
 
     public void ActivePopupTutorial(bool isActive)
     {
-        if (p_tutorial) p_tutorial!.SetActive(isActive);
+        if (p_tutorial.IsAlive()) p_tutorial.SetActive(isActive);
     }
 
     /// <summary>The tutorial's grab is done: the arrow goes.</summary>
     public void ButtonHoldObject()
     {
-        if (e_arrow) e_arrow!.SetActive(false);
+        if (e_arrow.IsAlive()) e_arrow.SetActive(false);
     }
 
     /// <summary>Lets the chandelier go: enabling it reports its task, and it falls and breaks.</summary>
     public void Chandelier()
     {
-        if (chandelier) chandelier!.Enabled = true;
+        if (chandelier.IsAlive()) chandelier.Enabled = true;
     }
 
     /// <summary>Marks the sofa last aimed at, without a task report.</summary>
     public void ScratchSoffa()
     {
-        if (objSpriteScratch) objSpriteScratch!.DislayScrath();
+        if (objSpriteScratch.IsAlive()) objSpriteScratch.DislayScrath();
     }
 }

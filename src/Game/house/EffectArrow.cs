@@ -11,7 +11,7 @@ public class EffectArrow : Component
 
     protected override void Start()
     {
-        cameraPlayer = Camera.Main?.Transform;
+        cameraPlayer = Camera.Main.Alive()?.Transform;
         SetValue.CreateBounce(Transform, 0.3f, 0.6f);
     }
 

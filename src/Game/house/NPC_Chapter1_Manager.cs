@@ -8,7 +8,7 @@ namespace Game.House;
 /// <summary>The chapter's references to the cat and the animals, kept in the scene; nothing reads them yet.</summary>
 public class NPC_Chapter1_Manager : Component
 {
-    public static NPC_Chapter1_Manager? Instance { get; private set; }
+    public static NPC_Chapter1_Manager? Instance { get => field.Alive(); private set; }
 
     public LookSwipeControl? lookSwipeControl;
     public PlayerController? playerController;
@@ -19,6 +19,6 @@ public class NPC_Chapter1_Manager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 }

@@ -71,7 +71,12 @@ public static class SetValue
         return p;
     }
 
-    public static Vector3 BlackCatPosition() => BlackCatController.Instance!.Transform.Position;
+    /// <summary>Where the black cat is; the origin when there is none (callers ask for a live one first).</summary>
+    public static Vector3 BlackCatPosition()
+    {
+        var cat = BlackCatController.Instance;
+        return cat.IsAlive() ? cat.Transform.Position : Vector3.Zero;
+    }
 
     public static float DistanceBlackCat(Transform trans) => Vector3.Distance(trans.Position, BlackCatPosition());
 
@@ -150,12 +155,12 @@ public static class SetValue
 
     private static void WriteCounter(string name, int value)
     {
-        if ((EngineObject?)UIText.Instance) UIText.Instance!.UpdateText(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (UIText.Instance.IsAlive()) UIText.Instance.UpdateText(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void RedrawTasks()
     {
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.UpdateTaskUI();
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.UpdateTaskUI();
     }
 
     private static Vector2 InsideUnitCircle()

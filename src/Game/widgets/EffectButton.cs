@@ -106,6 +106,6 @@ public class EffectButton : Component, IPointerEnterHandler, IPointerExitHandler
     private static void PlayClickSound()
     {
         var audio = AudioManager.Instance;
-        if ((EngineObject?)audio) audio!.PlaySFX(KeysAudioClip.click_button);
+        if (audio.IsAlive()) audio.PlaySFX(KeysAudioClip.click_button);
     }
 }

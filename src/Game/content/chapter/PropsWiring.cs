@@ -146,7 +146,7 @@ public static class PropsWiring
     {
         var skin = Child(balloon, "BalloonSkin");
         var knot = Child(balloon, "Knot");
-        if (skin && knot) knot!.Transform.SetParent(skin!.Transform, keepWorld: true);
+        if (skin.IsAlive() && knot.IsAlive()) knot.Transform.SetParent(skin.Transform, keepWorld: true);
         var burst = new SceneObject("BalloonBurst", balloon.Transform).AddComponent<ParticleSystem>(p =>
         {
             p.BurstCount = 28; p.Lifetime = 0.6f; p.Speed = 2.2f; p.Gravity = 4f; p.ConeAngle = 180f;

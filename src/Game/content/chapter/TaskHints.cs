@@ -37,5 +37,5 @@ public static class TaskHints
     }
 
     private static OffScreenIndicator Marker(SceneObject target) =>
-        target.GetComponent<OffScreenIndicator>() ?? target.AddComponent<OffScreenIndicator>(i => i.Enabled = false);
+        target.GetComponent<OffScreenIndicator>().Alive() ?? target.AddComponent<OffScreenIndicator>(i => i.Enabled = false);
 }

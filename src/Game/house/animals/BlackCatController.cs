@@ -16,12 +16,12 @@ public class BlackCatController : BaseAnimalController
     public ParticleSystem? effectScratched;
     public bool isScratched;
 
-    public static BlackCatController? Instance { get; private set; }
+    public static BlackCatController? Instance { get => field.Alive(); private set; }
 
     protected override void Awake()
     {
         base.Awake();
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start() => StartRoutine(MoveToTarget());
@@ -33,14 +33,14 @@ public class BlackCatController : BaseAnimalController
         isScratched = true;
         StopAllRoutines();
         StartRoutine(ReactScratched(time));
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(ScratchedSideTask, ScratchedRow);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(ScratchedSideTask, ScratchedRow);
     }
 
     /// <summary>The sit routine: stops, sits <paramref name="time"/> seconds, then walks again.</summary>
     public IEnumerator ReactScratched(float time)
     {
         if (agent != null) agent.IsStopped = true;
-        effectScratched?.Play();
+        effectScratched.Alive()?.Play();
         PlayAnimation(Keys.Anim_Sit, 1f);
         yield return new WaitForSeconds(time);
         if (agent != null) agent.IsStopped = false;

@@ -33,8 +33,8 @@ public class HamsterRunWheel : AnimationManager
     /// <summary>Shows the running hamster in the spinning wheel and hides the walking one.</summary>
     public void StartRun()
     {
-        hamsterInWheel?.SetActive(true);
-        hamsterOut?.SceneObject.SetActive(false);
+        hamsterInWheel.Alive()?.SetActive(true);
+        hamsterOut.Alive()?.SceneObject.SetActive(false);
         if (rotateWheel != null)
         {
             rotateWheel.Enabled = true;
@@ -42,14 +42,14 @@ public class HamsterRunWheel : AnimationManager
         }
         PlayAnimation(Keys.Anim_Run, 1f);
         StartRoutine(HamsterMoveAgain());
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(WheelSideTask, WheelRow);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(WheelSideTask, WheelRow);
     }
 
     private IEnumerator HamsterMoveAgain()
     {
         yield return new WaitForSeconds(timeRun);
-        rotateWheel?.StopRotation();
-        hamsterInWheel?.SetActive(false);
+        rotateWheel.Alive()?.StopRotation();
+        hamsterInWheel.Alive()?.SetActive(false);
         if (hamsterOut != null)
         {
             hamsterOut.SceneObject.SetActive(true);

@@ -90,7 +90,7 @@ public class ParrotController : AnimationManager
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Name != Keys.Name_Cage || isCage || !isArrested) return;
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(CagedMainTask);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(CagedMainTask);
         isCage = true;
         Caged();
     }

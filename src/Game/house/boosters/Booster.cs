@@ -44,7 +44,7 @@ public class Booster : Component
         localScale = Transform.LocalScale;
     }
 
-    public void ActivateEffect() => effectBooster?.Play();
+    public void ActivateEffect() => effectBooster.Alive()?.Play();
 
     private static bool IsGun(TypeBooster t) => t is TypeBooster.GunIce or TypeBooster.GunElectric or TypeBooster.FlameSprayer;
 
@@ -52,7 +52,7 @@ public class Booster : Component
     public void UseDirectly(string objName)
     {
         if (isUsing) return;
-        effectBooster?.Play();
+        effectBooster.Alive()?.Play();
         if (objName == Keys.Tag_GrandMother) SetTypeBooster(GrandMotherController.Instance);
         else if (objName == Keys.Tag_Thief) SetTypeBooster(ThiefController.Instance);
         DeactivateBooster();
@@ -61,7 +61,7 @@ public class Booster : Component
 
     private void SetTypeBooster(ITarget? target)
     {
-        if (target == null || !(EngineObject?)(target as EngineObject)) return;
+        if (target == null || !(target as EngineObject).IsAlive()) return;
         switch (type)
         {
             case TypeBooster.GunIce: target.Frozen(); break;
@@ -74,10 +74,10 @@ public class Booster : Component
     {
         Tween.Delay(GunRemoveDelay, () =>
         {
-            if (!(EngineObject?)this) return;
+            if (!this.IsAlive()) return;
             Transform.ScaleTo(0f, GunShrinkSeconds).OnComplete(() =>
             {
-                if (!(EngineObject?)this) return;
+                if (!this.IsAlive()) return;
                 Transform.LocalScale = localScale;
                 SceneObject.SetActive(false);
                 CheckBool.usingBooster = false;
@@ -90,14 +90,14 @@ public class Booster : Component
     public void Throw()
     {
         isThrow = true;
-        rb ??= GetComponent<Rigidbody>();
+        if (!rb.IsAlive()) rb = GetComponent<Rigidbody>();
         if (rb != null) rb.IsKinematic = false;
         Transform.SetParent(null);
-        var cam = cameraPlay ?? Camera.Main;
+        var cam = cameraPlay.Alive() ?? Camera.Main;
         var aim = cam != null ? SetValue.PosCome(cam, PlayerMask()) : Vector3.Zero;
         var d = aim - Transform.Position;
         var dir = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
-        rb?.AddForce((dir + Vector3.UnitY * 0.25f) * finalForce, ForceMode.Impulse);
+        rb.Alive()?.AddForce((dir + Vector3.UnitY * 0.25f) * finalForce, ForceMode.Impulse);
         CheckBool.boosterBall = true;
         ScheduleDestroy();
     }
@@ -114,11 +114,11 @@ public class Booster : Component
         {
             CheckBool.boosterBall = false;
             CheckBool.usingBooster = false;
-            if (!(EngineObject?)this) return;
+            if (!this.IsAlive()) return;
             if (type == TypeBooster.MagicBall && isUsing) return;
             Transform.ScaleTo(0f, ThrowShrinkSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {
-                if ((EngineObject?)this) Destroy(SceneObject);
+                if (this.IsAlive()) Destroy(SceneObject);
             });
         }).SetUpdate(true);
     }
@@ -149,7 +149,7 @@ public class Booster : Component
         if (!other.CompareTag(Keys.Tag_Ground) || !isThrow || isGround) return;
         isGround = true;
         if (type != TypeBooster.HoneyComb) return;
-        effectBooster?.Play();
+        effectBooster.Alive()?.Play();
         EnableHive();
     }
 
@@ -161,7 +161,7 @@ public class Booster : Component
 
     private void UseBoosterThrow(ITarget? target)
     {
-        if (target == null || !(EngineObject?)(target as EngineObject)) return;
+        if (target == null || !(target as EngineObject).IsAlive()) return;
         switch (type)
         {
             case TypeBooster.BananaPeel: target.SlipBanana(); break;

@@ -21,7 +21,7 @@ public class BoosterController : Component
         public Prefab? copy;
     }
 
-    public static BoosterController? Instance { get; private set; }
+    public static BoosterController? Instance { get => field.Alive(); private set; }
 
     public List<_ItemBooster> listItemBooster = new();
     public List<_ItemBooster> listItemBooserReview = new();
@@ -37,7 +37,7 @@ public class BoosterController : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         foreach (var item in listItemBooster)
         {
             if (item.boosterObj != null) dictionaryBooster[item.boosterName] = item.boosterObj;
@@ -58,10 +58,10 @@ public class BoosterController : Component
         bool isBooster = obj.CompareTag(tag);
         if (isBooster)
         {
-            if (!(EngineObject?)currentBooster || currentBooster!.SceneObject != obj) currentBooster = obj.GetComponent<ItemBooster>();
-            if ((EngineObject?)currentBooster) currentBooster!.GetBooster();
+            if (!currentBooster.IsAlive() || currentBooster.SceneObject != obj) currentBooster = obj.GetComponent<ItemBooster>();
+            if (currentBooster.IsAlive()) currentBooster.GetBooster();
         }
-        if ((EngineObject?)button) button!.SetActive(isBooster);
+        if (button.IsAlive()) button.SetActive(isBooster);
     }
 
     /// <summary>Takes the booster named <paramref name="strName"/> into the paws and hides its pickup.</summary>
@@ -71,13 +71,13 @@ public class BoosterController : Component
         CheckBool.usingBooster = true;
         CheckBool.isHolding = true;
         var ui = UiManager.Instance;
-        if ((EngineObject?)ui && (EngineObject?)ui!.buttonUseBooster) ui.buttonUseBooster!.SetActive(false);
+        if (ui.IsAlive() && ui.buttonUseBooster.IsAlive()) ui.buttonUseBooster.SetActive(false);
         boosterName = strName;
-        if (dictionaryBooster.TryGetValue(strName, out var held) && (EngineObject?)held) held.SetActive(true);
-        if (dictionaryBoosterReview.TryGetValue(strName, out var pickup) && (EngineObject?)pickup) pickup.SetActive(false);
+        if (dictionaryBooster.TryGetValue(strName, out var held) && held.IsAlive()) held.SetActive(true);
+        if (dictionaryBoosterReview.TryGetValue(strName, out var pickup) && pickup.IsAlive()) pickup.SetActive(false);
         if (strName == Keys.BoosterBananaPeel || strName == Keys.BoosterHoneyComb || strName == Keys.BoosterMagicBall)
         {
-            if ((EngineObject?)ui) ui!.ShowButton(Keys.ButtonThrow, true);
+            if (ui.IsAlive()) ui.ShowButton(Keys.ButtonThrow, true);
         }
         else StartRoutine(UseBoosterDirectly(strName));
     }
@@ -103,14 +103,14 @@ public class BoosterController : Component
     }
 
     private Booster? HeldBooster(string name) =>
-        dictionaryBooster.TryGetValue(name, out var obj) && (EngineObject?)obj ? obj.GetComponent<Booster>() : null;
+        dictionaryBooster.TryGetValue(name, out var obj) && obj.IsAlive() ? obj.GetComponent<Booster>() : null;
 
     /// <summary>Throws the booster in the paws, if any, towards the aim point.</summary>
     public void ThrowBooster()
     {
         if (!CheckBool.usingBooster || boosterName == null) return;
         CheckBool.isHolding = false;
-        if (!dictionaryBooster.TryGetValue(boosterName, out var held) || !(EngineObject?)held) return;
+        if (!dictionaryBooster.TryGetValue(boosterName, out var held) || !held.IsAlive()) return;
         boosterObj = held;
         boosterNew = null;
         if (copies.TryGetValue(boosterName, out var copy))
@@ -120,7 +120,7 @@ public class BoosterController : Component
             boosterNew.Transform.Rotation = held.Transform.Rotation;
             boosterNew.SetActive(false);
         }
-        held.GetComponent<Booster>()?.Throw();
+        held.GetComponent<Booster>().Alive()?.Throw();
         if (boosterNew != null) dictionaryBooster[boosterName] = boosterNew;
         else dictionaryBooster.Remove(boosterName);
         StartRoutine(InactiveBooster(boosterName));
@@ -130,6 +130,6 @@ public class BoosterController : Component
     public IEnumerator InactiveBooster(string name)
     {
         yield return new WaitForSeconds(PickupReturnSeconds);
-        if (dictionaryBoosterReview.TryGetValue(name, out var pickup) && (EngineObject?)pickup) pickup.SetActive(true);
+        if (dictionaryBoosterReview.TryGetValue(name, out var pickup) && pickup.IsAlive()) pickup.SetActive(true);
     }
 }

@@ -28,7 +28,7 @@ public class Hive : Component
         ComponentUtils.DestroyComponentObject(SceneObject);
         foreach (var rig in listRigFragment)
         {
-            if (!(EngineObject?)rig) continue;
+            if (!rig.IsAlive()) continue;
             rig.SceneObject.SetActive(true);
             rig.AddForce(new Vector3(1, 1, 1), ForceMode.Force);
         }

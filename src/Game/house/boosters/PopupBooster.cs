@@ -5,10 +5,10 @@ namespace Game.House.Boosters;
 /// <summary>The chapter's booster popup; only registered.</summary>
 public class PopupBooster : Component
 {
-    public static PopupBooster? Instance { get; private set; }
+    public static PopupBooster? Instance { get => field.Alive(); private set; }
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 }

@@ -115,7 +115,7 @@ public abstract class BaseCharacterController : AnimationManager
         if (mat is { } m) ChangeMaterial(m);
         if (effect != null) ActiveEffect(effect, EffectSeconds);
         if (action != null) StartRoutine(action);
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.boss_sad);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.boss_sad);
         CheckBool.isChasing = false;
     }
 
@@ -134,7 +134,7 @@ public abstract class BaseCharacterController : AnimationManager
         effect.Play();
         effect.Transform.LocalScale = Vector3.Zero;
         effect.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.Linear);
-        Tween.Delay(time, () => { if ((EngineObject?)effect) effect.Stop(); });
+        Tween.Delay(time, () => { if (effect.IsAlive()) effect.Stop(); });
     }
 
     /// <summary>Switches the clip player on or off; off freezes the pose.</summary>
@@ -172,7 +172,7 @@ public abstract class BaseCharacterController : AnimationManager
             .Join(Transform.ScaleTo(0.3f, shrinkDuration))
             .OnComplete(() =>
             {
-                if (!(EngineObject?)rigBall) return;
+                if (!rigBall.IsAlive()) return;
                 rigBall.IsKinematic = false;
                 rigBall.Constraints = RigidbodyConstraints.None;
             });
@@ -191,7 +191,7 @@ public abstract class BaseCharacterController : AnimationManager
         if (ballMesh != null) ballMesh.Enabled = false;
         Transform.ScaleTo(originalScale, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
         {
-            if ((EngineObject?)transParent.SceneObject) transParent.SceneObject.SetActive(false);
+            if (transParent.SceneObject.IsAlive()) transParent.SceneObject.SetActive(false);
             if (agent != null) agent.Enabled = true;
             if (rig != null) rig.IsKinematic = rigKinematic;
             action?.Invoke();

@@ -79,7 +79,7 @@ public partial class GrandMotherController
         ApplyBooster(m_Frozen, null, WaitingAngry(5f, null));
         Tween.Delay(5f, () =>
         {
-            if (!(EngineObject?)this) return;
+            if (!this.IsAlive()) return;
             ActiveAnimation(true);
             if (skinnedMesh != null) skinnedMesh.Materials = materialsDefault;
         });
@@ -95,7 +95,7 @@ public partial class GrandMotherController
         PlaySfx(KeysAudioClip.boss_sad);
         PlaySfx(KeysAudioClip.booster_banana_peel);
         PlaySequentialAnimation(Keys.Anim_SlipBanana, 1f, Keys.Anim_StandUp2);
-        Tween.Delay(1f, () => { if ((EngineObject?)this && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
+        Tween.Delay(1f, () => { if (this.IsAlive() && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
         StartRoutine(WaitingAngry(9f, null));
     }
 
@@ -142,6 +142,6 @@ public partial class GrandMotherController
 
     private static void PlaySfx(string key)
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(key);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(key);
     }
 }

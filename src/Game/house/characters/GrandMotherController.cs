@@ -22,7 +22,7 @@ namespace Game.House.Characters;
 /// </summary>
 public partial class GrandMotherController : BaseCharacterController, ITarget
 {
-    public static GrandMotherController? Instance { get; private set; }
+    public static GrandMotherController? Instance { get => field.Alive(); private set; }
 
     public SceneObject? plan;
     public float timeChase = 12f;
@@ -48,7 +48,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     protected override void Awake()
     {
         base.Awake();
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         if (impulseSource == null) impulseSource = GetComponent<ImpulseSource>();
     }
 
@@ -123,7 +123,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
             first = false;
             elapsed += GameTime.DeltaTime;
             if (DistancePlayer() <= SpotDistance) { Angry(0.5f); yield break; }
-            if ((EngineObject?)BlackCatController.Instance && SetValue.DistanceBlackCat(Transform) < BlackCatDistance) { BeatTheBlackCat(); yield break; }
+            if (BlackCatController.Instance.IsAlive() && SetValue.DistanceBlackCat(Transform) < BlackCatDistance) { BeatTheBlackCat(); yield break; }
             yield return null;
         }
     }
@@ -182,7 +182,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
 
     private void Strike()
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.boss_hit);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.boss_hit);
         Vibrator.Vibrate(100);
     }
 
@@ -209,9 +209,9 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         ReportMain(27);
         Tween.Delay(0.75f, () =>
         {
-            if (!(EngineObject?)this) return;
+            if (!this.IsAlive()) return;
             Strike();
-            if ((EngineObject?)BlackCatController.Instance) BlackCatController.Instance!.Scratched(5f);
+            if (BlackCatController.Instance.IsAlive()) BlackCatController.Instance.Scratched(5f);
             StartRoutine(MoveAgain());
         });
     }

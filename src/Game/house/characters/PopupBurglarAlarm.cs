@@ -17,7 +17,7 @@ public class PopupBurglarAlarm : BasePopup
     private static PopupBurglarAlarm? instance;
 
     /// <summary>The popup while it is open.</summary>
-    public static PopupBurglarAlarm? Instance => (EngineObject?)instance ? instance : null;
+    public static PopupBurglarAlarm? Instance => instance.Alive();
 
     public Action? onClose;
     public CanvasGroup? imgBlack;
@@ -36,7 +36,7 @@ public class PopupBurglarAlarm : BasePopup
     /// <summary>Opens the cut-in (or keeps the open one) and keeps <paramref name="onClose"/> for the close button.</summary>
     public static void Show(Action? onClose)
     {
-        if (!(EngineObject?)instance)
+        if (!instance.IsAlive())
         {
             var manager = PopupManager.Instance;
             if (manager == null) { Log.Error("No PopupManager in this scene; the burglar alarm is not shown."); return; }
@@ -75,7 +75,7 @@ public class PopupBurglarAlarm : BasePopup
     /// <summary>The animated hide; nothing when no popup is open.</summary>
     public static void Dismiss()
     {
-        if (!(EngineObject?)instance) return;
+        if (!instance.IsAlive()) return;
         instance!.Hide();
         instance = null;
     }
@@ -83,7 +83,7 @@ public class PopupBurglarAlarm : BasePopup
     /// <summary>Closes at once; nothing when no popup is open.</summary>
     public static void HidePopup()
     {
-        if (!(EngineObject?)instance) return;
+        if (!instance.IsAlive()) return;
         instance!.SceneObject.SetActive(false);
         instance = null;
     }
@@ -127,5 +127,5 @@ public class PopupBurglarAlarm : BasePopup
     }
 
     private Tweener Fade(CanvasGroup group, float to, float seconds) =>
-        Tween.To(() => group.Alpha, v => { if ((EngineObject?)group) group.Alpha = v; }, to, seconds).SetTarget(this);
+        Tween.To(() => group.Alpha, v => { if (group.IsAlive()) group.Alpha = v; }, to, seconds).SetTarget(this);
 }

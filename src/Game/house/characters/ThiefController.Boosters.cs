@@ -36,7 +36,7 @@ public partial class ThiefController
         ApplyBooster(m_Frozen, null, null);
         Tween.Delay(FrozenSeconds, () =>
         {
-            if (!(EngineObject?)this) return;
+            if (!this.IsAlive()) return;
             if (skinnedMesh != null) skinnedMesh.Materials = materialsDefault;
             ActiveAnimation(true);
             ForceRunOut(Keys.Anim_BeeSting);
@@ -49,7 +49,7 @@ public partial class ThiefController
         DropPiggyBankFromHand();
         PlayAnimation(Keys.Anim_Electrocuted, 1f);
         ApplyBooster(m_Burned, null, null);
-        Tween.Delay(ElectricSeconds, () => { if ((EngineObject?)this) ForceRunOut(Keys.Anim_BeeSting); });
+        Tween.Delay(ElectricSeconds, () => { if (this.IsAlive()) ForceRunOut(Keys.Anim_BeeSting); });
     }
 
     public void SlipBanana()
@@ -58,8 +58,8 @@ public partial class ThiefController
         StopAllRoutines();
         if (agent != null) agent.IsStopped = true;
         PlaySequentialAnimation(Keys.Anim_SlipBanana, 1f, Keys.Anim_StandUp2);
-        Tween.Delay(BananaEffectDelay, () => { if ((EngineObject?)this && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
-        Tween.Delay(BananaSeconds, () => { if ((EngineObject?)this) ForceRunOut(Keys.Anim_BeeSting); });
+        Tween.Delay(BananaEffectDelay, () => { if (this.IsAlive() && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
+        Tween.Delay(BananaSeconds, () => { if (this.IsAlive()) ForceRunOut(Keys.Anim_BeeSting); });
     }
 
     public bool Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)

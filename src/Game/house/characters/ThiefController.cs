@@ -18,7 +18,7 @@ namespace Game.House.Characters;
 /// </summary>
 public partial class ThiefController : BaseCharacterController, ITarget
 {
-    public static ThiefController? Instance => (EngineObject?)instance ? instance : null;
+    public static ThiefController? Instance => instance.Alive();
     private static ThiefController? instance;
 
     public float speedRun = 3f;
@@ -49,7 +49,7 @@ public partial class ThiefController : BaseCharacterController, ITarget
     protected override void Awake()
     {
         base.Awake();
-        if (!(EngineObject?)instance) instance = this;
+        if (!instance.IsAlive()) instance = this;
     }
 
     protected override void OnEnable()
@@ -135,7 +135,7 @@ public partial class ThiefController : BaseCharacterController, ITarget
         piggyBank_2.Transform.SetParent(null, keepWorld: true);
         var body = piggyBank_2.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = false;
-        Tween.Delay(BankReturnSeconds, () => { if ((EngineObject?)this) ResetPiggyBankToOriginal(); });
+        Tween.Delay(BankReturnSeconds, () => { if (this.IsAlive()) ResetPiggyBankToOriginal(); });
     }
 
     private void ResetPiggyBankToOriginal()
@@ -151,6 +151,6 @@ public partial class ThiefController : BaseCharacterController, ITarget
 
     private static void PlaySfx(string key)
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(key);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(key);
     }
 }

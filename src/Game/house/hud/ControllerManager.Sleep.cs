@@ -23,7 +23,7 @@ public partial class ControllerManager
         int i = DataManager.Instance.TaskPrefs.main_task;
         if (Array.IndexOf(idSleep, i) < 0)
         {
-            playerController?.Sleep();
+            playerController.Alive()?.Sleep();
             return;
         }
         EndDay(i);
@@ -31,7 +31,7 @@ public partial class ControllerManager
 
     private void EndDay(int mainTask)
     {
-        uiManager?.ShowButton(Keys.ButtonSleep, false);
+        uiManager.Alive()?.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
         PauseControl();
         PopupEyesClose.Show();
@@ -39,7 +39,7 @@ public partial class ControllerManager
         var load = SceneManager.IsRegistered(CutSceneName) ? SceneManager.LoadSceneAsync(CutSceneName) : null;
         if (load != null) load.AllowSceneActivation = false;
         else Log.Warning($"Scene '{CutSceneName}' is not registered; the day ends without it and the cat wakes up.");
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(mainTask + 1);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(mainTask + 1);
         var hub = this;
         Tween.Delay(DayEndSeconds, () =>
         {
@@ -47,7 +47,7 @@ public partial class ControllerManager
             if (load != null) load.AllowSceneActivation = true;
             else
             {
-                if ((EngineObject?)hub) hub.ContinueControl();
+                if (hub.IsAlive()) hub.ContinueControl();
                 PopupEyesClose.HidePopup();
             }
             CheckBool.isSleeping = false;
@@ -61,14 +61,14 @@ public partial class ControllerManager
         {
             AdsManager.Instance.ShowRewardAds(() =>
             {
-                if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.ActiveHint(true);
+                if (TaskManager.Instance.IsAlive()) TaskManager.Instance.ActiveHint(true);
             });
             return;
         }
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.ActiveHint(true);
-        uiManager?.ActiveTutorialHand(false);
-        uiManager?.ShowArrow();
-        uiManager?.ShowGroupButtons();
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.ActiveHint(true);
+        uiManager.Alive()?.ActiveTutorialHand(false);
+        uiManager.Alive()?.ShowArrow();
+        uiManager.Alive()?.ShowGroupButtons();
         CheckBool.SetCheckTut();
     }
 }

@@ -19,7 +19,7 @@ namespace Game.House.Hud;
 /// </summary>
 public partial class ControllerManager : Component
 {
-    public static ControllerManager? Instance { get; private set; }
+    public static ControllerManager? Instance { get => field.Alive(); private set; }
 
     public CameraBrain? cameraMain;
     public List<CameraBlend> blendOptions = new();
@@ -37,7 +37,7 @@ public partial class ControllerManager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         uiManager = GetComponent<UiManager>();
     }
 
@@ -50,31 +50,31 @@ public partial class ControllerManager : Component
 
     public void ButtonChangeView()
     {
-        if ((EngineObject?)PlayerView.Instance) PlayerView.Instance!.ToggleView();
+        if (PlayerView.Instance.IsAlive()) PlayerView.Instance.ToggleView();
         SetCameraBlend(1);
     }
 
     public void ButtonHoldObject()
     {
-        playerController?.PickUpObject();
-        uiManager?.ShowButton(Keys.ButtonHold, false);
+        playerController.Alive()?.PickUpObject();
+        uiManager.Alive()?.ShowButton(Keys.ButtonHold, false);
         CheckBool.isHolding = true;
-        if (CheckBool.check_tut) playerController?.Rotation();
+        if (CheckBool.check_tut) playerController.Alive()?.Rotation();
     }
 
     public void ButtonCatchTheMouse()
     {
-        playerController?.interactionMiniGame?.CatchTheMouse();
-        uiManager?.ShowButton(Keys.ButtonCatch, false);
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.catch_mouse);
+        playerController.Alive()?.interactionMiniGame?.CatchTheMouse();
+        uiManager.Alive()?.ShowButton(Keys.ButtonCatch, false);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.catch_mouse);
     }
 
     public void ButtonThrowObject()
     {
-        playerController?.ThrowAllObjects();
-        if ((EngineObject?)BoosterController.Instance) BoosterController.Instance!.ThrowBooster();
-        uiManager?.ShowButton(Keys.ButtonThrow, false);
-        uiManager?.ShowButtonHint();
+        playerController.Alive()?.ThrowAllObjects();
+        if (BoosterController.Instance.IsAlive()) BoosterController.Instance.ThrowBooster();
+        uiManager.Alive()?.ShowButton(Keys.ButtonThrow, false);
+        uiManager.Alive()?.ShowButtonHint();
     }
 
     /// <summary>Marks where the crosshair rests, knocks what the paws hold or aim at, and plays the swipe.</summary>
@@ -85,59 +85,59 @@ public partial class ControllerManager : Component
         var cam = Camera.Main;
         var d = cam == null ? Vector3.Zero : p - cam.Transform.Position;
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
-        if (p != Vector3.Zero && (EngineObject?)PoolManager.Instance) PoolManager.Instance!.Spawn("Scratch", p - 0.1f * d, Quaternion.Identity);
-        playerController?.ScratchHeldObject();
-        playerController?.interactionNPC?.NPC_ScratchCharacter();
-        characterMovement?.AnimScratch();
+        if (p != Vector3.Zero && PoolManager.Instance.IsAlive()) PoolManager.Instance.Spawn("Scratch", p - 0.1f * d, Quaternion.Identity);
+        playerController.Alive()?.ScratchHeldObject();
+        playerController.Alive()?.interactionNPC?.NPC_ScratchCharacter();
+        characterMovement.Alive()?.AnimScratch();
     }
 
-    public void ButtonJumpUp() => characterMovement?.Jump();
+    public void ButtonJumpUp() => characterMovement.Alive()?.Jump();
 
     /// <summary>Uses the selected booster at once; nothing while one is in use.</summary>
     public void ButtonUseBooster()
     {
         if (CheckBool.usingBooster) return;
-        if ((EngineObject?)BoosterController.Instance) BoosterController.Instance!.UseBooster(SetValue.setUseBoosterName);
+        if (BoosterController.Instance.IsAlive()) BoosterController.Instance.UseBooster(SetValue.setUseBoosterName);
     }
 
     public void ButtonPee()
     {
-        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.Par_PeePlay();
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(18, 0);
+        if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.Par_PeePlay();
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(18, 0);
     }
 
-    public void ButtonCatchFish() => playerController?.CatchFish();
+    public void ButtonCatchFish() => playerController.Alive()?.CatchFish();
 
-    public void ButtonEatHotDog() => playerController?.EatHotDog();
+    public void ButtonEatHotDog() => playerController.Alive()?.EatHotDog();
 
-    public void ButtonShop() => uiManager?.ShowPopup(Keys.PopupShop, true);
+    public void ButtonShop() => uiManager.Alive()?.ShowPopup(Keys.PopupShop, true);
 
-    public void ButtonShopOutfit() => uiManager?.ShowPopup(Keys.PopupShopOutfit, true);
+    public void ButtonShopOutfit() => uiManager.Alive()?.ShowPopup(Keys.PopupShopOutfit, true);
 
-    public void ButtonPause() => uiManager?.ShowPopup(Keys.PopupPause, true);
+    public void ButtonPause() => uiManager.Alive()?.ShowPopup(Keys.PopupPause, true);
 
     public void ButtonWaterTab()
     {
-        playerController?.OpenWaterTab();
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlayCustomSFX(KeysAudioClip.water_sound, PlayerController.WaterTabSeconds);
+        playerController.Alive()?.OpenWaterTab();
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlayCustomSFX(KeysAudioClip.water_sound, PlayerController.WaterTabSeconds);
     }
 
     public void ButtonPopBalloon()
     {
-        playerController?.PopTheBalloon();
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.balloon_pop);
+        playerController.Alive()?.PopTheBalloon();
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.balloon_pop);
     }
 
     public void ButtonBreakChandelier()
     {
-        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.Chandelier();
+        if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.Chandelier();
     }
 
     public void ButtonScratchSoffa()
     {
         var manager = Chapter_1_Manager.Instance;
-        if ((EngineObject?)manager && manager!.objSpriteScratch) manager.objSpriteScratch!.DislayScrath();
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(26);
+        if (manager.IsAlive() && manager.objSpriteScratch.IsAlive()) manager.objSpriteScratch.DislayScrath();
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(26);
     }
 
     /// <summary>Gives (true) or takes (false) movement, the joystick, the look and the crosshair together.</summary>

@@ -10,7 +10,7 @@ public class PopupEyesClose : BasePopup
     private static PopupEyesClose? instance;
 
     /// <summary>The overlay while it is up, or null.</summary>
-    public static PopupEyesClose? Instance => (EngineObject?)instance ? instance : null;
+    public static PopupEyesClose? Instance => instance.Alive();
 
     /// <summary>Seconds of real time after the overlay goes before the cat stops counting as asleep.</summary>
     public const float WakeSeconds = 3f;
@@ -51,7 +51,7 @@ public class PopupEyesClose : BasePopup
     protected override void Awake()
     {
         base.Awake();
-        eyesAnimation ??= GetComponent<EyesAnimation>();
+        if (!eyesAnimation.IsAlive()) eyesAnimation = GetComponent<EyesAnimation>();
     }
 
     protected override void OnEnable()

@@ -25,7 +25,7 @@ public class PopupTutorial : Component
         group.Alpha = 0f;
         Tween.Delay(GotItDelaySeconds, () =>
         {
-            if ((EngineObject?)group) Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group);
+            if (group.IsAlive()) Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group);
         });
     }
 
@@ -39,9 +39,9 @@ public class PopupTutorial : Component
     public void HidePopup()
     {
         if (!SceneObject.ActiveInHierarchy) return;
-        var player = ControllerManager.Instance?.playerController;
-        if ((EngineObject?)player) player!.MoveToWard();
-        if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.ActivePopupTutorial(false);
+        var player = ControllerManager.Instance.Alive()?.playerController;
+        if (player.IsAlive()) player.MoveToWard();
+        if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.ActivePopupTutorial(false);
         else SceneObject.SetActive(false);
         if (titleMainTask != null) titleMainTask.ShowTitle();
     }

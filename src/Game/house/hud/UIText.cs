@@ -7,16 +7,16 @@ namespace Game.House.Hud;
 /// <summary>The HUD's counter texts by name ("TotalFish", "TotalKey"), through which the wallet writes them.</summary>
 public class UIText : Component
 {
-    public static UIText? Instance { get; private set; }
+    public static UIText? Instance { get => field.Alive(); private set; }
 
     public List<UIElement<Text>> textList = new();
     public readonly Dictionary<string, Text> textDict = new();
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         foreach (var pair in textList)
-            if ((EngineObject?)pair.element) textDict[pair.name] = pair.element!; // a later pair of the same name wins
+            if (pair.element.IsAlive()) textDict[pair.name] = pair.element; // a later pair of the same name wins
     }
 
     /// <summary>Writes a counter; an unknown name is ignored.</summary>

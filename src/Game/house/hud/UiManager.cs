@@ -9,7 +9,7 @@ namespace Game.House.Hud;
 /// <summary>The HUD's registry of context buttons and scene popups by name, which play switches on and off.</summary>
 public class UiManager : Component
 {
-    public static UiManager? Instance { get; private set; }
+    public static UiManager? Instance { get => field.Alive(); private set; }
 
     public List<UIElement<Button>> buttonList = new();
     /// <summary>Switched directly, not through the registry.</summary>
@@ -25,12 +25,12 @@ public class UiManager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         // A later entry of the same name replaces an earlier one.
         foreach (var pair in buttonList)
-            if ((EngineObject?)pair.element) buttonDict[pair.name] = pair.element!;
+            if (pair.element.IsAlive()) buttonDict[pair.name] = pair.element;
         foreach (var pair in popupList)
-            if ((EngineObject?)pair.element) popupDict[pair.name] = pair.element!;
+            if (pair.element.IsAlive()) popupDict[pair.name] = pair.element;
     }
 
     /// <summary>Shows or hides a registered button; an unknown name changes nothing.</summary>
@@ -49,7 +49,7 @@ public class UiManager : Component
     /// <summary>Shows the hint button.</summary>
     public void ShowButtonHint()
     {
-        if ((EngineObject?)buttonHint) buttonHint!.SetActive(true);
+        if (buttonHint.IsAlive()) buttonHint.SetActive(true);
     }
 
     public const float FadeSeconds = 0.5f;
@@ -59,17 +59,17 @@ public class UiManager : Component
     /// <summary>The tutorial hand on (true): the ad icon, the hint button and the HUD buttons go; false brings them back.</summary>
     public void ActiveTutorialHand(bool isActive)
     {
-        if ((EngineObject?)iconAds) iconAds!.SetActive(!isActive);
-        if ((EngineObject?)buttonHint) buttonHint!.SetActive(!isActive);
-        if ((EngineObject?)groupButtons) groupButtons!.SceneObject.SetActive(!isActive);
+        if (iconAds.IsAlive()) iconAds.SetActive(!isActive);
+        if (buttonHint.IsAlive()) buttonHint.SetActive(!isActive);
+        if (groupButtons.IsAlive()) groupButtons.SceneObject.SetActive(!isActive);
         foreach (var tut in listTut)
-            if ((EngineObject?)tut) tut.SetActive(isActive);
+            if (tut.IsAlive()) tut.SetActive(isActive);
     }
 
     /// <summary>Fades the HUD button group in.</summary>
     public void ShowGroupButtons()
     {
-        if (!(EngineObject?)groupButtons) return;
+        if (!groupButtons.IsAlive()) return;
         var group = groupButtons!;
         group.SceneObject.SetActive(true);
         group.Alpha = 0f;
@@ -79,7 +79,7 @@ public class UiManager : Component
     /// <summary>Fades the hint arrow in; <see cref="ArrowSeconds"/> later it fades out and goes.</summary>
     public void ShowArrow()
     {
-        if (!(EngineObject?)arrow) return;
+        if (!arrow.IsAlive()) return;
         var group = arrow!;
         Tween.KillAll(group);
         group.SceneObject.SetActive(true);
@@ -87,9 +87,9 @@ public class UiManager : Component
         Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group);
         Tween.Delay(ArrowSeconds, () =>
         {
-            if (!(EngineObject?)group) return;
+            if (!group.IsAlive()) return;
             Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds).SetEase(Ease.Linear).SetTarget(group)
-                .OnComplete(() => { if ((EngineObject?)group) group.SceneObject.SetActive(false); });
+                .OnComplete(() => { if (group.IsAlive()) group.SceneObject.SetActive(false); });
         }).SetTarget(group);
     }
 }

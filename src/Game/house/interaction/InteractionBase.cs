@@ -25,6 +25,6 @@ public abstract class InteractionBase
 
     protected void ShowButton(string buttonName, bool isActive)
     {
-        if (uiManager) uiManager!.ShowButton(buttonName, isActive);
+        if (uiManager.IsAlive()) uiManager.ShowButton(buttonName, isActive);
     }
 }

@@ -30,12 +30,12 @@ public class InteractionNPC
     {
         if (CheckBool.isTargetGrandMother)
         {
-            if ((EngineObject?)GrandMotherController.Instance) GrandMotherController.Instance!.AttackedByAmbush();
-            if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(AmbushSideTask, AmbushSideRow);
+            if (GrandMotherController.Instance.IsAlive()) GrandMotherController.Instance.AttackedByAmbush();
+            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(AmbushSideTask, AmbushSideRow);
         }
-        if (CheckBool.isTargetThief && (EngineObject?)ThiefController.Instance)
-            ThiefController.Instance!.ForceRunOut(Keys.Anim_RunHurt);
-        if (CheckBool.isTargetBlackCat && (EngineObject?)BlackCatController.Instance)
-            BlackCatController.Instance!.Scratched(BlackCatSitSeconds);
+        if (CheckBool.isTargetThief && ThiefController.Instance.IsAlive())
+            ThiefController.Instance.ForceRunOut(Keys.Anim_RunHurt);
+        if (CheckBool.isTargetBlackCat && BlackCatController.Instance.IsAlive())
+            BlackCatController.Instance.Scratched(BlackCatSitSeconds);
     }
 }

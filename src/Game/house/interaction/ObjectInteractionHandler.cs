@@ -91,27 +91,27 @@ public class ObjectInteractionHandler : InteractionBase
 
     public void PickUpObject(float grabTime, Transform?[] handPosition, Camera? cameraPlay, int ignoreLayers)
     {
-        if (graspableObject) PickUp(graspableObject!, grabTime, handPosition);
+        if (graspableObject.IsAlive()) PickUp(graspableObject, grabTime, handPosition);
         if (hamster)
         {
-            if (controllerManager && (EngineObject?)controllerManager!.hamsterController) controllerManager.hamsterController!.StopAgent();
+            if (controllerManager.IsAlive() && controllerManager.hamsterController.IsAlive()) controllerManager.hamsterController.StopAgent();
             PickUp(hamster!, grabTime, handPosition);
         }
         if (cockroach)
         {
-            if (controllerManager && (EngineObject?)controllerManager!.cockroachController) controllerManager.cockroachController!.StopAgent();
+            if (controllerManager.IsAlive() && controllerManager.cockroachController.IsAlive()) controllerManager.cockroachController.StopAgent();
             PickUp(cockroach!, grabTime, handPosition);
         }
         if (parrot)
         {
-            if (controllerManager && (EngineObject?)controllerManager!.parrotController) controllerManager.parrotController!.Arrested();
+            if (controllerManager.IsAlive() && controllerManager.parrotController.IsAlive()) controllerManager.parrotController.Arrested();
             PickUp(parrot!, grabTime, handPosition);
         }
         if (ball)
         {
             PickUp(ball!, grabTime, handPosition);
             _ball = ball!.GetComponent<Ball>();
-            if (_ball != null && cameraPlay) _ball.HoldBall(SetValue.PosCome(cameraPlay!, ignoreLayers));
+            if (_ball != null && cameraPlay.IsAlive()) _ball.HoldBall(SetValue.PosCome(cameraPlay, ignoreLayers));
         }
         ChangeLayerObjectToPlayer();
     }
@@ -123,7 +123,7 @@ public class ObjectInteractionHandler : InteractionBase
     {
         int player = PhysicsLayers.Register(PlayerLayerName);
         foreach (var obj in (ReadOnlySpan<SceneObject?>)[graspableObject, cockroach, hamster, parrot, ball])
-            if (obj) ChangeLayerToPlayer(obj!.Transform, player);
+            if (obj.IsAlive()) ChangeLayerToPlayer(obj.Transform, player);
     }
 
     // The whole tree moves, so a child collider of a held thing cannot block the aim either.
@@ -177,9 +177,9 @@ public class ObjectInteractionHandler : InteractionBase
         Throw(hamster, cameraPlay, throwForce, ignoreLayers);
         Throw(parrot, cameraPlay, throwForce, ignoreLayers);
         Throw(cockroach, cameraPlay, throwForce, ignoreLayers);
-        if (ball && _ball != null && cameraPlay) _ball.ThrowBall(SetValue.PosCome(cameraPlay!, ignoreLayers));
+        if (ball && _ball != null && cameraPlay.IsAlive()) _ball.ThrowBall(SetValue.PosCome(cameraPlay, ignoreLayers));
         foreach (var obj in (ReadOnlySpan<SceneObject?>)[graspableObject, hamster, cockroach, parrot, ball])
-            if (obj) RestoreOriginalLayer(obj!.Transform);
+            if (obj.IsAlive()) RestoreOriginalLayer(obj.Transform);
         ResetActivityObject();
     }
 
@@ -245,16 +245,16 @@ public class ObjectInteractionHandler : InteractionBase
     {
         if (!controllerManager) return;
         var hub = controllerManager!;
-        if (parrot && (EngineObject?)hub.parrotController) StartOnHub(hub.parrotController!.ResetActivity());
-        if (hamster && (EngineObject?)hub.hamsterController) StartOnHub(hub.hamsterController!.ResetActivity());
-        if (cockroach && (EngineObject?)hub.cockroachController) StartOnHub(hub.cockroachController!.ResetActivity());
+        if (parrot && hub.parrotController.IsAlive()) StartOnHub(hub.parrotController.ResetActivity());
+        if (hamster && hub.hamsterController.IsAlive()) StartOnHub(hub.hamsterController.ResetActivity());
+        if (cockroach && hub.cockroachController.IsAlive()) StartOnHub(hub.cockroachController.ResetActivity());
     }
 
     private static Vector3 SafeDirection(Vector3 v) => v.Length() > 0.00001f ? Vector3.Normalize(v) : Vector3.Zero;
 
     private void StartOnHub(IEnumerator routine)
     {
-        if (controllerManager) controllerManager!.StartRoutine(routine);
+        if (controllerManager.IsAlive()) controllerManager.StartRoutine(routine);
         else Log.Warning("No control hub to run the paws' routines; add a ControllerManager to the HUD.");
     }
 }

@@ -88,7 +88,7 @@ public class CharacterMovement : Component
     {
         if (cc.IsGrounded && _moveDirection.Y < 0) _moveDirection.Y = GroundedFallSpeed;
         float h = 0f, v = 0f;
-        if ((EngineObject?)joystick)
+        if (joystick.IsAlive())
         {
             h = joystick!.Horizontal;
             v = joystick.Vertical;
@@ -196,8 +196,8 @@ public class CharacterMovement : Component
 
     private void PlayAnimation(string name)
     {
-        if ((EngineObject?)animHand) animHand!.PlayAnimation(name, 1f);
-        if ((EngineObject?)animBody) animBody!.PlayAnimation(name, 1f);
+        if (animHand.IsAlive()) animHand.PlayAnimation(name, 1f);
+        if (animBody.IsAlive()) animBody.PlayAnimation(name, 1f);
         _currentAnimState = name;
     }
 }

@@ -18,7 +18,7 @@ public class LookSwipeControl : Component
     private const float FrameTimeSmoothing = 0.2f; // share of each new frame time in the smoothed one
 
     /// <summary>The first look component created; nothing reads it.</summary>
-    public static LookSwipeControl? Instance { get; private set; }
+    public static LookSwipeControl? Instance { get => field.Alive(); private set; }
 
     public float Y_ANGLE_MIN = -30f;
     public float Y_ANGLE_MAX = 30f;
@@ -36,7 +36,7 @@ public class LookSwipeControl : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()

@@ -20,10 +20,10 @@ public partial class PlayerController
         if (CheckBool.isHolding || objectInteractionHandler == null) return;
         if (objectInteractionHandler.RemoteTV)
         {
-            if ((EngineObject?)TVController.Instance && TVController.Instance!.remoteTV) TVController.Instance.remoteTV!.SetActive(false);
-            if (m_remoteTV) m_remoteTV!.SetActive(true);
+            if (TVController.Instance.IsAlive() && TVController.Instance.remoteTV.IsAlive()) TVController.Instance.remoteTV.SetActive(false);
+            if (m_remoteTV.IsAlive()) m_remoteTV.SetActive(true);
         }
-        if ((EngineObject?)PlayerView.Instance) PlayerView.Instance!.HandView();
+        if (PlayerView.Instance.IsAlive()) PlayerView.Instance.HandView();
         objectInteractionHandler.PickUpObject(grabTime, handPosition, cameraPlay, ignoreLayers);
     }
 
@@ -42,7 +42,7 @@ public partial class PlayerController
     /// <summary>Shows (true) or hides (false) the remote in the paws; the remote's exit button hides it.</summary>
     public void ActiveControlTV(bool isActive)
     {
-        if (m_remoteTV) m_remoteTV!.SetActive(isActive);
+        if (m_remoteTV.IsAlive()) m_remoteTV.SetActive(isActive);
     }
 
     /// <summary>Seconds of real time the tap runs before the cat can open it again.</summary>
@@ -51,11 +51,11 @@ public partial class PlayerController
     /// <summary>Opens the tap last aimed at: the water runs and main task 7 is reported.</summary>
     public void OpenWaterTab()
     {
-        uiManager?.ShowButton(Keys.ButtonWaterTab, false);
-        var water = (EngineObject?)Chapter_1_Manager.Instance ? Chapter_1_Manager.Instance!.particleWater : null;
-        if (water) water!.GetComponent<ParticleSystem>()?.Play();
+        uiManager.Alive()?.ShowButton(Keys.ButtonWaterTab, false);
+        var water = Chapter_1_Manager.Instance.IsAlive() ? Chapter_1_Manager.Instance.particleWater : null;
+        if (water.IsAlive()) water.GetComponent<ParticleSystem>().Alive()?.Play();
         CheckBool.isWaterTab = true;
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(7);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(7);
         StartRoutine(CloseWaterTab());
     }
 
@@ -68,9 +68,9 @@ public partial class PlayerController
     /// <summary>Pops the balloon last aimed at and reports main task 10.</summary>
     public void PopTheBalloon()
     {
-        uiManager?.ShowButton(Keys.ButtonPopBalloon, false);
-        if (objBalloon) objBalloon!.GetComponent<Balloon>()?.Explode();
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(10);
+        uiManager.Alive()?.ShowButton(Keys.ButtonPopBalloon, false);
+        if (objBalloon.IsAlive()) objBalloon.GetComponent<Balloon>().Alive()?.Explode();
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(10);
     }
 
     public const float NapSeconds = 7f;
@@ -81,14 +81,14 @@ public partial class PlayerController
     /// <summary>The nap: control goes for <see cref="NapSeconds"/> of real time under the eyes-closed overlay, then comes back.</summary>
     public void Sleep()
     {
-        uiManager?.ShowButton(Keys.ButtonSleep, false);
+        uiManager.Alive()?.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
         var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
         if (hub != null) hub.PauseControl();
         PopupEyesClose.Show();
         Tween.Delay(NapSeconds, () =>
         {
-            if ((EngineObject?)hub) hub!.ContinueControl();
+            if (hub.IsAlive()) hub.ContinueControl();
             PopupEyesClose.HidePopup();
         });
     }
@@ -96,20 +96,20 @@ public partial class PlayerController
     /// <summary>Catches the fish last aimed at: it goes for <see cref="FishAwaySeconds"/> and main task 11 is reported.</summary>
     public void CatchFish()
     {
-        uiManager?.ShowButton(Keys.ButtonCatchFish, false);
+        uiManager.Alive()?.ShowButton(Keys.ButtonCatchFish, false);
         var fish = objFish;
         if (!fish) return;
         SetValue.SetActiveFish(fish!, false);
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(11);
-        Tween.Delay(FishAwaySeconds, () => { if (fish) SetValue.SetActiveFish(fish!, true); });
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(11);
+        Tween.Delay(FishAwaySeconds, () => { if (fish.IsAlive()) SetValue.SetActiveFish(fish, true); });
     }
 
     /// <summary>Eats the hot dog for good and reports main task 19.</summary>
     public void EatHotDog()
     {
-        uiManager?.ShowButton(Keys.ButtonEatHotDog, false);
-        if (hotDog) hotDog!.SetActive(false);
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(19);
+        uiManager.Alive()?.ShowButton(Keys.ButtonEatHotDog, false);
+        if (hotDog.IsAlive()) hotDog.SetActive(false);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(19);
     }
 
     /// <summary>Levels the view target again.</summary>

@@ -87,7 +87,7 @@ public partial class PlayerController : Component
 
     public void SoundCatMeowing()
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.cat_meowing);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.cat_meowing);
     }
 
     protected override void Update()
@@ -104,8 +104,8 @@ public partial class PlayerController : Component
         if (!CheckBool.isPlayingMiniGame && !CheckBool.isChasing)
         {
             CheckGame(hit, Keys.Tag_MiniGame, showButton!, Keys.ButtonPlayMiniGame);
-            if ((EngineObject?)BoosterController.Instance && uiManager)
-                BoosterController.Instance!.CheckBooster(hit, Keys.Tag_Booster, uiManager!.buttonUseBooster);
+            if (BoosterController.Instance.IsAlive() && uiManager)
+                BoosterController.Instance.CheckBooster(hit, Keys.Tag_Booster, uiManager!.buttonUseBooster);
             CheckRaycastBed(hit);
             CheckRaycastWaterTab(hit);
             CheckRaycastBalloon(hit);
@@ -145,7 +145,7 @@ public partial class PlayerController : Component
         {
             var tab = Required<WaterTab>(obj);
             if (tab == null) isTap = false;
-            else if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.particleWater = tab.particleWater;
+            else if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.particleWater = tab.particleWater;
         }
         ShowButton(Keys.ButtonWaterTab, isTap);
     }
@@ -185,7 +185,7 @@ public partial class PlayerController : Component
         {
             var sofa = Required<Soffa>(obj);
             if (sofa == null) isSofa = false;
-            else if ((EngineObject?)Chapter_1_Manager.Instance) Chapter_1_Manager.Instance!.objSpriteScratch = sofa;
+            else if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.objSpriteScratch = sofa;
         }
         ShowButton(Keys.ButtonScratchSoffa, isSofa);
     }
@@ -200,7 +200,7 @@ public partial class PlayerController : Component
     {
         var next = hit.Collider.SceneObject.GetComponent<Outline>();
         if (next == outline) return;
-        if (outline) outline!.Enabled = false;
+        if (outline.IsAlive()) outline.Enabled = false;
         outline = next;
         if (!outline) return;
         outline!.OutlineWidth = OutlineWidth;
@@ -209,7 +209,7 @@ public partial class PlayerController : Component
 
     public void TurnOffOutline()
     {
-        if (outline) outline!.Enabled = false;
+        if (outline.IsAlive()) outline.Enabled = false;
         outline = null;
     }
 
@@ -218,7 +218,7 @@ public partial class PlayerController : Component
         TurnOffOutline();
         if (!CheckBool.isHolding) objectInteractionHandler!.ClearSelectedObjects();
         foreach (var name in contextButtons) ShowButton(name, false);
-        if (uiManager && (EngineObject?)uiManager!.buttonUseBooster) uiManager.buttonUseBooster!.SetActive(false);
+        if (uiManager.IsAlive() && uiManager.buttonUseBooster.IsAlive()) uiManager.buttonUseBooster.SetActive(false);
         interactionMiniGame!.HideCatchMouseButton();
         CheckBool.ResetTargetCharacter();
     }
@@ -231,7 +231,7 @@ public partial class PlayerController : Component
 
     private void ShowButton(string buttonName, bool isActive)
     {
-        if (uiManager) uiManager!.ShowButton(buttonName, isActive);
+        if (uiManager.IsAlive()) uiManager.ShowButton(buttonName, isActive);
     }
 
     // A named prop without its component would offer a button whose action has nothing to act on.

@@ -8,14 +8,14 @@ public class PlayerView : Component
 {
     public const float HandViewDelay = 2f;
 
-    public static PlayerView? Instance { get; private set; }
+    public static PlayerView? Instance { get => field.Alive(); private set; }
 
     public SceneObject? objBody;
     public SceneObject? objHand;
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     /// <summary>The paws take the opposite of their state and the body the paws' former state.</summary>
@@ -38,7 +38,7 @@ public class PlayerView : Component
 
     private void SetView(bool hand, bool body)
     {
-        if (objHand) objHand!.SetActive(hand);
-        if (objBody) objBody!.SetActive(body);
+        if (objHand.IsAlive()) objHand.SetActive(hand);
+        if (objBody.IsAlive()) objBody.SetActive(body);
     }
 }

@@ -43,7 +43,7 @@ public class Ball : Component
         Transform.SetParent(null, keepWorld: true);
         var d = target - Transform.Position;
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
-        rb?.AddForce(new Vector3(d.X * finalForce, (d.Y + 0.15f) * finalForce, d.Z * finalForce), ForceMode.Impulse);
+        rb.Alive()?.AddForce(new Vector3(d.X * finalForce, (d.Y + 0.15f) * finalForce, d.Z * finalForce), ForceMode.Impulse);
         Tween.Delay(ScoringWindow, () => isGoal = true).SetTarget(this);
     }
 
@@ -52,22 +52,22 @@ public class Ball : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(Keys.Tag_TargetNet)) return;
-        if (!isGoal && miniGame == MiniGameName.basketBall && (EngineObject?)BasketBallGame.Instance)
+        if (!isGoal && miniGame == MiniGameName.basketBall && BasketBallGame.Instance.IsAlive())
         {
             isGoal = true;
             PlayScore();
-            BasketBallGame.Instance!.PlusScore(true);
+            BasketBallGame.Instance.PlusScore(true);
         }
-        if (!isGoal && miniGame == MiniGameName.footBall && (EngineObject?)FootBallGame.Instance)
+        if (!isGoal && miniGame == MiniGameName.footBall && FootBallGame.Instance.IsAlive())
         {
             isGoal = true;
             PlayScore();
-            FootBallGame.Instance!.PlusScore(false);
+            FootBallGame.Instance.PlusScore(false);
         }
     }
 
     private static void PlayScore()
     {
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.score_ball);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.score_ball);
     }
 }

@@ -29,9 +29,9 @@ public class Balloon : Component
     /// <summary>Bursts it: no more crosshair hits, no marker, no skin, a puff.</summary>
     public void Explode()
     {
-        if (colliderObj) colliderObj!.Enabled = false;
-        if (target) target!.Enabled = false;
-        if (model) model!.SetActive(false);
-        if (effect) effect!.Play();
+        if (colliderObj.IsAlive()) colliderObj.Enabled = false;
+        if (target.IsAlive()) target.Enabled = false;
+        if (model.IsAlive()) model.SetActive(false);
+        if (effect.IsAlive()) effect.Play();
     }
 }

@@ -5,11 +5,11 @@ namespace Game.House.Props;
 /// <summary>The basketball hoop.</summary>
 public class BasketBallGame : MiniGameBall
 {
-    public static BasketBallGame? Instance { get; private set; }
+    public static BasketBallGame? Instance { get => field.Alive(); private set; }
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start() => UpdateScore();

@@ -36,7 +36,7 @@ public class BreakObject : BreakableObjectBase
     {
         base.Break();
         int task = MainTask(objectType);
-        if (task > 0 && (EngineObject?)taskManager) taskManager!.CompleteMainTask(task);
+        if (task > 0 && taskManager.IsAlive()) taskManager.CompleteMainTask(task);
     }
 
     /// <summary>The main task a break of <paramref name="kind"/> reports; 0 for none.</summary>

@@ -17,10 +17,10 @@ public class BreakScreen : Component
     public void Break()
     {
         Vibrator.Vibrate(BreakableObjectBase.VibrateMs);
-        if (spr_Crack) spr_Crack!.SetActive(true);
-        if (spr_Screen) spr_Screen!.SetActive(false);
+        if (spr_Crack.IsAlive()) spr_Crack.SetActive(true);
+        if (spr_Screen.IsAlive()) spr_Screen.SetActive(false);
         var tasks = TaskManager.Instance;
-        if (!(EngineObject?)tasks) return;
+        if (!tasks.IsAlive()) return;
         if (objectType == ObjectName.screenPC) tasks!.CompleteSideTask(7, 1);
         else if (objectType == ObjectName.screenTV) tasks!.CompleteMainTask(13);
     }

@@ -34,13 +34,13 @@ public abstract class BreakableObjectBase : Component
     public virtual void Break()
     {
         Vibrator.Vibrate(VibrateMs);
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.broken_object);
-        if (!CheckBool.isChasing && (EngineObject?)GrandMotherController.Instance) GrandMotherController.Instance!.MoveToBrokenObject(Transform);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.broken_object);
+        if (!CheckBool.isChasing && GrandMotherController.Instance.IsAlive()) GrandMotherController.Instance.MoveToBrokenObject(Transform);
         var hub = ControllerManager.Instance;
-        if ((EngineObject?)hub && hub!.thief && hub.thief!.ActiveInHierarchy && (EngineObject?)ThiefController.Instance)
-            ThiefController.Instance!.ForceRunOut("BeeSting");
-        if ((EngineObject?)BlackCatController.Instance && SetValue.DistanceBlackCat(Transform) < BlackCatReach)
-            BlackCatController.Instance!.Scratched(BlackCatStartleSeconds);
+        if (hub.IsAlive() && hub.thief.IsAlive() && hub.thief.ActiveInHierarchy && ThiefController.Instance.IsAlive())
+            ThiefController.Instance.ForceRunOut("BeeSting");
+        if (BlackCatController.Instance.IsAlive() && SetValue.DistanceBlackCat(Transform) < BlackCatReach)
+            BlackCatController.Instance.Scratched(BlackCatStartleSeconds);
         ComponentUtils.DestroyComponentObject(SceneObject);
         foreach (var rig in listRigFragment) Scatter(rig);
     }

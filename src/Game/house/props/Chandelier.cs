@@ -17,10 +17,10 @@ public class Chandelier : BreakableObjectBase
 
     protected override void Start()
     {
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(Task);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(Task);
         rig = GetComponent<Rigidbody>();
         boxCollider = GetComponent<BoxCollider>();
-        if (rig) rig!.IsKinematic = false;
+        if (rig.IsAlive()) rig.IsKinematic = false;
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -31,7 +31,7 @@ public class Chandelier : BreakableObjectBase
     public override void Break()
     {
         base.Break();
-        if (boxCollider) boxCollider!.Enabled = false;
-        if (objFull) objFull!.SetActive(false);
+        if (boxCollider.IsAlive()) boxCollider.Enabled = false;
+        if (objFull.IsAlive()) objFull.SetActive(false);
     }
 }

@@ -17,7 +17,7 @@ public class ColliderType : Component
         if (isPlayer || other.SceneObject.Tag != Keys.Tag_Player) return;
         isPlayer = true;
         var tasks = TaskManager.Instance;
-        if (!(EngineObject?)tasks) return;
+        if (!tasks.IsAlive()) return;
         if (colliderName == ColliderName.Refrigerator) tasks!.CompleteMainTask(6);
         else if (colliderName == ColliderName.Floor_2) tasks!.CompleteSideTask(0, 0);
     }

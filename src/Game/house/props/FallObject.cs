@@ -18,7 +18,7 @@ public class FallObject : Component
     public void CheckObject()
     {
         var tasks = TaskManager.Instance;
-        if (!(EngineObject?)tasks) return;
+        if (!tasks.IsAlive()) return;
         if (objName == ObjectName.pillow) tasks!.CompleteSideTask(13, 1);
         else if (objName == ObjectName.book) tasks!.CompleteMainTask(15);
     }
@@ -30,6 +30,6 @@ public class FallObject : Component
         isFall = true;
         var e = Transform.EulerAngles;
         Transform.RotateTo(new Vector3(e.X, e.Y, TipAngle), TipSeconds);
-        if (objName == ObjectName.lamppost && (EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteSideTask(6, 0);
+        if (objName == ObjectName.lamppost && TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(6, 0);
     }
 }

@@ -11,14 +11,14 @@ public class FootBallGame : MiniGameBall
     public const float SwingSeconds = 1.5f;
     public const float EndPause = 0.1f;
 
-    public static FootBallGame? Instance { get; private set; }
+    public static FootBallGame? Instance { get => field.Alive(); private set; }
 
     public Transform? transTargetNet;
     public Vector3 startPos;
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()

@@ -13,6 +13,6 @@ public class GraspableObject : Component
     {
         if (!CheckBool.isGraspableObj) return;
         CheckBool.isGraspableObj = false;
-        if ((EngineObject?)AudioManager.Instance) AudioManager.Instance!.PlaySFX(KeysAudioClip.wall_ball);
+        if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.wall_ball);
     }
 }

@@ -23,17 +23,17 @@ public abstract class MiniGameBall : Component
     public void PlusScore(bool isBasketBall)
     {
         score++;
-        if ((EngineObject?)TaskManager.Instance)
+        if (TaskManager.Instance.IsAlive())
         {
-            if (isBasketBall) TaskManager.Instance!.CompleteSideTask(1, 1);
-            else TaskManager.Instance!.CompleteSideTask(12, 0);
+            if (isBasketBall) TaskManager.Instance.CompleteSideTask(1, 1);
+            else TaskManager.Instance.CompleteSideTask(12, 0);
         }
         if (confetti != null) confetti.SetActive(false);
         UpdateScore();
         if (confetti != null)
         {
             confetti.SetActive(true);
-            confetti.GetComponent<ParticleSystem>()?.Play();
+            confetti.GetComponent<ParticleSystem>().Alive()?.Play();
         }
         StopRoutine(resetTimer);
         resetTimer = StartRoutine(ResetScore());

@@ -24,11 +24,11 @@ public class Soffa : Component
     /// <summary>Shows the marks for 10 s of game time; meanwhile the crosshair cannot find the sofa.</summary>
     public void DislayScrath()
     {
-        if (spr_Scratch) spr_Scratch!.SetActive(true);
+        if (spr_Scratch.IsAlive()) spr_Scratch.SetActive(true);
         SetColliders(false);
         Tween.Delay(ScratchSeconds, () =>
         {
-            if (spr_Scratch) spr_Scratch!.SetActive(false);
+            if (spr_Scratch.IsAlive()) spr_Scratch.SetActive(false);
             SetColliders(true);
         }).SetTarget(this).SetUpdate(false);
     }

@@ -22,7 +22,7 @@ public class TVButtonRaycast : Component
     {
         if (!InputState.GetMouseButtonDown(0)) return;
         var cam = Camera.Main;
-        if (cam == null || !(EngineObject?)tvController) return;
+        if (cam == null || !tvController.IsAlive()) return;
         var ray = cam.ScreenPointToRay(InputState.MousePosition);
         if (Physics.Raycast(ray, out var hit, Reach, ~ignoreLayers, QueryTriggers.Include)) Press(hit.Collider.SceneObject.Name);
     }
@@ -39,7 +39,7 @@ public class TVButtonRaycast : Component
             case "Button_Exit":
                 tv.PutRemoteDown();
                 var hub = ControllerManager.Instance;
-                if ((EngineObject?)hub && hub!.playerController) hub.playerController!.ActiveControlTV(false);
+                if (hub.IsAlive() && hub.playerController.IsAlive()) hub.playerController.ActiveControlTV(false);
                 break;
         }
     }

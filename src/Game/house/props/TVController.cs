@@ -9,7 +9,7 @@ public class TVController : Component
 {
     public const int Task = 3;
 
-    public static TVController? Instance { get; private set; }
+    public static TVController? Instance { get => field.Alive(); private set; }
 
     /// <summary>The channels' pictures: the colour each one paints the screen.</summary>
     public List<Color> listChanel = new();
@@ -21,7 +21,7 @@ public class TVController : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void OnDestroy()
@@ -32,14 +32,14 @@ public class TVController : Component
     /// <summary>The remote goes back by the TV and the paws are free.</summary>
     public void PutRemoteDown()
     {
-        if (remoteTV) remoteTV!.SetActive(true);
+        if (remoteTV.IsAlive()) remoteTV.SetActive(true);
         CheckBool.isHolding = false;
     }
 
     /// <summary>Switches the picture on or off.</summary>
     public void TurnOnTV()
     {
-        if (spriteTV) spriteTV!.Enabled = !spriteTV.Enabled;
+        if (spriteTV.IsAlive()) spriteTV.Enabled = !spriteTV.Enabled;
     }
 
     /// <summary>The next channel, round to the first after the last; changes even while the picture is off.</summary>
@@ -60,7 +60,7 @@ public class TVController : Component
 
     private void ShowChannel()
     {
-        if (spriteTV) spriteTV!.Color = listChanel[numberChanel];
-        if ((EngineObject?)TaskManager.Instance) TaskManager.Instance!.CompleteMainTask(Task);
+        if (spriteTV.IsAlive()) spriteTV.Color = listChanel[numberChanel];
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(Task);
     }
 }

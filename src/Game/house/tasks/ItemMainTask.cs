@@ -43,12 +43,12 @@ public class ItemMainTask : Component
         }
         if (text_title != null) text_title.Content = currentTask.name;
         if (localizeComponent != null) localizeComponent.Term = currentTask.id;
-        titleMainTask?.SetTextTitle(currentTask.name, currentTask.id);
+        titleMainTask.Alive()?.SetTextTitle(currentTask.name, currentTask.id);
         if (text_reward != null) text_reward.Content = currentTask.reward.ToString(CultureInfo.InvariantCulture);
         rewardAmount = currentTask.reward;
         SetValue.main_task_name = currentTask.id;
         UpdateProgressText();
-        titleMainTask?.ShowTitle();
+        titleMainTask.Alive()?.ShowTitle();
     }
 
     public void UpdateProgressText()
@@ -82,7 +82,7 @@ public class ItemMainTask : Component
         if (currentTask == null || taskPrefs!.time_main_task != currentTask.times || hasReceivedReward) return;
         hasReceivedReward = true;
         var manager = TaskManager.Instance;
-        if ((EngineObject?)manager) manager!.AwardKey(rewardAmount);
+        if (manager.IsAlive()) manager.AwardKey(rewardAmount);
         SetValue.SetIdMainTask();
         Tween.Delay(ChangeDelay, () => Fade(0f, NextTask)).SetTarget(this);
     }

@@ -27,7 +27,7 @@ public class TaskManager : Component
     // The wallet lands the keys 2.5 s after the call, so calling it here puts them 3 s after completion.
     private const float KeyWalletDelay = 0.5f;
 
-    public static TaskManager? Instance { get; private set; }
+    public static TaskManager? Instance { get => field.Alive(); private set; }
 
     public List<HintTask?> listHint = new();
     public ItemMainTask? itemMainTask;
@@ -45,7 +45,7 @@ public class TaskManager : Component
 
     protected override void Awake()
     {
-        if (!(EngineObject?)Instance) Instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start() => StartRoutine(StartUp());
@@ -114,7 +114,7 @@ public class TaskManager : Component
     {
         string id = Keys.main_task + number.ToString(CultureInfo.InvariantCulture);
         if (!string.Equals(id, SetValue.main_task_name, StringComparison.Ordinal)) return;
-        itemMainTask?.UpdateTaskProgress();
+        itemMainTask.Alive()?.UpdateTaskProgress();
     }
 
     /// <summary>Counts a report of side task <paramref name="number"/> in board row <paramref name="row"/> when it is on the board.</summary>
@@ -131,7 +131,7 @@ public class TaskManager : Component
 
     private void NextListSideTask()
     {
-        particleFish?.Play();
+        particleFish.Alive()?.Play();
         SetValue.GetMoreFish(numberRewardFish);
         int count = SetValue.listSideTask.side_tasks?.Count ?? 0;
         if (taskPrefs!.side_task + RowsPerBoard < count - 1) taskPrefs.SetIdSideTask(); else taskPrefs.ResetIdSideTask();
@@ -149,7 +149,7 @@ public class TaskManager : Component
     public void UpdateTaskUI()
     {
         if (taskPrefs == null) return;
-        itemMainTask?.ShowTask();
+        itemMainTask.Alive()?.ShowTask();
         for (int i = 0; i < listItemSideTask.Count; i++) listItemSideTask[i].DisplayTask(taskPrefs.side_task + i, i);
     }
 
@@ -159,9 +159,9 @@ public class TaskManager : Component
         int index = taskPrefs?.main_task ?? -1;
         if (index < 0 || index >= listHint.Count) return;
         var hint = listHint[index];
-        if (!(EngineObject?)hint) return;
+        if (!hint.IsAlive()) return;
         foreach (var target in hint!.listTarget)
-            if ((EngineObject?)target) target.Enabled = isActive;
+            if (target.IsAlive()) target.Enabled = isActive;
     }
 
     /// <summary>Pays <paramref name="val"/> keys: the hints go off, the key burst plays after 1 s and the keys land 3 s after the call.</summary>
@@ -169,7 +169,7 @@ public class TaskManager : Component
     {
         ActiveHint(false);
         Tween.Delay(KeyWalletDelay, () => SetValue.GetMoreKey(val)).SetTarget(this);
-        Tween.Delay(KeyBurstDelay, () => particleKey?.Play()).SetTarget(this);
+        Tween.Delay(KeyBurstDelay, () => particleKey.Alive()?.Play()).SetTarget(this);
     }
 
     /// <summary>The card's skip button: the task is skipped only when a rewarded advertisement was watched.</summary>
