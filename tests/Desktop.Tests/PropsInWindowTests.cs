@@ -12,6 +12,7 @@ using Hearth.Rendering;
 using Hearth.Routines;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.Testing;
 
 namespace Desktop.Tests;
 
@@ -47,7 +48,7 @@ public sealed class PropsInWindowTests : IDisposable
             yield return new WaitForSeconds(0.5f);
             SceneObject.Find("Vase")!.GetComponent<BreakObject>()!.Break();
             SceneObject.Find("Plate2")!.GetComponent<BreakObject>()!.Break();
-            ControllerManager.Instance!.ButtonBreakChandelier();
+            ControllerManager.Instance.Required().ButtonBreakChandelier();
             yield return new WaitForSeconds(1.5f);
             Shoot(tableShot);
             yield return null;

@@ -34,7 +34,7 @@ public sealed class ThrowInWindowTests : IDisposable
 
         protected override void Start() => StartRoutine(Run());
 
-        private static bool Shown(string name) => UIQuery.Find<Button>(name) is { } b && b.SceneObject.ActiveInHierarchy;
+        private static bool Shown(string name) => UIQuery.Find<Button>(name) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
 
         private IEnumerator Run()
         {

@@ -3,6 +3,7 @@ using Game.App.Scenes;
 using Game.Data;
 using Hearth.Diagnostics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Common;
 using Platform.Consent;
@@ -20,7 +21,7 @@ public class ConsentGateTests : AdsTest
         Host.Step(1, Dt);
     }
 
-    private static UMPManager Gate => UMPManager.Instance!;
+    private static UMPManager Gate => UMPManager.Instance.Required();
     private static Button? Accept => UIQuery.Find<Button>(ConsentDialog.AcceptButtonName);
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Ads;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Mediation;
 
@@ -12,7 +13,7 @@ public class MrecAdsTests : AdsTest
     {
         Host.Height = 800;
         StartAds(Fast(s => s.mediation.screenDensity = 2f));
-        Assert.Equal(new Vector2(300, 500), SetPositionAds.Instance!.GetUIPositionOnScreen());
+        Assert.Equal(new Vector2(300, 500), SetPositionAds.Instance.Required().GetUIPositionOnScreen());
         Assert.Equal(new Vector2(150, 150), MediationSdk.Mrec.PositionOf(MaxKeys.mRecID));
     }
 

@@ -6,6 +6,7 @@ using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Localisation;
 using Hearth.Rendering;
+using Hearth.Testing;
 using Hearth.UI;
 using Tavrix.Framework;
 
@@ -31,12 +32,12 @@ public class FoundationGalleryTests : GameTest
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
         demo = FoundationGallery.Build(canvas.Transform);
-        var manager = PopupManager.Instance!;
-        var fish = ParticleManager.Instance!.dicParticle[ParticleManager.GetMoreFish];
-        var key = ParticleManager.Instance!.dicParticle[ParticleManager.Get1Key];
+        var manager = PopupManager.Instance.Required();
+        var fish = ParticleManager.Instance.Required().dicParticle[ParticleManager.GetMoreFish];
+        var key = ParticleManager.Instance.Required().dicParticle[ParticleManager.Get1Key];
 
         RunUntil(1.2f);
-        var a = PopupGalleryA.Instance!;
+        var a = PopupGalleryA.Instance.Required();
         Assert.True(a.SceneObject.ActiveSelf);
         // Centred on screen, at full size once shown.
         var panel = a.bgScale!.GetComponent<UIRect>()!.ScreenRect;
@@ -44,7 +45,7 @@ public class FoundationGalleryTests : GameTest
         Assert.Contains(Draws(), d => d.Kind == UIDrawKind.Text && d.Text == "Welcome home!");
 
         RunUntil(2.5f);
-        var b = PopupGalleryB.Instance!;
+        var b = PopupGalleryB.Instance.Required();
         Assert.Same(b.Transform, manager.Transform.GetChild(manager.Transform.ChildCount - 1));
         var texts = Draws().Where(d => d.Kind == UIDrawKind.Text).Select(d => d.Text).ToList();
         Assert.True(texts.IndexOf("Welcome home!") < texts.IndexOf("Stacked on top"), "B draws over A");
@@ -56,7 +57,7 @@ public class FoundationGalleryTests : GameTest
         Assert.Null(PopupGalleryA.Instance);
 
         RunUntil(6.2f);
-        var toast = ShowNotification.Instance!;
+        var toast = ShowNotification.Instance.Required();
         Assert.Equal("Not enough fish", toast.text_content!.Content);
         Assert.Equal(1f, toast.canvasGroupContent!.Alpha, 3);
         Assert.True(fish.IsPlaying);

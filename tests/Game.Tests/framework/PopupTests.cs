@@ -4,6 +4,7 @@ using Game.Content.Popups;
 using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Resources;
+using Hearth.Testing;
 using Hearth.Time;
 using Hearth.UI;
 using Tavrix.Framework;
@@ -53,7 +54,7 @@ public class PopupTests : GameTest
     {
         GameTime.TimeScale = timeScale;
         PopupGalleryA.Show(null);
-        var a = PopupGalleryA.Instance!;
+        var a = PopupGalleryA.Instance.Required();
         Assert.True(a.SceneObject.ActiveSelf);
         Assert.Equal((0.25f, 0f), (Scale(a), Alpha(a)));
         Host.StepSeconds(0.375f, Dt);
@@ -68,7 +69,7 @@ public class PopupTests : GameTest
     {
         PopupGalleryA.Show(null);
         Host.StepSeconds(0.75f, Dt);
-        var a = PopupGalleryA.Instance!;
+        var a = PopupGalleryA.Instance.Required();
         Assert.Same(a.Transform, Mask.Transform.Parent);
         Assert.False(Mask.ActiveSelf);
         Assert.Equal(0, Mask.Transform.GetSiblingIndex());
@@ -116,8 +117,8 @@ public class PopupTests : GameTest
     {
         PopupGalleryA.Show(null);
         PopupGalleryB.Show(null);
-        var a = PopupGalleryA.Instance!;
-        var b = PopupGalleryB.Instance!;
+        var a = PopupGalleryA.Instance.Required();
+        var b = PopupGalleryB.Instance.Required();
         Assert.Equal(new[] { a.Transform, b.Transform }, manager.Transform.Children);
         Assert.Same(b.Transform, Mask.Transform.Parent);
         Host.StepSeconds(0.75f, Dt);
@@ -204,7 +205,7 @@ public class PopupTests : GameTest
 
         PopupGalleryA.RegisterTemplates();
         PopupGalleryA.Show(() => closes++);
-        PopupGalleryA.Instance!.ButtonClose();
+        PopupGalleryA.Instance.Required().ButtonClose();
         Assert.Equal(1, closes);
     }
 
@@ -214,14 +215,14 @@ public class PopupTests : GameTest
         PopupGalleryA.Dismiss();
         PopupGalleryA.HidePopup();
         PopupGalleryA.Show(null);
-        EngineObject.Destroy(PopupGalleryA.Instance!.SceneObject);
+        EngineObject.Destroy(PopupGalleryA.Instance.Required().SceneObject);
         Host.Step();
         PopupGalleryA.Dismiss();
         PopupGalleryA.HidePopup();
         Assert.Null(PopupGalleryA.Instance);
 
         PopupGalleryB.Show(null);
-        var b = PopupGalleryB.Instance!;
+        var b = PopupGalleryB.Instance.Required();
         PopupGalleryB.HidePopup();
         Assert.False(b.SceneObject.ActiveSelf);
         Assert.Null(PopupGalleryB.Instance);
@@ -234,13 +235,13 @@ public class PopupTests : GameTest
         Host.StepSeconds(0.75f, Dt);
         RegisterPlain(ignoreMask: true, outro: true);
         var plain = ShowPlain();
-        Assert.Same(PopupGalleryA.Instance!.Transform, Mask.Transform.Parent);
+        Assert.Same(PopupGalleryA.Instance.Required().Transform, Mask.Transform.Parent);
         plain.Hide();
         Assert.False(Mask.ActiveSelf);
         Host.StepSeconds(0.75f, Dt);
         Assert.False(plain.SceneObject.ActiveSelf);
         Assert.False(Mask.ActiveSelf);
-        Assert.Same(PopupGalleryA.Instance!.Transform, Mask.Transform.Parent);
+        Assert.Same(PopupGalleryA.Instance.Required().Transform, Mask.Transform.Parent);
     }
 
     [Fact]
@@ -249,7 +250,7 @@ public class PopupTests : GameTest
         int clicks = 0;
         PopupGalleryA.Show(() => clicks++);
         Host.StepSeconds(0.75f, Dt);
-        var a = PopupGalleryA.Instance!;
+        var a = PopupGalleryA.Instance.Required();
         PopupGalleryA.Dismiss();
         Host.StepSeconds(0.3f, Dt);
         PopupGalleryA.Show(() => clicks++);
@@ -267,7 +268,7 @@ public class PopupTests : GameTest
     {
         PopupGalleryA.Show(null);
         Host.StepSeconds(0.75f, Dt);
-        var a = PopupGalleryA.Instance!;
+        var a = PopupGalleryA.Instance.Required();
         var title = a.SceneObject.Transform.Find("Panel/TitleBand")!.SceneObject;
         var tween = title.AddComponent<Hearth.Tweening.TweenAnimation>(t =>
         {

@@ -11,6 +11,7 @@ using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.Testing;
 
 namespace Game.Tests.House;
 
@@ -91,12 +92,12 @@ public class AnimalsReportTests : GameTest, IDisposable
         Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
-        var hub = ControllerManager.Instance!;
+        var hub = ControllerManager.Instance.Required();
         Assert.NotNull(hub.hamsterController);
         Assert.NotNull(hub.cockroachController);
         Assert.NotNull(hub.parrotController);
         Assert.NotNull(BlackCatController.Instance);
-        Component[] animals = { hub.hamsterController!, hub.cockroachController!, hub.parrotController!, BlackCatController.Instance! };
+        Component[] animals = { hub.hamsterController!, hub.cockroachController!, hub.parrotController!, BlackCatController.Instance.Required() };
         var before = animals.Select(a => a.Transform.Position).ToArray();
         Host.StepSeconds(8f, 0.05f);
         for (int i = 0; i < animals.Length; i++)

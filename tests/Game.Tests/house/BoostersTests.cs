@@ -8,6 +8,7 @@ using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Resources;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Game.Data;
 using Game.House.Hud;
@@ -214,15 +215,16 @@ public class BoostersInChapterTests : GameTest
         Host.Step(10);
         var kinds = SceneObject.FindAll<ItemBooster>().Where(i => i.SceneObject.CompareTag(Keys.Tag_Booster)).Select(i => i.type).OrderBy(k => k);
         Assert.Equal(Enum.GetValues<TypeBooster>(), kinds);
-        var button = UiManager.Instance!.buttonUseBooster!;
+        var button = UiManager.Instance.Required().buttonUseBooster!;
         Assert.False(button.ActiveSelf);
 
         SetValue.setUseBoosterName = Keys.BoosterGunElectric;
         button.SetActive(true);
         UIQuery.PressButton(BoostersWiring.UseButtonName);
         Assert.True(CheckBool.usingBooster);
-        Assert.True(BoosterController.Instance!.dictionaryBooster[Keys.BoosterGunElectric].ActiveInHierarchy);
-        Assert.False(BoosterController.Instance.dictionaryBoosterReview[Keys.BoosterGunElectric].ActiveSelf);
+        var controller = BoosterController.Instance.Required();
+        Assert.True(controller.dictionaryBooster[Keys.BoosterGunElectric].ActiveInHierarchy);
+        Assert.False(controller.dictionaryBoosterReview[Keys.BoosterGunElectric].ActiveSelf);
     }
 
     [Fact]
@@ -232,7 +234,7 @@ public class BoostersInChapterTests : GameTest
         DataManager.Instance.GamePlayPref.first_time_play = 1;
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
-        var controller = BoosterController.Instance!;
+        var controller = BoosterController.Instance.Required();
         controller.UseBooster(Keys.BoosterBananaPeel);
         Host.Step();
         var peel = controller.dictionaryBooster[Keys.BoosterBananaPeel];

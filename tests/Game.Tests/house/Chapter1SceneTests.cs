@@ -7,6 +7,7 @@ using Hearth.Core;
 using Hearth.Input;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.House;
@@ -14,7 +15,7 @@ namespace Game.Tests.House;
 /// <summary>The whole chapter scene headless: the road of one throw, driven through the HUD as a player would.</summary>
 public class Chapter1SceneTests : GameTest
 {
-    private static bool Shown(string button) => UIQuery.Find<Button>(button) is { } b && b.SceneObject.ActiveInHierarchy;
+    private static bool Shown(string button) => UIQuery.Find<Button>(button) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
 
     private void Load()
     {
@@ -93,7 +94,7 @@ public class Chapter1ClimbTests : GameTest
         cat.Transform.Position = new Vector3(Game.Content.House.HouseLayout.StairBottomX - 0.6f, 0.05f, z);
         cat.Transform.EulerAngles = new Vector3(0, 90, 0); // facing +X, up the flight
         controller.Enabled = true;
-        Vorrel.LookSwipeControl.Instance!.OnEnter();
+        Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         Host.Step(3);
         Host.Scripted.SetKey(Key.W, true);
         Host.StepSeconds(4f);

@@ -8,6 +8,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Rendering;
+using Hearth.Testing;
 
 namespace Game.Tests.House;
 
@@ -62,8 +63,8 @@ public class CrosshairTests : AimFixture
         Assert.Equal(Eye.Z + 2f - 0.15f, SetValue.posScratch.Z, 3);
         if (with == "" && name is "WaterTab" or "ColliderSoffa" or "Hamster" or "Parrot")
             Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains(name));
-        if (with == "Soffa") Assert.Same(thing.GetComponent<Soffa>(), Chapter_1_Manager.Instance!.objSpriteScratch);
-        if (with == "Booster") Assert.Same(thing.GetComponent<ItemBooster>(), BoosterController.Instance!.currentBooster);
+        if (with == "Soffa") Assert.Same(thing.GetComponent<Soffa>(), Chapter_1_Manager.Instance.Required().objSpriteScratch);
+        if (with == "Booster") Assert.Same(thing.GetComponent<ItemBooster>(), BoosterController.Instance.Required().currentBooster);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Game.House.Characters;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Scenes;
+using Hearth.Testing;
 
 namespace Game.Tests.House;
 
@@ -16,7 +17,7 @@ public class GrandmaInHouseTests : GameTest
         Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(2);
-        var gran = GrandMotherController.Instance!;
+        var gran = GrandMotherController.Instance.Required();
         Assert.Equal(Keys.Tag_GrandMother, gran.Tag);
         foreach (var stop in PeopleWiring.Patrol)
         {

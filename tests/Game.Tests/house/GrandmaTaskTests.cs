@@ -6,6 +6,7 @@ using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.Physics;
 using Hearth.Storage;
+using Hearth.Testing;
 
 namespace Game.Tests.House;
 
@@ -70,7 +71,7 @@ public class GrandmaTaskTests : GrandmaTest, IDisposable
     public void Deciding_to_chase_reports_once_however_often_she_is_ambushed()
     {
         Start(22);
-        var gran = Game.House.Characters.GrandMotherController.Instance!;
+        var gran = Game.House.Characters.GrandMotherController.Instance.Required();
         gran.AttackedByAmbush();
         gran.AttackedByAmbush();
         Host.StepSeconds(4f);

@@ -8,6 +8,7 @@ using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.Time;
 using Hearth.UI;
 
@@ -16,9 +17,9 @@ namespace Game.Tests.House;
 /// <summary>The chapter's bed, fish, hot dog and hint buttons and the first-play tutorial, pressed through the HUD.</summary>
 public class HudActionsTests : GameTest
 {
-    private static bool Shown(string name) => SceneObject.Find(name) is { } so && so.ActiveInHierarchy;
+    private static bool Shown(string name) => SceneObject.Find(name) is var so && so.IsAlive() && so.ActiveInHierarchy;
 
-    private static ControllerManager Hub => ControllerManager.Instance!;
+    private static ControllerManager Hub => ControllerManager.Instance.Required();
 
     private void Load(int mainTaskIndex, bool tutorialDone = true)
     {
@@ -32,7 +33,7 @@ public class HudActionsTests : GameTest
     // The crosshair shows these buttons when it rests on their prop; the tests show them as it would.
     private static void Press(string button)
     {
-        UiManager.Instance!.ShowButton(button, true);
+        UiManager.Instance.Required().ShowButton(button, true);
         Assert.True(UIQuery.PressButton(button));
     }
 
@@ -47,7 +48,7 @@ public class HudActionsTests : GameTest
         Assert.True(CheckBool.isSleeping);
         Assert.False(CheckBool.isPlayerMoving);
         Assert.False(Hub.playerController!.Enabled);
-        var overlay = PopupEyesClose.Instance!;
+        var overlay = PopupEyesClose.Instance.Required();
         Assert.True(overlay.SceneObject.ActiveInHierarchy);
         var lid = overlay.eyesAnimation!.lidTop!;
         float start = lid.AnchoredPosition.Y;
@@ -72,7 +73,7 @@ public class HudActionsTests : GameTest
     {
         Load(5);
         PopupEyesClose.Show();
-        var first = PopupEyesClose.Instance!;
+        var first = PopupEyesClose.Instance.Required();
         Host.Step(3);
         PopupEyesClose.Show();
         Assert.Same(first, PopupEyesClose.Instance);
@@ -131,7 +132,7 @@ public class HudActionsTests : GameTest
         Assert.True(fish.ActiveSelf);
 
         TaskFixture.Prefs.SetIdMainTaskTest(18);
-        TaskManager.Instance!.itemMainTask!.ShowTask();
+        TaskManager.Instance.Required().itemMainTask!.ShowTask();
         var hotDog = Hub.playerController.hotDog!;
         Press(Keys.ButtonEatHotDog);
         Assert.False(hotDog.ActiveSelf);
@@ -191,7 +192,7 @@ public class HudActionsTests : GameTest
         Load(1, tutorialDone: false);
         UIQuery.PressButton(HudWiring.GotItName);
         Host.Step();
-        UiManager.Instance!.ShowButtonHint(); // the throw shows it
+        UiManager.Instance.Required().ShowButtonHint(); // the throw shows it
         Assert.True(UIQuery.PressButton(HudWiring.HintName));
         Host.Step();
         Assert.False(CheckBool.check_tut);
@@ -201,7 +202,7 @@ public class HudActionsTests : GameTest
         Assert.True(Shown(HudWiring.HintArrowName));
         Assert.True(HintsOn(), "the task's hint markers are on");
         Host.StepSeconds(0.6f);
-        Assert.Equal(1f, UiManager.Instance.groupButtons!.Alpha, 3);
+        Assert.Equal(1f, UiManager.Instance.Required().groupButtons!.Alpha, 3);
         Host.StepSeconds(5.1f);
         Assert.False(Shown(HudWiring.HintArrowName));
     }
@@ -212,7 +213,7 @@ public class HudActionsTests : GameTest
         Load(1);
         Assert.False(Shown(HudWiring.TutorialName));
         Assert.False(CheckBool.check_tut);
-        UiManager.Instance!.ShowButtonHint();
+        UiManager.Instance.Required().ShowButtonHint();
         Assert.True(UIQuery.PressButton(HudWiring.HintName));
         Host.Step(3);
         Assert.False(HintsOn());
@@ -221,7 +222,7 @@ public class HudActionsTests : GameTest
 
     private static bool HintsOn()
     {
-        var tasks = TaskManager.Instance!;
+        var tasks = TaskManager.Instance.Required();
         var hint = tasks.listHint[TaskFixture.Prefs.main_task];
         return hint != null && hint.listTarget.Count > 0 && hint.listTarget.TrueForAll(t => t.Enabled);
     }

@@ -106,7 +106,7 @@ public class LookSwipeControlTests : GameTest
         LookSwipeControl? look = null;
         if (beganOnHud) look = MakeLook();
         Drag(beganOnHud ? new Vector2(100, 360) : Middle, Dt, new Vector2(50, 0));
-        look ??= MakeLook();
+        if (look == null) look = MakeLook();
         Drag(Host.Scripted.MousePosition + new Vector2(50, 0), Dt, new Vector2(600, 0), new Vector2(20, 40));
 
         Assert.Equal(0f, look.currentX);

@@ -11,6 +11,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Input;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Hearth.Physics;
 using Hearth.Rendering;
@@ -65,7 +66,7 @@ public class PropsChapterTests : GameTest
     // The crosshair offers these buttons; here they are shown by hand and pressed at once.
     private static void Press(string button)
     {
-        Game.House.Hud.UiManager.Instance!.ShowButton(button, true);
+        Game.House.Hud.UiManager.Instance.Required().ShowButton(button, true);
         Assert.True(UIQuery.PressButton(button), button);
     }
 
@@ -102,7 +103,7 @@ public class PropsChapterTests : GameTest
     public void The_sofa_and_tap_buttons_act_on_what_the_crosshair_last_found()
     {
         Load(7);
-        var manager = Chapter_1_Manager.Instance!;
+        var manager = Chapter_1_Manager.Instance.Required();
         var sofa = SceneObject.Find(Keys.Name_ColliderSoffa)!.GetComponent<Soffa>()!;
         var tap = SceneObject.Find(Keys.Name_WaterTab)!.GetComponent<WaterTab>()!;
         manager.objSpriteScratch = sofa;
@@ -142,8 +143,8 @@ public class PropsChapterTests : GameTest
     public void Clicking_the_keys_of_the_remote_in_the_paws_changes_the_channel_and_the_exit_key_puts_it_back()
     {
         Load(3);
-        var tv = TVController.Instance!;
-        var hub = Game.House.Hud.ControllerManager.Instance!;
+        var tv = TVController.Instance.Required();
+        var hub = Game.House.Hud.ControllerManager.Instance.Required();
         tv.remoteTV!.SetActive(false);
         hub.playerController!.ActiveControlTV(true);
         CheckBool.isHolding = true;
@@ -185,7 +186,7 @@ public class PropsChapterTests : GameTest
         cat.Transform.Position = new Vector3(x, 0.05f, z);
         cat.Transform.EulerAngles = new Vector3(0, yaw, 0);
         controller.Enabled = true;
-        Vorrel.LookSwipeControl.Instance!.OnEnter();
+        Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         Host.StepSeconds(0.5f);
         UIQuery.PressButton("ButtonScratch");
         Host.StepSeconds(0.5f);

@@ -7,6 +7,7 @@ using Hearth.Diagnostics;
 using Hearth.Localisation;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.Testing;
 using Hearth.UI;
 using static Game.Tests.House.TaskFixture;
 
@@ -261,9 +262,10 @@ public class TaskSystemTests : GameTest, IDisposable
         Assert.Equal(("Break a vase", "(0/1)"), (card.text_title!.Content, card.text_times!.Content));
         Assert.Equal("Go upstairs", SceneObject.Find("SideTask0")!.GetComponent<ItemSideTask>()!.text_title!.Content);
         var marker = SceneObject.Find("Vase")!.GetComponent<OffScreenIndicator>()!;
-        TaskManager.Instance!.ActiveHint(true);
+        var tasks = TaskManager.Instance.Required();
+        tasks.ActiveHint(true);
         Assert.True(marker.Enabled);
-        TaskManager.Instance.CompleteMainTask(2);
+        tasks.CompleteMainTask(2);
         Assert.False(marker.Enabled);
         Assert.Equal(2, Prefs.main_task);
     }

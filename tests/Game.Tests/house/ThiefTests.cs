@@ -8,6 +8,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 
 namespace Game.Tests.House;
 
@@ -313,10 +314,10 @@ public class ThiefTests : GameTest
         Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(2);
-        var hub = ControllerManager.Instance!;
+        var hub = ControllerManager.Instance.Required();
         Assert.NotNull(hub.thief);
         Assert.False(hub.thief!.ActiveSelf);
-        Assert.NotNull(Chapter_1_Manager.Instance!.cameraSawThief);
+        Assert.NotNull(Chapter_1_Manager.Instance.Required().cameraSawThief);
         Assert.Equal(Keys.Tag_Thief, hub.thief.Tag);
         float t = 0;
         while (!hub.thief.ActiveSelf)
@@ -326,7 +327,7 @@ public class ThiefTests : GameTest
             t += 0.2f;
         }
         Host.Step(2);
-        var thief = ThiefController.Instance!;
+        var thief = ThiefController.Instance.Required();
         Assert.NotNull(PopupBurglarAlarm.Instance);
         t = 0;
         while (thief.clipPlayer!.CurrentClip?.Name != Keys.Anim_Carrying)
