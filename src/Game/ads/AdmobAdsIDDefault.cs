@@ -1,27 +1,39 @@
+using Hearth.Diagnostics;
+using Platform.Common;
+
 namespace Game.Ads;
 
 /// <summary>
-/// The built-in app-open and no-video interstitial unit-id lists, used when the saved lists are empty.
-/// The ids are build settings, not code: <see cref="Configure"/> sets them at start-up from the ads
-/// settings; until then they hold a placeholder id.
+/// The built-in app-open and no-video interstitial unit-id lists, used when the saved lists are empty: three
+/// entries each, all the same unit id. The ids are install settings (the platform settings file), not code; when
+/// none is configured the lists are empty, so nothing is loaded and no made-up id reaches the save.
 /// </summary>
 public static class AdmobAdsIDDefault
 {
+    /// <summary>The id older builds wrote into saves when none was configured; dropped wherever it is read.</summary>
     public const string PlaceholderUnitId = "unset-unit-id";
 
-    private static string openAdsUnit = PlaceholderUnitId;
-    private static string interstitialUnit = PlaceholderUnitId;
+    private static bool warned;
 
-    /// <summary>Three entries, all the same app-open unit id. A fresh list on every read, so callers may keep it.</summary>
-    public static List<string> openAdsID => new() { openAdsUnit, openAdsUnit, openAdsUnit };
+    /// <summary>Three entries, all the configured app-open unit id, or none. A fresh list on every read.</summary>
+    public static List<string> openAdsID => Three(PlatformSettings.Current.mobileAds.appOpenUnitId, "app-open");
 
-    /// <summary>Three entries, all the same no-video interstitial unit id.</summary>
-    public static List<string> interstitialNoVideoAdsID => new() { interstitialUnit, interstitialUnit, interstitialUnit };
+    /// <summary>Three entries, all the configured no-video interstitial unit id, or none.</summary>
+    public static List<string> interstitialNoVideoAdsID => Three(PlatformSettings.Current.mobileAds.interstitialUnitId, "interstitial");
 
-    /// <summary>Sets the unit ids from the build's ads settings.</summary>
-    public static void Configure(string appOpenUnitId, string interstitialNoVideoUnitId)
+    /// <summary>True for an id that can be loaded (not blank, not the old placeholder).</summary>
+    public static bool IsRealId(string? id) => !string.IsNullOrWhiteSpace(id) && id != PlaceholderUnitId;
+
+    private static List<string> Three(string? id, string kind)
     {
-        openAdsUnit = string.IsNullOrWhiteSpace(appOpenUnitId) ? PlaceholderUnitId : appOpenUnitId;
-        interstitialUnit = string.IsNullOrWhiteSpace(interstitialNoVideoUnitId) ? PlaceholderUnitId : interstitialNoVideoUnitId;
+        if (IsRealId(id)) return new() { id!, id!, id! };
+        if (!warned)
+        {
+            warned = true;
+            Log.Info($"No {kind} unit id is configured in {PlatformSettings.FileName}; the built-in lists stay empty and return advertisements are not loaded.");
+        }
+        return new();
     }
+
+    internal static void ResetWarning() => warned = false;
 }

@@ -5,7 +5,8 @@ using Hearth.UI;
 namespace Game.Ads;
 
 /// <summary>What the boot scene carries for advertising: the consent gate, the mediation manager (which must run its
-/// first frame before the SDK starts) and the medium rectangle's anchor, bottom centre of the screen.</summary>
+/// first frame before the SDK starts), the medium rectangle's anchor (bottom centre of the screen), the analytics and
+/// remote configuration, and the return-to-game advertisements (which start their SDK without waiting for consent).</summary>
 public static class AdsBoot
 {
     public const string AnchorName = "MrecAnchor";
@@ -20,6 +21,8 @@ public static class AdsBoot
             r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-150, 460);
         }).SceneObject.AddComponent<SetPositionAds>();
         _ = MaxAdsManager.Instance;
+        _ = FirebaseManager.Instance;
+        _ = AdmobAdsManager.Instance;
         return new SceneObject("UMPManager").AddComponent<UMPManager>();
     }
 }

@@ -59,10 +59,6 @@ public partial class MaxAdsManager
 
     private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo) { }
 
-    /// <summary>Revenue of a paid impression. Forwarding it to analytics is not wired yet; the SDK stand-in already
-    /// writes each impression's revenue to the platform log.</summary>
-    private void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo) { }
-
     private void OnMRecAdLoadedEvent(string adUnitId, AdInfo adInfo) { }
     private void OnMRecAdLoadFailedEvent(string adUnitId, AdError error) { }
     private void OnMRecAdClickedEvent(string adUnitId, AdInfo adInfo) { }

@@ -20,12 +20,14 @@ public class RemotePrefs : BasePrefs
         this.interstitial_no_video_ids = interstitial_no_video_ids;
     }
 
-    /// <summary>An absent or empty list falls back to the built-in one.</summary>
+    /// <summary>An absent or empty list falls back to the built-in one; the placeholder id older builds saved is dropped.</summary>
     public override void OnLoad()
     {
-        open_ads_ids ??= new List<string>();
+        open_ads_ids = Clean(open_ads_ids);
         if (open_ads_ids.Count == 0) open_ads_ids = AdmobAdsIDDefault.openAdsID;
-        interstitial_no_video_ids ??= new List<string>();
+        interstitial_no_video_ids = Clean(interstitial_no_video_ids);
         if (interstitial_no_video_ids.Count == 0) interstitial_no_video_ids = AdmobAdsIDDefault.interstitialNoVideoAdsID;
     }
+
+    private static List<string> Clean(List<string>? ids) => (ids ?? new List<string>()).Where(AdmobAdsIDDefault.IsRealId).ToList();
 }

@@ -50,6 +50,10 @@ public sealed class PlatformPump : Component
         foreach (var action in due) action();
     }
 
+    // The desktop's app state is the window's focus; the pump lives in every scene, so it carries the news.
+    protected override void OnApplicationFocus(bool focused) =>
+        MobileAds.MobileAdsSdk.NotifyAppState(focused ? MobileAds.AppState.Foreground : MobileAds.AppState.Background);
+
     internal static void Reset()
     {
         if (instance.IsAlive()) instance.pending.Clear();

@@ -23,5 +23,8 @@ public static class PlatformServices
         MediationSdk.Reset();
         ConsentInformation.ResetRun();
         SocialSdk.Reset();
+        MobileAds.MobileAdsSdk.Reset();
+        Analytics.AnalyticsSdk.Reset();
+        Analytics.RemoteConfigSdk.Reset();
     }
 }

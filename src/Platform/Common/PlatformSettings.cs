@@ -18,6 +18,8 @@ public sealed class PlatformSettings
     public MediationSettings mediation = new();
     public ConsentSettings consent = new();
     public SocialSettings social = new();
+    public MobileAdsSettings mobileAds = new();
+    public AnalyticsSettings analytics = new();
 
     private static PlatformSettings? current;
     private static string? loadedFrom;
@@ -63,6 +65,10 @@ public sealed class PlatformSettings
             read.mediation ??= new MediationSettings();
             read.consent ??= new ConsentSettings();
             read.social ??= new SocialSettings();
+            read.mobileAds ??= new MobileAdsSettings();
+            read.analytics ??= new AnalyticsSettings();
+            read.analytics.remoteValues ??= new();
+            read.mobileAds.failingUnitIds ??= new();
             return read;
         }
         Log.Warning($"{FileName} is not valid ({error}); using the defaults.");

@@ -42,5 +42,13 @@ public static class SocialSdk
         PlatformLog.Append("social", "app activated");
     }
 
+    /// <summary>Sends an app event: "app event NAME k1=v1 ..." in the platform log. Ignored before initialisation.</summary>
+    public static void LogAppEvent(string name, IReadOnlyDictionary<string, object>? parameters = null)
+    {
+        if (!IsInitialized) { Log.Warning($"The social SDK is not initialised; the app event '{name}' is not sent."); return; }
+        var extra = parameters == null || parameters.Count == 0 ? "" : " " + string.Join(" ", parameters.Select(p => p.Key + "=" + p.Value));
+        PlatformLog.Append("social", "app event " + name + extra);
+    }
+
     internal static void Reset() { IsInitialized = false; autoLogAppEventsEnabled = true; }
 }

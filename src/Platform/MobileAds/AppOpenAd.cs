@@ -1,0 +1,13 @@
+using Platform.Common;
+
+namespace Platform.MobileAds;
+
+/// <summary>An app-open advertisement of the mobile-ads stand-in.</summary>
+public sealed class AppOpenAd : FullScreenAd
+{
+    private AppOpenAd(string adUnitId) : base("app-open", adUnitId) { }
+
+    /// <summary>Loads one for <paramref name="adUnitId"/>; <paramref name="callback"/> gets it, or an error, in a later frame.</summary>
+    public static void Load(string adUnitId, Action<AppOpenAd?, MobileAdError?> callback) =>
+        Load("app-open", adUnitId, PlatformSettings.Current.mobileAds.appOpenFill, () => new AppOpenAd(adUnitId), callback);
+}

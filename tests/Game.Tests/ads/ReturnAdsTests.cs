@@ -1,0 +1,137 @@
+using Game.Ads;
+using Game.Data;
+using Platform.Common;
+using Platform.Mediation;
+
+namespace Game.Tests.Ads;
+
+public class ReturnAdsTests : AdsTest
+{
+    private static PlatformSettings Admob(Action<PlatformSettings>? change = null) => Fast(s =>
+    {
+        s.mobileAds.initSeconds = 0.1f;
+        s.mobileAds.loadSeconds = 0.2f;
+        s.mobileAds.adSeconds = 1f;
+        change?.Invoke(s);
+    });
+
+    private AdmobAdsManager StartAdmob(PlatformSettings settings, Action? beforeStart = null)
+    {
+        StartAds(settings);
+        beforeStart?.Invoke();
+        var admob = AdmobAdsManager.Instance;
+        Host.StepSeconds(1.5f, Dt);
+        return admob;
+    }
+
+    private void ComeBack()
+    {
+        Host.Focus(false);
+        Host.Step(1, Dt);
+        Host.Focus(true);
+        Host.Step(2, Dt);
+    }
+
+    private static string? OverlayTitle => Hearth.UI.UIQuery.Find<Hearth.UI.Text>("AdTitle")?.Content;
+
+    private void CloseOverlay()
+    {
+        Host.StepSeconds(PlatformSettings.Current.mobileAds.adSeconds + Dt, Dt);
+        Assert.True(CloseButton!.Press());
+        Host.Step(2, Dt);
+    }
+
+    [Fact]
+    public void Nothing_shows_on_return_before_the_home_screen_switches_it_on()
+    {
+        var admob = StartAdmob(Admob());
+        Assert.NotNull(admob.interstitialNotVideo);
+        ComeBack();
+        Assert.Null(CloseButton);
+
+        admob.SetActiveForeground();
+        ComeBack();
+        Assert.Equal("Advertisement (interstitial)", OverlayTitle);
+    }
+
+    [Fact]
+    public void Nothing_shows_within_five_seconds_of_a_rewarded_close()
+    {
+        var admob = StartAdmob(Admob());
+        admob.SetActiveForeground();
+        StepUntilRewardedReady();
+        AdsManager.Instance.ShowRewardAds(null);
+        ComeBack();
+        Assert.Equal("Advertisement (rewarded)", OverlayTitle);
+        WatchAndClose();
+        Host.Step(2, Dt);
+        Host.StepSeconds(4.5f, Dt);
+        ComeBack();
+        Assert.Null(CloseButton);
+
+        Host.StepSeconds(1f, Dt);
+        ComeBack();
+        Assert.Equal("Advertisement (interstitial)", OverlayTitle);
+    }
+
+    [Theory]
+    [InlineData(13, 59, 0, true)]
+    [InlineData(14, 0, 5, false)] // the load lands a second or two after 10:00
+    public void An_app_open_ad_loaded_at_ten_is_usable_for_four_hours(int hour, int minute, int second, bool shown)
+    {
+        Host.Clock.LocalNow = new DateTime(2026, 6, 15, 10, 0, 0, DateTimeKind.Local);
+        var admob = StartAdmob(Admob(s => s.mobileAds.interstitialFill = false));
+        RemoteConfig.ads_inter_no_video = false;
+        admob.SetActiveForeground();
+        var loaded = admob.appOpenAd;
+        Assert.NotNull(loaded);
+
+        Host.Clock.LocalNow = new DateTime(2026, 6, 15, hour, minute, second, DateTimeKind.Local);
+        ComeBack();
+        Assert.Equal(shown, CloseButton != null);
+        if (!shown) Assert.Same(loaded, admob.appOpenAd);
+    }
+
+    [Fact]
+    public void The_app_open_walk_uses_each_of_three_ids_once_then_loads_nothing()
+    {
+        var admob = StartAdmob(Admob(s => s.mobileAds.interstitialFill = false),
+            () => DataManager.Instance.RemotePrefs.open_ads_ids = new() { "open-1", "open-2", "open-3" });
+        RemoteConfig.ads_inter_no_video = false;
+        admob.SetActiveForeground();
+        var used = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            if (admob.appOpenAd == null) break;
+            used.Add(admob.appOpenAd.AdUnitId);
+            ComeBack();
+            CloseOverlay();
+            Host.StepSeconds(0.5f, Dt);
+        }
+        Assert.Equal(new[] { "open-1", "open-2", "open-3" }, used);
+        Assert.Null(admob.appOpenAd);
+    }
+
+    [Fact]
+    public void A_failing_interstitial_walk_moves_on_to_the_id_that_fills()
+    {
+        var admob = StartAdmob(Admob(s => s.mobileAds.failingUnitIds = new() { "inter-1", "inter-2" }),
+            () => DataManager.Instance.RemotePrefs.interstitial_no_video_ids = new() { "inter-1", "inter-2", "inter-3" });
+        Assert.NotNull(admob.interstitialNotVideo);
+        Assert.Equal("inter-3", admob.interstitialNotVideo!.AdUnitId);
+        Assert.False(admob.isLoading_Inter);
+    }
+
+    [Fact]
+    public void With_inter_preferred_and_none_loaded_the_app_open_ad_shows_and_its_click_is_an_app_event()
+    {
+        var admob = StartAdmob(Admob(s => s.mobileAds.interstitialFill = false));
+        admob.SetActiveForeground();
+        Assert.Null(admob.interstitialNotVideo);
+        ComeBack();
+        Assert.Equal("Advertisement (app-open)", OverlayTitle);
+        Assert.True(Hearth.UI.UIQuery.Find<Hearth.UI.Button>(AdOverlay.BodyName)!.Press());
+        Host.Step(2, Dt);
+        Assert.Contains(PlatformLog.ReadLines(), l => l.EndsWith("social: app event EVENT_NAME_AD_CLICK Ad Type=OPEN_ADS_DEFAULT"));
+    }
+}
