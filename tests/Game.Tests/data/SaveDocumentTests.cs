@@ -20,10 +20,12 @@ public class SaveDocumentTests : GameTest
         Host.Pause(true);
         long stamp = launch.ToBinary();
         Assert.True(stamp < 0); // local kind sets the top bit
-        const string ids = "[\"unset-unit-id\",\"unset-unit-id\",\"unset-unit-id\"]";
+        // The built-in lists repeat the configured test unit id three times.
+        const string ids = "[\"test-app-open-unit\",\"test-app-open-unit\",\"test-app-open-unit\"]";
+        const string interIds = "[\"test-interstitial-unit\",\"test-interstitial-unit\",\"test-interstitial-unit\"]";
         string expected =
             "{\"DayPrefs\":{\"firstTimeOpenApp\":" + stamp + ",\"day\":0,\"dayToString\":\"\",\"firstOpenApp\":true}," +
-            "\"RemotePrefs\":{\"is_show_ads\":1,\"open_ads_ids\":" + ids + ",\"interstitial_no_video_ids\":" + ids + "}," +
+            "\"RemotePrefs\":{\"is_show_ads\":1,\"open_ads_ids\":" + ids + ",\"interstitial_no_video_ids\":" + interIds + "}," +
             "\"GameCurrencyPrefs\":{\"fish\":0,\"key\":0}," +
             "\"TaskPrefs\":{\"main_task\":0,\"side_task\":0,\"time_main_task\":0}," +
             "\"GamePlayPref\":{\"first_time_play\":0,\"volumeSFX\":1,\"volumeBGM\":1,\"sensitivity\":1,\"isVibrationOn\":true," +
@@ -112,6 +114,15 @@ public class SaveDocumentTests : GameTest
     }
 
     [Fact]
+    public void The_placeholder_id_an_older_build_saved_is_dropped_for_the_configured_list()
+    {
+        Preferences.SetString("dataKey", "{\"RemotePrefs\":{\"open_ads_ids\":[\"unset-unit-id\",\"unset-unit-id\"],\"interstitial_no_video_ids\":[\"unset-unit-id\",\"real\"]}}");
+        var remote = DataManager.Instance.RemotePrefs;
+        Assert.Equal(Game.Ads.AdmobAdsIDDefault.openAdsID, remote.open_ads_ids);
+        Assert.Equal(new[] { "real" }, remote.interstitial_no_video_ids);
+    }
+
+    [Fact]
     public void A_partial_document_keeps_its_values_and_fills_the_rest_with_defaults()
     {
         Preferences.SetString("dataKey",
@@ -123,7 +134,7 @@ public class SaveDocumentTests : GameTest
         Assert.Equal((5, 0), (d.GameCurrencyPrefs.fish, d.GameCurrencyPrefs.key));
         var p = d.GamePlayPref;
         Assert.Equal((1f, 0.25f, 1f, true, "English"), (p.volumeSFX, p.volumeBGM, p.sensitivity, p.isVibrationOn, p.languageName));
-        Assert.Equal(new[] { "unset-unit-id", "unset-unit-id", "unset-unit-id" }, d.RemotePrefs.open_ads_ids);
+        Assert.Equal(new[] { "test-app-open-unit", "test-app-open-unit", "test-app-open-unit" }, d.RemotePrefs.open_ads_ids);
         Assert.Equal(new[] { "remote" }, d.RemotePrefs.interstitial_no_video_ids);
         Assert.Equal(1, d.RemotePrefs.is_show_ads);
         Assert.Equal(new[] { 3 }, d.EquipmentPref.unlockedHats);
