@@ -4,11 +4,13 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Checks that an X display can be reached before the window is opened: Raylib crashes, rather than
-/// failing, when it cannot open one.
+/// failing, when it cannot open one. The probe's connection stays open until the window has its own: an X server
+/// started without -noreset resets when its last client leaves, and the window library would then find no display.
 /// </summary>
 internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
+    private static nint held;
 
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
     public static string? WhyNoDisplay()
@@ -18,12 +20,21 @@ internal static partial class DisplayProbe
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set (run under xvfb-run -a for a virtual screen)";
         try
         {
+            if (held != 0) return null;
             nint handle = XOpenDisplay(0);
             if (handle == 0) return $"the display '{display}' cannot be reached";
-            _ = XCloseDisplay(handle);
+            held = handle;
             return null;
         }
         catch (DllNotFoundException) { return "libX11 is not installed"; }
+    }
+
+    /// <summary>Closes the probe's connection; call once the window holds its own (or has failed to open).</summary>
+    public static void Release()
+    {
+        if (held == 0) return;
+        _ = XCloseDisplay(held);
+        held = 0;
     }
 
     [LibraryImport(X11)]

@@ -101,6 +101,7 @@ public sealed class RaylibHost : IFrameHost
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no display?).");
+            DisplayProbe.Release();
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -118,6 +119,7 @@ public sealed class RaylibHost : IFrameHost
         ui = null;
         scene = null;
         Raylib.CloseWindow();
+        DisplayProbe.Release();
     }
 
     /// <inheritdoc/>
