@@ -1,10 +1,19 @@
+using Game.House;
 using Hearth.Core;
 
 namespace Game.MiniGames;
 
-/// <summary>A mini-game station in the house.</summary>
+/// <summary>A mini-game station: tells the crosshair which game it offers. Its collider carries the tag "MiniGame".</summary>
 public class MiniGame : Component
 {
-    /// <summary>Records this station's game as the one the play button starts.</summary>
-    public void GetMiniGame() { }
+    public TypeMiniGame type;
+
+    /// <summary>Records this station's game as the one the play button starts; a value outside the enumeration records nothing.</summary>
+    public void GetMiniGame()
+    {
+        var name = MiniGameNames.Of(type);
+        if (name != null) SetMiniGame(name);
+    }
+
+    private static void SetMiniGame(string minGameName) => SetValue.setMiniGameName = minGameName;
 }

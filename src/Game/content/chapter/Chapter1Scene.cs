@@ -41,6 +41,7 @@ public static class Chapter1Scene
     {
         SceneManager.Register(Name, Build);
         ChapterPrefabs.Register();
+        Game.Content.MiniGames.MiniGameTemplates.Register();
     }
 
     public static void Build()
@@ -62,6 +63,7 @@ public static class Chapter1Scene
             new PoolManager.PoolItem { key = "Scratch", templateObject = ResourceStore.Load(ChapterPrefabs.Scratch), initialSize = 4 },
         });
         PropsWiring.Wire(chapter);
+        Game.Content.MiniGames.MiniGamesWiring.Wire(chapter);
         HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
     }
 

@@ -7,7 +7,7 @@ using Tavrix.Framework;
 namespace Game.House.Hud;
 
 /// <summary>The HUD's registry of context buttons and scene popups by name, which play switches on and off.</summary>
-public class UiManager : Component
+public partial class UiManager : Component
 {
     public static UiManager? Instance { get => field.Alive(); private set; }
 

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Game.Content.Animals;
+using Game.MiniGames;
+using Hearth.Animation;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Hearth.Resources;
+using static Game.Content.MiniGames.StationKit;
+
+namespace Game.Content.MiniGames;
+
+/// <summary>
+/// The crocodile teeth station: a green toy crocodile with its jaws wide open on a low table, eight white teeth
+/// on the lower jaw, the cat's ginger paw on one side and the black cat's paw on the other.
+/// </summary>
+public static class CrocodileStation
+{
+    public const string PrefabPath = "MiniGames/" + nameof(CrocodileGame);
+    public const float TableTop = 0.3f;
+    public const float JawOpen = -70f;
+
+    private static readonly Color Green = Color.FromHex("#4FA34A");
+    private static readonly Color GreenDark = Color.FromHex("#2F6E2E");
+    private static readonly Color Mouth = Color.FromHex("#E07A8A");
+    private static readonly Color Tooth = Color.FromHex("#FBF7EC");
+    private static readonly Color PawPink = Color.FromHex("#F2A7B4");
+
+    /// <summary>Teeth along the lower jaw's edge, in the crocodile's space: three down each side, two at the front.</summary>
+    private static readonly Vector3[] TeethAt =
+    {
+        new(-0.07f, 0.06f, 0.09f), new(-0.07f, 0.06f, 0.15f), new(-0.07f, 0.06f, 0.21f), new(-0.035f, 0.06f, 0.27f),
+        new(0.035f, 0.06f, 0.27f), new(0.07f, 0.06f, 0.21f), new(0.07f, 0.06f, 0.15f), new(0.07f, 0.06f, 0.09f),
+    };
+
+    public static void Register() => ResourceStore.Register(PrefabPath, Build);
+
+    public static SceneObject Build()
+    {
+        var root = Root(nameof(CrocodileGame), MiniGameLayout.Crocodile);
+        Table(root, TableTop, 0.7f, Palette.WoodLight);
+        var croc = Crocodile(root.Transform, out var teeth);
+        var animator = croc.AddComponent<Animator>();
+        animator.Player.AddClip(IdleClip(), BiteClip());
+        animator.AddState(CrocodileGame.TriggerIdle, CrocodileGame.TriggerIdle).AddState(CrocodileGame.TriggerBite, CrocodileGame.TriggerBite)
+            .AddTransition(Animator.AnyState, CrocodileGame.TriggerBite, AnimatorCondition.Trigger(CrocodileGame.TriggerBite), 0.05f)
+            .AddTransition(Animator.AnyState, CrocodileGame.TriggerIdle, AnimatorCondition.Trigger(CrocodileGame.TriggerIdle));
+
+        var catAt = new Vector3(-0.2f, TableTop, 0.28f);
+        var blackAt = new Vector3(0.22f, TableTop, 0.02f);
+        var hands = new SceneObject("Hands", root.Transform);
+        var handCat = Paw(hands.Transform, "HandCat", catAt, Palette.Ginger, PawPink, active: false);
+        var handCatClick = Paw(hands.Transform, "HandCatClick", catAt, Palette.Ginger, PawPink, active: false);
+        var handBlack = Paw(hands.Transform, "HandBlackCat", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
+        var handBlackClick = Paw(hands.Transform, "HandBlackCatClick", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
+        handBlack.Transform.LocalEulerAngles = handBlackClick.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+
+        var station = Collider(root, TypeMiniGame.CrocodileGame, new Vector3(0.75f, 0.75f, 0.75f));
+        var arrow = Arrow(root, 0.95f);
+        var cam = Camera(root, new Vector3(0, TableTop + 0.62f, 0.52f), new Vector3(0, TableTop + 0.05f, 0.14f));
+        root.AddComponent<CrocodileGame>(g =>
+        {
+            g.crocodile = croc.Transform; g.listTooth = teeth; g.animCrocodile = animator; g.cameraGame = cam;
+            g.effectArrow = arrow; g.colliderTag = station;
+            g.handCat = handCat; g.handCatClick = handCatClick; g.handBlackCat = handBlack; g.handBlackCatClick = handBlackClick;
+        });
+        return root;
+    }
+
+    // Head towards +Z, where the cat sits; the upper jaw hinges open at "Jaw".
+    private static SceneObject Crocodile(Transform parent, out List<ToothCrocodile> teeth)
+    {
+        var croc = new SceneObject("Crocodile", parent);
+        croc.Transform.LocalPosition = new Vector3(0, TableTop, 0);
+        var t = croc.Transform;
+        Piece(t, "Body", PrimitiveShape.Box, new Vector3(0, 0.05f, -0.12f), new Vector3(0.2f, 0.1f, 0.34f), Green);
+        Piece(t, "Back", PrimitiveShape.Box, new Vector3(0, 0.105f, -0.12f), new Vector3(0.1f, 0.015f, 0.3f), GreenDark);
+        Piece(t, "Tail", PrimitiveShape.Box, new Vector3(0.02f, 0.03f, -0.38f), new Vector3(0.09f, 0.06f, 0.22f), Green, new Vector3(0, 12, 0));
+        foreach (var (x, z) in new[] { (-0.11f, 0.0f), (0.11f, 0.0f), (-0.11f, -0.22f), (0.11f, -0.22f) })
+            Piece(t, "Leg", PrimitiveShape.Box, new Vector3(x, 0.02f, z), new Vector3(0.05f, 0.04f, 0.07f), GreenDark);
+        Piece(t, "LowerJaw", PrimitiveShape.Box, new Vector3(0, 0.02f, 0.17f), new Vector3(0.18f, 0.04f, 0.24f), Green);
+        Piece(t, "Tongue", PrimitiveShape.Box, new Vector3(0, 0.042f, 0.16f), new Vector3(0.12f, 0.006f, 0.18f), Mouth);
+
+        var jaw = new SceneObject("Jaw", t);
+        jaw.Transform.LocalPosition = new Vector3(0, 0.06f, 0.05f);
+        jaw.Transform.LocalEulerAngles = new Vector3(JawOpen, 0, 0);
+        Piece(jaw.Transform, "UpperJaw", PrimitiveShape.Box, new Vector3(0, 0.02f, 0.12f), new Vector3(0.18f, 0.04f, 0.24f), Green);
+        Piece(jaw.Transform, "Palate", PrimitiveShape.Box, new Vector3(0, -0.002f, 0.12f), new Vector3(0.13f, 0.006f, 0.2f), Mouth);
+        foreach (float x in new[] { -0.055f, 0.055f })
+        {
+            Piece(jaw.Transform, "Eye", PrimitiveShape.Sphere, new Vector3(x, 0.05f, 0.01f), new Vector3(0.05f), Palette.White);
+            Piece(jaw.Transform, "Pupil", PrimitiveShape.Sphere, new Vector3(x, 0.065f, 0.03f), new Vector3(0.022f), Palette.Ink);
+        }
+
+        teeth = new List<ToothCrocodile>();
+        for (int i = 0; i < TeethAt.Length; i++)
+        {
+            var tooth = Piece(t, "Tooth" + i, PrimitiveShape.Box, TeethAt[i], new Vector3(0.03f, 0.04f, 0.03f), Tooth);
+            tooth.Tag = Game.Services.Keys.Tag_Tooth;
+            tooth.AddComponent<BoxCollider>();
+            teeth.Add(tooth.AddComponent<ToothCrocodile>());
+        }
+        return croc;
+    }
+
+    // The open jaw breathes a little while it waits.
+    private static AnimationClip IdleClip() => new(CrocodileGame.TriggerIdle, 2f, true, (time, p) =>
+        p.Rotate("Jaw", new Vector3(4f * MathF.Sin(time / 2f * MathF.Tau), 0, 0)));
+
+    // Snaps shut and stays shut.
+    private static AnimationClip BiteClip() => new(CrocodileGame.TriggerBite, 0.4f, false, (time, p) =>
+        p.Rotate("Jaw", new Vector3(-JawOpen * MathF.Min(1f, time / 0.12f), 0, 0)));
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Game.Content.Popups;
+using Game.MiniGames;
+using Hearth.Core;
+using Hearth.Resources;
+using Hearth.UI;
+
+namespace Game.Content.MiniGames;
+
+/// <summary>The station games' popups: an intro per game (how to play, Play and Close), and the result popup.</summary>
+public static class MiniGamePopups
+{
+    public static readonly Vector2 IntroSize = new(1000, 560);
+    public static readonly Color PlayGreen = Color.FromHex("#3FA45B");
+
+    /// <summary>Registers the intro of <typeparamref name="T"/> under "Popups/" + its class name.</summary>
+    public static void RegisterIntro<T>(string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new() =>
+        ResourceStore.Register("Popups/" + typeof(T).Name, () => Intro<T>(title, howToPlay, accent));
+
+    public static void RegisterFinish() => ResourceStore.Register("Popups/" + nameof(P_FinishMiniGame), Finish);
+
+    // The medium rectangle advertisement shows below the panel, so the panel sits in the upper part of the screen.
+    private static SceneObject Intro<T>(string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new()
+    {
+        var root = PopupLook.Root(typeof(T).Name);
+        var (panel, close) = PopupLook.Build(root, title, howToPlay, IntroSize, accent);
+        panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 120);
+        var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 60), PlayGreen);
+        play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
+        var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });
+        close.OnClick.AddListener(popup.ButtonClose);
+        play.OnClick.AddListener(popup.ButtonPlay);
+        return root;
+    }
+
+    // One big line on a small panel; it closes by itself, so it has no buttons.
+    private static SceneObject Finish()
+    {
+        var root = PopupLook.Root(nameof(P_FinishMiniGame));
+        var backdrop = UiFactory.Fill(root.Transform, "Backdrop");
+        UiFactory.Image(backdrop, PopupLook.Backdrop, raycast: true);
+        var panel = UiFactory.Rect(root.Transform, "Panel", new Vector2(0.5f), new Vector2(820, 300));
+        UiFactory.Image(panel, PopupLook.PanelEdge, SpriteLibrary.RoundedPanel);
+        var inner = UiFactory.Fill(panel.Transform, "Inner", 8);
+        UiFactory.Image(inner, PopupLook.PanelCream, SpriteLibrary.RoundedPanel);
+        var text = UiFactory.Label(panel.Transform, "TextResults", "", 110, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(780, 180), bold: true);
+        root.AddComponent<FinishMiniGame>(f => f.textResults = text);
+        root.AddComponent<P_FinishMiniGame>(p => { p.isScaleBG = true; p.bgScale = panel.SceneObject; });
+        return root;
+    }
+}

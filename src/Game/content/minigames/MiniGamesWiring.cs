@@ -1,0 +1,37 @@
+using Game.Content.Gallery;
+using Game.Content.Chapter;
+using Game.MiniGames;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Resources;
+
+namespace Game.Content.MiniGames;
+
+/// <summary>
+/// The chapter's mini-games: the keeper with each station's template, the entry controller with the reward panel,
+/// the HUD's play and exit buttons, and the toast and fish burst the fee and the reward use.
+/// </summary>
+public static class MiniGamesWiring
+{
+    public static void Wire(ChapterRefs chapter)
+    {
+        var house = chapter.House;
+        var root = chapter.HudRoot;
+        var reward = RewardPanel.Build(root);
+        FoundationGallery.BuildParticleManager(root);
+        FoundationGallery.BuildToast(root);
+
+        new SceneObject(nameof(MiniGameManager)).AddComponent<MiniGameManager>(m =>
+        {
+            m.p_CrocodileGame = ResourceStore.Load(CrocodileStation.PrefabPath);
+            m.p_FindFishGame = ResourceStore.Load(FindFishStation.PrefabPath);
+        });
+        var flow = new SceneObject(nameof(PopupMiniGame)).AddComponent<PopupMiniGame>(p =>
+        {
+            p.buttonsController = house.GroupButtons.SceneObject;
+            p.p_GetMoreFish = reward;
+        });
+        chapter.OnClick(Keys.ButtonPlayMiniGame, flow.ButtonPlayMiniGame);
+        chapter.OnClick(Keys.ButtonExitMiniGame, flow.ButtonExitMiniGame);
+    }
+}

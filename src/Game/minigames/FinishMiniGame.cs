@@ -1,0 +1,25 @@
+using Hearth.Core;
+using Hearth.UI;
+
+namespace Game.MiniGames;
+
+/// <summary>The result line of the mini-game result popup and of the duel's finish panel.</summary>
+public class FinishMiniGame : Component
+{
+    private static FinishMiniGame? instance;
+
+    /// <summary>The live result text, or null (one destroyed with an earlier scene counts as none).</summary>
+    public static FinishMiniGame? Instance => instance.Alive();
+
+    public Text? textResults;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    public void GameResults(string strResults)
+    {
+        if (textResults.IsAlive()) textResults.Content = strResults;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Game.Ads;
+using Game.House;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Tweening;
+using Hearth.UI;
+
+namespace Game.MiniGames;
+
+/// <summary>
+/// The fish reward panel after a won game: close pays the reward, the double button pays twice it after a
+/// rewarded advertisement. Whatever is pressed and however fast, one win pays once.
+/// </summary>
+public class PopupGetMoreFish : Component
+{
+    /// <summary>Real seconds the panel stays after the player's choice.</summary>
+    public const float CloseDelay = 2.5f;
+
+    public Text? text_number_fish;
+    /// <summary>Screen position of <see cref="text_number_fish"/>, where the fish burst plays; taken on the first frame.</summary>
+    public Vector2 posParticle;
+    public bool isClick;
+
+    private int shown;
+
+    protected override void OnEnable()
+    {
+        shown++;
+        AdsManager.Instance.ShowMrecAds();
+        UpateValueFish(SetValue.numberRewardFish);
+        isClick = false;
+    }
+
+    protected override void Start()
+    {
+        var rect = text_number_fish.IsAlive() ? text_number_fish.GetComponent<UIRect>() : null;
+        if (rect.IsAlive()) posParticle = rect.PivotScreenPosition;
+    }
+
+    public void UpateValueFish(int val)
+    {
+        if (text_number_fish.IsAlive()) text_number_fish.Content = string.Format("+{0}", val);
+    }
+
+    public void ButtonX2Finsh()
+    {
+        if (isClick) return;
+        int asked = shown;
+        AdsManager.Instance.ShowRewardAds(() =>
+        {
+            // Close may have paid while the advertisement played, or the panel may belong to a later win by now.
+            if (!this.IsAlive() || isClick || asked != shown) return;
+            isClick = true;
+            HandleButtonClick(2 * SetValue.numberRewardFish);
+        });
+    }
+
+    public void ButtonClose()
+    {
+        if (isClick) return;
+        isClick = true;
+        HandleButtonClick(SetValue.numberRewardFish);
+    }
+
+    private void HandleButtonClick(int rewardValue)
+    {
+        UpateValueFish(rewardValue);
+        if (ParticleManager.Instance.IsAlive()) ParticleManager.Instance.PlayGetMoreFish(posParticle);
+        SetValue.GetMoreFish(rewardValue);
+        int choice = shown;
+        Tween.Delay(CloseDelay, () => { if (choice == shown) ClosePopup(); }).SetTarget(this);
+    }
+
+    private void ClosePopup()
+    {
+        SceneObject.SetActive(false);
+        AdsManager.Instance.HideMRec();
+    }
+}

@@ -1,0 +1,131 @@
+using Game.Ads;
+using Game.Data;
+using Game.House;
+using Game.House.Hud;
+using Game.House.Player;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.Tweening;
+
+namespace Game.MiniGames;
+
+/// <summary>
+/// The way into and out of a station game: takes the fee (10 fish, or a rewarded advertisement with fewer),
+/// opens the game's intro popup, hands the screen to the game on Play, and on the exit gives the HUD and the
+/// player control back and has the keeper put a fresh copy at the station.
+/// </summary>
+public class PopupMiniGame : Component
+{
+    public const int Fee = 10;
+    /// <summary>Real seconds after an exit before a station can be offered again.</summary>
+    public const float RunningFlagClearSeconds = 5f;
+
+    private static PopupMiniGame? instance;
+
+    /// <summary>The scene's controller, or null when none is live.</summary>
+    public static PopupMiniGame? Instance => instance.Alive();
+
+    /// <summary>The HUD's group of player controls, hidden while a game is played.</summary>
+    public SceneObject? buttonsController;
+    /// <summary>The reward panel (carries <see cref="PopupGetMoreFish"/>); inactive until a win.</summary>
+    public SceneObject? p_GetMoreFish;
+    public UiManager? uiManager;
+    public ControllerManager? controllerManager;
+
+    // Each play gets a number; a running-flag clear left over from an earlier play must not end a later one.
+    private int play;
+    private string? playing;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    protected override void Start()
+    {
+        uiManager = UiManager.Instance;
+        controllerManager = ControllerManager.Instance;
+    }
+
+    /// <summary>The game that was opened last (the station's name when its intro opened), or null before the first.</summary>
+    public string? PlayingGame => playing;
+
+    /// <summary>"ButtonPlayMiniGame": pays the fee and opens the intro, or asks for an advertisement with fewer than 10 fish.</summary>
+    public void ButtonPlayMiniGame()
+    {
+        int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
+        if (fish >= Fee)
+        {
+            LoadPopupMiniGame();
+            SetValue.GetMoreFish(-Fee);
+        }
+        else AdsManager.Instance.ShowRewardAds(LoadPopupMiniGame);
+    }
+
+    private void LoadPopupMiniGame()
+    {
+        if (!this.IsAlive()) return; // an advertisement that ends after the scene has gone
+        var name = SetValue.setMiniGameName;
+        if (!MiniGameNames.TryParse(name, out var type))
+        {
+            Log.Warning($"No station game named '{name}'; nothing to open.");
+            return;
+        }
+        play++;
+        playing = name;
+        CheckBool.isPlayingMiniGame = true;
+        ShowButton(Keys.ButtonPlayMiniGame, false);
+        MiniGameIntros.Show(type);
+    }
+
+    /// <summary>An intro's Play: the exit button on, the player controls off, the advertisement away, then the game's start.</summary>
+    public void HidePopupPlayMiniGame(Action? action)
+    {
+        ShowButton(Keys.ButtonExitMiniGame, true);
+        if (buttonsController.IsAlive()) buttonsController.SetActive(false);
+        AdsManager.Instance.HideMRec();
+        action?.Invoke();
+    }
+
+    /// <summary>"ButtonExitMiniGame" during a game, and the exit after every result: control back and a fresh copy.</summary>
+    public void ButtonExitMiniGame()
+    {
+        ActiveButtonControl();
+        ShowButton(Keys.ButtonExitMiniGame, false);
+        if (controllerManager.IsAlive()) controllerManager.SetPlayerControl(true);
+        if (PlayerView.Instance.IsAlive()) PlayerView.Instance.ShowHandView();
+        ResetCheckBool(ClearRunning);
+        // The game that was opened, not the station aimed at last: a game that gives control back before its
+        // exit would otherwise let the crosshair name another station and have the wrong one replaced.
+        if (MiniGameNames.TryParse(playing, out var type) && MiniGameManager.Instance.IsAlive())
+            MiniGameManager.Instance.ResetOrCreate(type);
+    }
+
+    /// <summary>An intro's Close: the controls back and the advertisement away; the fee stays paid.</summary>
+    public void ButtonClosePopup()
+    {
+        ActiveButtonControl();
+        ResetCheckBool(ClearRunning);
+        AdsManager.Instance.HideMRec();
+    }
+
+    public void ActiveButtonControl()
+    {
+        if (buttonsController.IsAlive()) buttonsController.SetActive(true);
+    }
+
+    private static void ClearRunning() => CheckBool.isPlayingMiniGame = false;
+
+    // Outlives the copy on purpose (the station stays closed for the tail), but only for the play that asked.
+    private void ResetCheckBool(Action setValueCheck)
+    {
+        int asked = play;
+        Tween.Delay(RunningFlagClearSeconds, () => { if (asked == play) setValueCheck(); }).SetTarget(this);
+    }
+
+    private void ShowButton(string name, bool active)
+    {
+        if (uiManager.IsAlive()) uiManager.ShowButton(name, active);
+    }
+}
