@@ -3,23 +3,23 @@ namespace Hearth.Animation;
 /// <summary>Advances every animator and animation player once per frame, after the tweens.</summary>
 internal static class AnimationSystem
 {
-    private static readonly List<AnimationPlayer> players = new();
-    private static readonly List<Animator> animators = new();
+    private static List<AnimationPlayer> Players => Core.Engine.World.AnimationPlayers;
+    private static List<Animator> Animators => Core.Engine.World.Animators;
     private static AnimationPlayer[] playerScratch = Array.Empty<AnimationPlayer>();
     private static Animator[] animatorScratch = Array.Empty<Animator>();
 
-    internal static void Register(AnimationPlayer p) { if (!players.Contains(p)) players.Add(p); }
-    internal static void Unregister(AnimationPlayer p) => players.Remove(p);
-    internal static void Register(Animator a) { if (!animators.Contains(a)) animators.Add(a); }
-    internal static void Unregister(Animator a) => animators.Remove(a);
+    internal static void Register(AnimationPlayer p) { if (!Players.Contains(p)) Players.Add(p); }
+    internal static void Unregister(AnimationPlayer p) => Players.Remove(p);
+    internal static void Register(Animator a) { if (!Animators.Contains(a)) Animators.Add(a); }
+    internal static void Unregister(Animator a) => Animators.Remove(a);
 
     /// <summary>Animators first, so a transition taken this frame is blended this frame too.</summary>
     internal static void Advance(float scaledDelta)
     {
         // Snapshots: end events and state entries may add, remove or disable players.
-        int n = Snapshot(animators, ref animatorScratch);
+        int n = Snapshot(Animators, ref animatorScratch);
         for (int i = 0; i < n; i++) if (animatorScratch[i].IsActiveAndEnabled) animatorScratch[i].Evaluate();
-        n = Snapshot(players, ref playerScratch);
+        n = Snapshot(Players, ref playerScratch);
         for (int i = 0; i < n; i++) if (playerScratch[i].IsActiveAndEnabled) playerScratch[i].Advance(scaledDelta);
         Array.Clear(animatorScratch);
         Array.Clear(playerScratch);
@@ -30,11 +30,5 @@ internal static class AnimationSystem
         if (scratch.Length < list.Count) scratch = new T[list.Count * 2];
         list.CopyTo(scratch);
         return list.Count;
-    }
-
-    internal static void Reset()
-    {
-        players.Clear();
-        animators.Clear();
     }
 }

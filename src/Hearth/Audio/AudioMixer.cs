@@ -12,27 +12,24 @@ public static class AudioMixer
 
     private const int MaxTails = 64;
 
-    private static readonly List<AudioVoice> voices = new();
-    // Voices no longer live that the output has not finished rendering: ended clips' last samples, stop fades.
-    private static readonly List<AudioVoice> tails = new();
-    private static float masterVolume = 1f;
+    private static AudioMixerState State => Core.Engine.World.Audio;
 
     /// <summary>The voices playing now, in start order.</summary>
-    public static IReadOnlyList<AudioVoice> Voices => voices;
+    public static IReadOnlyList<AudioVoice> Voices => State.Voices;
 
     /// <summary>Volume 0..1 (clamped) applied to the whole mix. Default 1.</summary>
-    public static float MasterVolume { get => masterVolume; set => masterVolume = Math.Clamp(value, 0f, 1f); }
+    public static float MasterVolume { get => State.MasterVolume; set => State.MasterVolume = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>True once a backend renders the mix (tails of ended voices are then kept until rendered).</summary>
-    internal static bool OutputActive { get; set; }
+    internal static bool OutputActive { get => State.OutputActive; set => State.OutputActive = value; }
 
     internal static bool HasVoices(AudioSource source)
     {
-        foreach (var v in voices) if (ReferenceEquals(v.Source, source)) return true;
+        foreach (var v in State.Voices) if (ReferenceEquals(v.Source, source)) return true;
         return false;
     }
 
-    internal static void Start(AudioVoice voice) => voices.Add(voice);
+    internal static void Start(AudioVoice voice) => State.Voices.Add(voice);
 
     internal static void StopMain(AudioSource source) => RemoveWhere(v => ReferenceEquals(v.Source, source) && !v.IsOneShot);
 
@@ -40,37 +37,37 @@ public static class AudioMixer
 
     private static void RemoveWhere(Predicate<AudioVoice> match)
     {
-        for (int i = voices.Count - 1; i >= 0; i--)
+        for (int i = State.Voices.Count - 1; i >= 0; i--)
         {
-            var v = voices[i];
+            var v = State.Voices[i];
             if (!match(v)) continue;
-            voices.RemoveAt(i);
+            State.Voices.RemoveAt(i);
             if (OutputActive) Fade(v);
         }
     }
 
     private static void Fade(AudioVoice v)
     {
-        if (tails.Count >= MaxTails) return;
+        if (State.Tails.Count >= MaxTails) return;
         v.FadeGain = v.Gain;
         v.FadeLeft = StopFadeSamples;
-        tails.Add(v);
+        State.Tails.Add(v);
     }
 
     /// <summary>Frame phase: advances every voice by <paramref name="realDelta"/> seconds; non-looping voices past
     /// their end finish, and voices of destroyed or inactive sources stop.</summary>
     internal static void Advance(float realDelta)
     {
-        for (int i = voices.Count - 1; i >= 0; i--)
+        for (int i = State.Voices.Count - 1; i >= 0; i--)
         {
-            var v = voices[i];
-            if (!v.Source.IsActiveAndEnabled) { voices.RemoveAt(i); continue; }
+            var v = State.Voices[i];
+            if (!v.Source.IsActiveAndEnabled) { State.Voices.RemoveAt(i); continue; }
             int count = v.Clip.SampleCount;
             v.Position += realDelta * v.Clip.SampleRate * v.Source.Pitch;
             if (v.Loop) { if (count > 0) v.Position %= count; continue; }
             if (v.Position < count) continue;
-            voices.RemoveAt(i);
-            if (OutputActive && v.RenderPosition < count && tails.Count < MaxTails) tails.Add(v);
+            State.Voices.RemoveAt(i);
+            if (OutputActive && v.RenderPosition < count && State.Tails.Count < MaxTails) State.Tails.Add(v);
         }
     }
 
@@ -84,10 +81,10 @@ public static class AudioMixer
     {
         OutputActive = true;
         output.Clear();
-        foreach (var v in voices) RenderVoice(v, output, outputRate);
-        for (int i = tails.Count - 1; i >= 0; i--)
-            if (!RenderVoice(tails[i], output, outputRate)) tails.RemoveAt(i);
-        float master = masterVolume;
+        foreach (var v in State.Voices) RenderVoice(v, output, outputRate);
+        for (int i = State.Tails.Count - 1; i >= 0; i--)
+            if (!RenderVoice(State.Tails[i], output, outputRate)) State.Tails.RemoveAt(i);
+        float master = State.MasterVolume;
         for (int i = 0; i < output.Length; i++) output[i] = SoftLimit(output[i] * master);
     }
 
@@ -131,13 +128,5 @@ public static class AudioMixer
         if (a <= 0.75f) return x;
         float over = (a - 0.75f) / 0.25f;
         return MathF.CopySign(0.75f + 0.25f * over / (1f + over), x);
-    }
-
-    internal static void Reset()
-    {
-        voices.Clear();
-        tails.Clear();
-        masterVolume = 1f;
-        OutputActive = false;
     }
 }

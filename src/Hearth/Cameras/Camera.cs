@@ -9,7 +9,7 @@ namespace Hearth.Cameras;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> live = new();
+    private static List<Camera> LiveCameras => Engine.World.Cameras.Cameras;
 
     /// <summary>Vertical field of view in degrees (default 60).</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -29,7 +29,7 @@ public sealed class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var c in live)
+            foreach (var c in LiveCameras)
             {
                 if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
                 if (c.SceneObject.Tag == "MainCamera") return c;
@@ -39,10 +39,8 @@ public sealed class Camera : Component
         }
     }
 
-    protected override void OnEnable() => live.Add(this);
-    protected override void OnDisable() => live.Remove(this);
-
-    internal static void ResetAll() => live.Clear();
+    protected override void OnEnable() => LiveCameras.Add(this);
+    protected override void OnDisable() => LiveCameras.Remove(this);
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 

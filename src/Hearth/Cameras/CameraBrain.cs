@@ -11,7 +11,7 @@ namespace Hearth.Cameras;
 /// </summary>
 public sealed class CameraBrain : Component
 {
-    private static readonly List<CameraBrain> live = new();
+    private static List<CameraBrain> LiveBrains => Engine.World.Cameras.Brains;
     private VirtualCamera? current;
     private Vector3 fromPosition;
     private Quaternion fromRotation = Quaternion.Identity;
@@ -39,16 +39,16 @@ public sealed class CameraBrain : Component
 
     protected override void OnEnable()
     {
-        live.Add(this);
+        LiveBrains.Add(this);
         placedOnce = false;
     }
 
-    protected override void OnDisable() => live.Remove(this);
+    protected override void OnDisable() => LiveBrains.Remove(this);
 
     /// <summary>Frame phase after the late updates: places every live brain's camera.</summary>
     internal static void UpdateAll()
     {
-        for (int i = 0; i < live.Count; i++) live[i].Place();
+        for (int i = 0; i < LiveBrains.Count; i++) LiveBrains[i].Place();
     }
 
     private void Place()
@@ -99,5 +99,4 @@ public sealed class CameraBrain : Component
         }
     }
 
-    internal static void ResetAll() { live.Clear(); VirtualCamera.ResetAll(); ImpulseSource.ResetAll(); }
 }

@@ -9,8 +9,7 @@ namespace Hearth.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Component
 {
-    private static readonly List<VirtualCamera> live = new();
-    private static int stampCounter;
+    private static CameraState State => Engine.World.Cameras;
     private int stamp;
 
     /// <summary>Higher wins (default 10).</summary>
@@ -19,8 +18,8 @@ public sealed class VirtualCamera : Component
     /// <summary>Vertical field of view in degrees while shown (default 60).</summary>
     public float FieldOfView { get; set; } = 60f;
 
-    protected override void OnEnable() { stamp = ++stampCounter; live.Add(this); }
-    protected override void OnDisable() => live.Remove(this);
+    protected override void OnEnable() { stamp = ++State.VirtualStamp; State.VirtualCameras.Add(this); }
+    protected override void OnDisable() => State.VirtualCameras.Remove(this);
 
     /// <summary>The live camera with the highest priority (the latest enabled among equals), or null.</summary>
     public static VirtualCamera? Current
@@ -28,11 +27,9 @@ public sealed class VirtualCamera : Component
         get
         {
             VirtualCamera? best = null;
-            foreach (var c in live)
+            foreach (var c in State.VirtualCameras)
                 if (best == null || c.Priority > best.Priority || (c.Priority == best.Priority && c.stamp > best.stamp)) best = c;
             return best;
         }
     }
-
-    internal static void ResetAll() { live.Clear(); stampCounter = 0; }
 }

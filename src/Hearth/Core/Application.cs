@@ -5,26 +5,28 @@ namespace Hearth.Core;
 /// <summary>Application-wide state: focus, pause (minimised or in the background) and quitting.</summary>
 public static class Application
 {
+    private static ApplicationState State => Engine.World.Application;
+
     /// <summary>True while the window has the input focus.</summary>
-    public static bool IsFocused { get; private set; } = true;
+    public static bool IsFocused => State.IsFocused;
 
     /// <summary>True while the application is in the background (the window minimised).</summary>
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => State.IsPaused;
 
     /// <summary>True once quitting has begun.</summary>
-    public static bool IsQuitting { get; private set; }
+    public static bool IsQuitting => State.IsQuitting;
 
     /// <summary>True after <see cref="Quit"/>; the host ends the loop after the current frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => State.QuitRequested;
 
     /// <summary>Asks the host to quit at the end of the frame.</summary>
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => State.QuitRequested = true;
 
     /// <summary>Delivers a change of focus to every live component (no change, no call).</summary>
     public static void SetFocus(bool focused)
     {
         if (IsFocused == focused) return;
-        IsFocused = focused;
+        State.IsFocused = focused;
         Log.Info(focused ? "Focus regained." : "Focus lost.");
         foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, f) => x.InvokeOnApplicationFocus(f), focused);
     }
@@ -33,7 +35,7 @@ public static class Application
     public static void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
-        IsPaused = paused;
+        State.IsPaused = paused;
         Log.Info(paused ? "Application paused." : "Application resumed.");
         foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static (x, p) => x.InvokeOnApplicationPause(p), paused);
     }
@@ -42,14 +44,9 @@ public static class Application
     public static void DeliverQuit()
     {
         if (IsQuitting) return;
-        IsQuitting = true;
+        State.IsQuitting = true;
         Log.Info("Quitting.");
         foreach (var c in Engine.World.AllLiveComponents()) Hook.Run(c, static x => x.InvokeOnApplicationQuit());
         Storage.Preferences.Save();
-    }
-
-    internal static void Reset()
-    {
-        IsFocused = true; IsPaused = false; IsQuitting = false; QuitRequested = false;
     }
 }

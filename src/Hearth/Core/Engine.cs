@@ -1,10 +1,6 @@
 using Hearth.Diagnostics;
 using Hearth.Input;
-using Hearth.Physics;
-using Hearth.Scenes;
-using Hearth.Storage;
 using Hearth.Time;
-using Hearth.Tweening;
 
 namespace Hearth.Core;
 
@@ -22,30 +18,19 @@ public static class Engine
     public static event Action? AfterReset;
 
     /// <summary>
-    /// Drops every object (without running hooks; they all count as destroyed), and resets time, input,
-    /// scenes, tweens, physics and the in-memory preferences. Scene registrations are kept.
+    /// Drops every object (without running hooks; they all count as destroyed) and replaces the world, so time,
+    /// input, scenes, tweens, physics, audio, cameras, UI, navigation, localisation and the in-memory preferences
+    /// all start afresh; then raises <see cref="AfterReset"/>. Registrations (scenes, prefabs, sprites, layer
+    /// names) are kept.
     /// </summary>
     public static void Reset(IClock clock, IInputSource input)
     {
-        foreach (var root in World.Roots.ToArray()) MarkDestroyed(root);
-        World = new World();
-        GameTime.Reset(clock);
-        InputState.Reset(input);
-        Application.Reset();
-        FrameLoop.Reset();
-        Preferences.Reset();
-        Audio.AudioMixer.Reset();
-        Animation.AnimationSystem.Reset();
-        TweenEngine.Reset();
-        PhysicsWorld.Reset();
-        Cameras.Camera.ResetAll();
-        Cameras.CameraBrain.ResetAll();
-        Localisation.Localization.Reset();
-        Navigation.NavMesh.Reset();
-        UI.UIModule.Reset();
-        Rendering.ScreenCapture.Reset();
-        Rendering.RenderTexture.Reset();
-        Particles.ParticleModule.Reset();
+        var old = World;
+        foreach (var root in old.Roots.ToArray()) MarkDestroyed(root);
+        old.Retire();
+        World = new World(clock, input);
+        UI.UIModule.Install();
+        Particles.ParticleModule.Install();
         Log.Close();
         AfterReset?.Invoke();
     }

@@ -31,10 +31,8 @@ public static class FrameLoop
     /// <summary>Most fixed steps run in one frame, so a slow frame does not spiral.</summary>
     public const int MaxFixedStepsPerFrame = 5;
 
-    private static double fixedAccumulator;
-
     /// <summary>True between the start of a frame's logic and its drawing.</summary>
-    public static bool InFrame { get; private set; }
+    public static bool InFrame => Engine.World.InFrame;
 
     /// <summary>Runs one whole frame against the host. Returns false once the application has quit.</summary>
     public static bool RunFrame(IFrameHost host)
@@ -44,14 +42,14 @@ public static class FrameLoop
         host.Poll();
         Screen.Set(host.Width, host.Height);
         InputState.BeginFrame();
-        InFrame = true;
+        var world = Engine.World;
+        world.InFrame = true;
         try
         {
             // Going away: focus loss before the pause; coming back: resume before the focus.
             if (!host.Focused) Application.SetFocus(false);
             Application.SetPaused(host.Minimised);
             if (host.Focused) Application.SetFocus(true);
-            var world = Engine.World;
             SceneManager.ProcessLoads();
             world.RunStarts();
             RunFixedSteps(world);
@@ -66,7 +64,7 @@ public static class FrameLoop
             world.Routines.ResumeEndOfFrame();
             world.CarryOutDestructions();
         }
-        finally { InFrame = false; }
+        finally { world.InFrame = false; }
         host.Draw();
         if (host.CloseRequested || Application.QuitRequested)
         {
@@ -79,14 +77,12 @@ public static class FrameLoop
     private static void RunFixedSteps(World world)
     {
         float step = GameTime.FixedDeltaTime;
-        fixedAccumulator = Math.Min(fixedAccumulator + GameTime.DeltaTime, step * MaxFixedStepsPerFrame);
-        while (fixedAccumulator >= step - 1e-6)
+        world.FixedAccumulator = Math.Min(world.FixedAccumulator + GameTime.DeltaTime, step * MaxFixedStepsPerFrame);
+        while (world.FixedAccumulator >= step - 1e-6)
         {
-            fixedAccumulator -= step;
+            world.FixedAccumulator -= step;
             world.RunFixedUpdates();
             PhysicsWorld.Step(step);
         }
     }
-
-    internal static void Reset() { fixedAccumulator = 0; InFrame = false; }
 }

@@ -5,9 +5,10 @@ namespace Hearth.Core;
 
 /// <summary>
 /// The engine's live state: root objects in order, queued starts and destructions, the per-frame hook
-/// lists and the routine scheduler. One instance lives in <see cref="Engine.World"/>; a reset replaces it.
+/// lists, the routine scheduler, the scene state, and every module's state (World.Modules.cs). One instance
+/// lives in <see cref="Engine.World"/>; a reset replaces it.
 /// </summary>
-internal sealed class World
+internal sealed partial class World
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<EngineObject> destroyQueue = new();

@@ -8,28 +8,31 @@ namespace Hearth.Localisation;
 /// </summary>
 public static class Localization
 {
-    private static TermTable table = new(new[] { new Language(FallbackLanguage, FallbackCode) }, new());
-    private static Language current = table.Languages[0];
+    private static LocalizationState State => Core.Engine.World.Localization;
 
     public const string FallbackLanguage = "English";
     public const string FallbackCode = "en";
 
     /// <summary>Raised after the current language has changed.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => State.LanguageChanged += value;
+        remove => State.LanguageChanged -= value;
+    }
 
     /// <summary>The name of the current language, e.g. "English".</summary>
-    public static string CurrentLanguage => current.Name;
+    public static string CurrentLanguage => State.Current.Name;
 
     /// <summary>The code of the current language, e.g. "en".</summary>
-    public static string CurrentLanguageCode => current.Code;
+    public static string CurrentLanguageCode => State.Current.Code;
 
-    public static IReadOnlyList<Language> Languages => table.Languages;
+    public static IReadOnlyList<Language> Languages => State.Table.Languages;
 
     /// <summary>Installs a term table; the current language is kept when the table has it, else English.</summary>
     public static void Load(TermTable terms)
     {
-        table = terms;
-        current = Find(current.Name) ?? Find(FallbackLanguage) ?? (terms.Languages.Count > 0 ? terms.Languages[0] : new Language(FallbackLanguage, FallbackCode));
+        State.Table = terms;
+        State.Current = Find(State.Current.Name) ?? Find(FallbackLanguage) ?? (terms.Languages.Count > 0 ? terms.Languages[0] : new Language(FallbackLanguage, FallbackCode));
     }
 
     /// <summary>Reads a term table from a JSON file; an unreadable file is logged and the table stays as it is.</summary>
@@ -53,30 +56,24 @@ public static class Localization
         var lang = Find(name);
         if (lang == null)
         {
-            Log.Warning($"Language '{name}' is not in the localisation table; keeping {current.Name}.");
+            Log.Warning($"Language '{name}' is not in the localisation table; keeping {State.Current.Name}.");
             return;
         }
-        if (lang == current) return;
-        current = lang;
-        LanguageChanged?.Invoke();
+        if (lang == State.Current) return;
+        State.Current = lang;
+        State.LanguageChanged?.Invoke();
     }
 
     /// <summary>The text of a term in the current language, with the fallbacks described on the class.</summary>
     public static string GetText(string term, string? fallback = null) =>
-        table.Get(term, current.Code) ?? table.Get(term, FallbackCode) ?? fallback ?? term;
+        State.Table.Get(term, State.Current.Code) ?? State.Table.Get(term, FallbackCode) ?? fallback ?? term;
 
     /// <summary>True when the table has the term in some language.</summary>
-    public static bool HasTerm(string term) => table.Get(term, FallbackCode) != null || table.Get(term, current.Code) != null;
+    public static bool HasTerm(string term) => State.Table.Get(term, FallbackCode) != null || State.Table.Get(term, State.Current.Code) != null;
 
     private static Language? Find(string name)
     {
-        foreach (var l in table.Languages) if (l.Name == name) return l;
+        foreach (var l in State.Table.Languages) if (l.Name == name) return l;
         return null;
-    }
-
-    internal static void Reset()
-    {
-        LanguageChanged = null;
-        current = Find(FallbackLanguage) ?? current;
     }
 }

@@ -8,13 +8,13 @@ public static class NavMesh
     /// <summary>Mask that accepts every area.</summary>
     public const int AllAreas = -1;
 
-    private static Random rng = new();
+    private static NavigationState State => Core.Engine.World.Navigation;
 
     /// <summary>The baked grid, or null before a bake.</summary>
-    public static NavGrid? Current { get; private set; }
+    public static NavGrid? Current => State.Grid;
 
     /// <summary>Bakes from the live sources of the loaded scene and makes it current.</summary>
-    public static NavGrid Bake(NavBakeSettings? settings = null) => Current = NavBaker.BakeScene(settings);
+    public static NavGrid Bake(NavBakeSettings? settings = null) => State.Grid = NavBaker.BakeScene(settings);
 
     /// <summary>The nearest point of the mesh within <paramref name="maxDistance"/> of <paramref name="sourcePosition"/>.</summary>
     public static bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask = AllAreas)
@@ -24,10 +24,8 @@ public static class NavMesh
     }
 
     /// <summary>A uniformly random point of the mesh, or null when there is none.</summary>
-    public static Vector3? RandomPoint() => Current?.RandomPoint(rng);
+    public static Vector3? RandomPoint() => Current?.RandomPoint(State.Random);
 
     /// <summary>Seeds the generator behind random points (tests).</summary>
-    public static void Seed(int seed) => rng = new Random(seed);
-
-    internal static void Reset() { Current = null; rng = new Random(); }
+    public static void Seed(int seed) => State.Random = new Random(seed);
 }

@@ -1,3 +1,4 @@
+using Hearth.Core;
 using Hearth.Diagnostics;
 
 namespace Hearth.Physics;
@@ -15,7 +16,9 @@ public static class PhysicsLayers
     public const int Default = 0;
 
     private static readonly string?[] names = new string?[Count];
-    private static readonly uint[] ignored = new uint[Count]; // bit b of row a: layers a and b do not collide
+
+    // Which pairs collide is the world's state (reset with it); the names are registrations made at boot.
+    private static uint[] Ignored => Engine.World.Physics.IgnoredLayers;
 
     static PhysicsLayers() => names[Default] = "Default";
 
@@ -58,20 +61,17 @@ public static class PhysicsLayers
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         CheckLayer(a); CheckLayer(b);
-        if (ignore) { ignored[a] |= 1u << b; ignored[b] |= 1u << a; }
-        else { ignored[a] &= ~(1u << b); ignored[b] &= ~(1u << a); }
+        if (ignore) { Ignored[a] |= 1u << b; Ignored[b] |= 1u << a; }
+        else { Ignored[a] &= ~(1u << b); Ignored[b] &= ~(1u << a); }
     }
 
     /// <summary>True when collisions between the two layers are ignored.</summary>
-    public static bool GetIgnoreLayerCollision(int a, int b) => (ignored[a & 31] & (1u << (b & 31))) != 0;
+    public static bool GetIgnoreLayerCollision(int a, int b) => (Ignored[a & 31] & (1u << (b & 31))) != 0;
 
     /// <summary>The mask of the layers that collide with <paramref name="layer"/>.</summary>
-    public static int GetCollisionMask(int layer) => (int)~ignored[layer & 31];
+    public static int GetCollisionMask(int layer) => (int)~Ignored[layer & 31];
 
-    internal static bool Collide(int a, int b) => (ignored[a & 31] & (1u << (b & 31))) == 0;
-
-    /// <summary>Makes every pair collide again; names stay registered.</summary>
-    internal static void ResetMatrix() => Array.Clear(ignored);
+    internal static bool Collide(int a, int b) => (Ignored[a & 31] & (1u << (b & 31))) == 0;
 
     private static void CheckLayer(int layer)
     {

@@ -9,7 +9,7 @@ namespace Hearth.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
-    private static readonly List<RenderTexture> pool = new();
+    private static List<RenderTexture> Pool => Engine.World.RenderTexturePool;
 
     public RenderTexture(int width, int height)
     {
@@ -22,7 +22,7 @@ public sealed class RenderTexture
     public int Height { get; }
 
     /// <summary>The target that reads go to; null when none is set.</summary>
-    public static RenderTexture? Active { get; set; }
+    public static RenderTexture? Active { get => Engine.World.ActiveRenderTexture; set => Engine.World.ActiveRenderTexture = value; }
 
     internal Color[] Pixels { get; }
 
@@ -31,10 +31,10 @@ public sealed class RenderTexture
     /// <summary>A cleared target of the given size, reused from the pool when one is free.</summary>
     public static RenderTexture GetTemporary(int width, int height)
     {
-        int i = pool.FindIndex(t => t.Width == width && t.Height == height);
+        int i = Pool.FindIndex(t => t.Width == width && t.Height == height);
         if (i < 0) return new RenderTexture(width, height);
-        var found = pool[i];
-        pool.RemoveAt(i);
+        var found = Pool[i];
+        Pool.RemoveAt(i);
         Array.Clear(found.Pixels);
         return found;
     }
@@ -43,14 +43,8 @@ public sealed class RenderTexture
     public static void ReleaseTemporary(RenderTexture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (pool.Contains(texture)) { Log.Warning("A temporary render target was released twice."); return; }
+        if (Pool.Contains(texture)) { Log.Warning("A temporary render target was released twice."); return; }
         if (Active == texture) Active = null;
-        pool.Add(texture);
-    }
-
-    internal static void Reset()
-    {
-        pool.Clear();
-        Active = null;
+        Pool.Add(texture);
     }
 }

@@ -9,19 +9,12 @@ namespace Hearth.Storage;
 /// </summary>
 public static class Preferences
 {
-    private sealed class Document
-    {
-        public Dictionary<string, string> strings = new();
-        public Dictionary<string, int> ints = new();
-        public Dictionary<string, float> floats = new();
-    }
-
-    private static Document? doc;
 
     /// <summary>The file backing the store.</summary>
     public static string FilePath => Path.Combine(DataPaths.PersistentDataPath, "prefs.json");
 
-    private static Document D => doc ??= Load();
+    // The store of the running engine world, read from the file on first use (so a reset reads it again).
+    private static PreferencesDocument D => Core.Engine.World.Preferences ??= Load();
 
     public static string GetString(string key, string defaultValue = "") => D.strings.TryGetValue(key, out var v) ? v : defaultValue;
     public static int GetInt(string key, int defaultValue = 0) => D.ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -36,7 +29,7 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Remove(key);
 
-    public static void DeleteAll() => doc = new Document();
+    public static void DeleteAll() => Core.Engine.World.Preferences = new PreferencesDocument();
 
     private static void Remove(string key)
     {
@@ -54,27 +47,24 @@ public static class Preferences
         }
     }
 
-    /// <summary>Forgets the in-memory values; the next access reads the file of the current data folder.</summary>
-    internal static void Reset() => doc = null;
-
-    private static Document Load()
+    private static PreferencesDocument Load()
     {
         var path = FilePath;
-        if (!File.Exists(path)) return new Document();
+        if (!File.Exists(path)) return new PreferencesDocument();
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences could not be read from {path}: {e.Message}. Starting empty.");
-            return new Document();
+            return new PreferencesDocument();
         }
-        if (Json.TryFromJson<Document>(text, out var d, out var error) && d != null)
+        if (Json.TryFromJson<PreferencesDocument>(text, out var d, out var error) && d != null)
         {
             d.strings ??= new(); d.ints ??= new(); d.floats ??= new();
             return d;
         }
         Log.Warning($"Preferences file {path} is unreadable ({error}); kept as prefs.json.corrupt, starting empty.");
         try { File.Copy(path, path + ".corrupt", overwrite: true); } catch (IOException) { }
-        return new Document();
+        return new PreferencesDocument();
     }
 }

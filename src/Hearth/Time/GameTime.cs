@@ -9,64 +9,52 @@ public static class GameTime
     /// <summary>Longest frame step counted, so a stall does not launch physics or routines far ahead.</summary>
     public const float MaxDeltaTime = 1f / 3f;
 
-    internal static IClock Clock = new ManualClock();
+    private static TimeState State => Core.Engine.World.Time;
+
+    internal static IClock Clock => State.Clock;
 
     /// <summary>Scaled seconds of the current frame.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime => State.DeltaTime;
 
     /// <summary>Real seconds of the current frame.</summary>
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since start.</summary>
-    public static double Time { get; private set; }
+    public static double Time => State.Time;
 
     /// <summary>Real seconds since start.</summary>
-    public static double UnscaledTime { get; private set; }
+    public static double UnscaledTime => State.UnscaledTime;
 
     /// <summary>Multiplier of scaled time; 0 freezes scaled time (routine waits in scaled seconds, scaled tweens). Default 1.</summary>
     public static float TimeScale
     {
-        get => timeScale;
-        set { ArgumentOutOfRangeException.ThrowIfNegative(value); timeScale = value; }
+        get => State.TimeScale;
+        set { ArgumentOutOfRangeException.ThrowIfNegative(value); State.TimeScale = value; }
     }
-    private static float timeScale = 1f;
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => State.FrameCount;
 
     /// <summary>Fixed step of physics in seconds (default 1/60).</summary>
-    public static float FixedDeltaTime { get; set; } = 1f / 60f;
+    public static float FixedDeltaTime { get => State.FixedDeltaTime; set => State.FixedDeltaTime = value; }
 
     /// <summary>Frames per second the window aims for; -1 means unlimited. Default 60.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate { get => State.TargetFrameRate; set => State.TargetFrameRate = value; }
 
     /// <summary>The current local date and time from the injected clock.</summary>
     public static DateTime LocalNow => Clock.LocalNow;
 
-    private static double lastSeconds;
-
-    internal static void Reset(IClock clock)
-    {
-        Clock = clock;
-        lastSeconds = clock.Seconds;
-        DeltaTime = UnscaledDeltaTime = 0;
-        Time = UnscaledTime = 0;
-        timeScale = 1f;
-        FrameCount = 0;
-        FixedDeltaTime = 1f / 60f;
-        TargetFrameRate = 60;
-    }
-
     /// <summary>Begins a frame: reads the clock and sets this frame's deltas.</summary>
     internal static void BeginFrame()
     {
-        double now = Clock.Seconds;
-        float raw = (float)Math.Clamp(now - lastSeconds, 0, MaxDeltaTime);
-        lastSeconds = now;
-        UnscaledDeltaTime = raw;
-        DeltaTime = raw * timeScale;
-        UnscaledTime += raw;
-        Time += DeltaTime;
-        FrameCount++;
+        var t = State;
+        double now = t.Clock.Seconds;
+        float raw = (float)Math.Clamp(now - t.LastSeconds, 0, MaxDeltaTime);
+        t.LastSeconds = now;
+        t.UnscaledDeltaTime = raw;
+        t.DeltaTime = raw * t.TimeScale;
+        t.UnscaledTime += raw;
+        t.Time += t.DeltaTime;
+        t.FrameCount++;
     }
 }

@@ -10,7 +10,8 @@ namespace Hearth.Tweening;
 /// </summary>
 public static class TweenEngine
 {
-    private static readonly List<Tween> live = new(256);
+    // The running engine world's tweens, in the order they were made.
+    private static List<Tween> Live => Engine.World.Tweens;
 
     /// <summary>Active tweens, sequences and delayed calls at the top level, not counting those inside sequences (diagnostics, tests).</summary>
     public static int ActiveCount
@@ -18,16 +19,17 @@ public static class TweenEngine
         get
         {
             int n = 0;
-            foreach (var t in live) if (t.owner == null && t.IsActive) n++;
+            foreach (var t in Live) if (t.owner == null && t.IsActive) n++;
             return n;
         }
     }
 
-    internal static void Add(Tween tween) => live.Add(tween);
+    internal static void Add(Tween tween) => Live.Add(tween);
 
     /// <summary>Frame phase: scaled and real seconds of this frame.</summary>
     internal static void Advance(float scaledDelta, float unscaledDelta)
     {
+        var live = Live;
         int count = live.Count; // those made from here on wait for the next frame
         for (int i = 0; i < count; i++)
         {
@@ -43,10 +45,10 @@ public static class TweenEngine
                 t.finished = true;
             }
         }
-        Compact();
+        Compact(live);
     }
 
-    private static void Compact()
+    private static void Compact(List<Tween> live)
     {
         int keep = 0;
         for (int i = 0; i < live.Count; i++)
@@ -62,6 +64,7 @@ public static class TweenEngine
     {
         if (target == null) return 0;
         int killed = 0;
+        var live = Live;
         int count = live.Count;
         for (int i = 0; i < count && i < live.Count; i++)
         {
@@ -76,7 +79,7 @@ public static class TweenEngine
     internal static bool IsTweening(object? target)
     {
         if (target == null) return false;
-        foreach (var t in live)
+        foreach (var t in Live)
         {
             if (t.owner != null || !t.IsActive) continue;
             if (SameTarget(t.target, target)) return true;
@@ -92,7 +95,8 @@ public static class TweenEngine
     internal static bool SameTarget(object? filed, object target) =>
         filed is EngineObject || target is EngineObject ? ReferenceEquals(filed, target) : Equals(filed, target);
 
-    internal static void Reset()
+    /// <summary>Ends every tween of a world being replaced, so a handle kept across a reset reads as finished.</summary>
+    internal static void Retire(List<Tween> live)
     {
         foreach (var t in live) t.finished = true;
         live.Clear();

@@ -11,7 +11,7 @@ namespace Hearth.UI;
 /// </summary>
 public sealed class OffScreenIndicator : Component
 {
-    private static readonly List<OffScreenIndicator> live = new();
+    private static List<OffScreenIndicator> LiveMarkers => Engine.World.UI.OffScreenIndicators;
 
     /// <summary>Arrow colour (default a warm yellow).</summary>
     public Color Color { get; set; } = new(1f, 0.8f, 0.2f);
@@ -25,10 +25,8 @@ public sealed class OffScreenIndicator : Component
     /// <summary>World offset of the point marked above the object's origin (default 0.4 up).</summary>
     public Vector3 Offset { get; set; } = new(0, 0.4f, 0);
 
-    protected override void OnEnable() => live.Add(this);
-    protected override void OnDisable() => live.Remove(this);
-
-    internal static void ResetAll() => live.Clear();
+    protected override void OnEnable() => LiveMarkers.Add(this);
+    protected override void OnDisable() => LiveMarkers.Remove(this);
 
     /// <summary>Where the marker draws this frame: its tip on screen, the way it points, and whether the object is in view.</summary>
     public bool TryPlace(out Vector2 tip, out Vector2 direction, out bool inView)
@@ -58,9 +56,9 @@ public sealed class OffScreenIndicator : Component
     /// <summary>Adds the arrows of every live marker after the canvases.</summary>
     internal static void CollectAll(UIDrawWriter writer)
     {
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < LiveMarkers.Count; i++)
         {
-            var m = live[i];
+            var m = LiveMarkers[i];
             if (!m.TryPlace(out var tip, out var dir, out bool inView)) continue;
             if (inView)
             {

@@ -15,14 +15,10 @@ namespace Hearth.UI;
 /// </summary>
 public static class PointerEvents
 {
-    private static PointerEventData data = new();
-    private static List<SceneObject> hovered = new();
-    private static SceneObject? pressObj, clickObj, dragObj;
-    private static bool pressed, dragging, clickCancelled;
-    private const float DefaultDragThreshold = 8f;
+    private static PointerState S => Engine.World.UI.Pointer;
 
     /// <summary>Pixels the pressed pointer must move before a drag begins (and a click of another element is called off); default 8.</summary>
-    public static float DragThreshold { get; set; } = DefaultDragThreshold;
+    public static float DragThreshold { get => S.DragThreshold; set => S.DragThreshold = value; }
 
     /// <summary>The topmost UI element under a screen point (pixels) that takes the pointer, or null.</summary>
     public static SceneObject? Raycast(Vector2 screen)
@@ -41,23 +37,14 @@ public static class PointerEvents
 
     internal static void Process()
     {
-        data.Position = InputState.MousePosition;
-        data.Delta = InputState.MouseDelta;
-        var hit = Raycast(data.Position);
-        data.PointerCurrentRaycast = hit;
+        S.Data.Position = InputState.MousePosition;
+        S.Data.Delta = InputState.MouseDelta;
+        var hit = Raycast(S.Data.Position);
+        S.Data.PointerCurrentRaycast = hit;
         UpdateHover(hit);
         if (InputState.GetMouseButtonDown(0)) Press(hit);
-        else if (pressed && InputState.GetMouseButton(0)) Drag();
-        if (pressed && !InputState.GetMouseButton(0)) Release(hit);
-    }
-
-    internal static void Reset()
-    {
-        data = new PointerEventData();
-        hovered = new List<SceneObject>();
-        pressObj = clickObj = dragObj = null;
-        pressed = dragging = clickCancelled = false;
-        DragThreshold = DefaultDragThreshold;
+        else if (S.Pressed && InputState.GetMouseButton(0)) Drag();
+        if (S.Pressed && !InputState.GetMouseButton(0)) Release(hit);
     }
 
     private static SceneObject? RaycastWalk(SceneObject so, UILayout parent, Vector2 p, bool isCanvas)
@@ -84,69 +71,70 @@ public static class PointerEvents
         return null;
     }
 
-    // Two lists swapped each frame, so hovering allocates nothing.
-    private static List<SceneObject> chainScratch = new();
-
     private static void UpdateHover(SceneObject? hit)
     {
-        var chain = chainScratch;
+        var chain = S.ChainScratch;
         chain.Clear();
         for (var t = hit == null ? null : hit.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
-        foreach (var old in hovered)
-            if (!chain.Contains(old) && old) Send<IPointerExitHandler>(old, h => h.OnPointerExit(data));
+        foreach (var old in S.Hovered)
+            if (!chain.Contains(old) && old) Send<IPointerExitHandler>(old, h => h.OnPointerExit(S.Data));
         for (int i = chain.Count - 1; i >= 0; i--)
-            if (!hovered.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
-        chainScratch = hovered;
-        hovered = chain;
+            if (!S.Hovered.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(S.Data));
+        S.ChainScratch = S.Hovered;
+        S.Hovered = chain;
     }
 
     private static void Press(SceneObject? hit)
     {
-        pressed = true;
-        dragging = clickCancelled = false;
-        data.PressPosition = data.Position;
+        S.Pressed = true;
+        S.Dragging = false;
+        S.ClickCancelled = false;
+        S.Data.PressPosition = S.Data.Position;
         var downObj = FindHandler<IPointerDownHandler>(hit);
-        clickObj = FindHandler<IPointerClickHandler>(hit);
-        pressObj = downObj != null ? downObj : clickObj;
-        dragObj = FindHandler<IDragHandler>(hit);
-        data.PointerPress = pressObj;
-        data.PointerDrag = null;
-        data.Dragging = false;
-        if (downObj != null) Send<IPointerDownHandler>(downObj, h => h.OnPointerDown(data));
+        S.ClickObj = FindHandler<IPointerClickHandler>(hit);
+        S.PressObj = downObj != null ? downObj : S.ClickObj;
+        S.DragObj = FindHandler<IDragHandler>(hit);
+        S.Data.PointerPress = S.PressObj;
+        S.Data.PointerDrag = null;
+        S.Data.Dragging = false;
+        if (downObj != null) Send<IPointerDownHandler>(downObj, h => h.OnPointerDown(S.Data));
     }
 
     private static void Drag()
     {
-        if (dragObj == null || !dragObj) return;
-        if (!dragging)
+        if (S.DragObj == null || !S.DragObj) return;
+        if (!S.Dragging)
         {
-            if (Vector2.Distance(data.Position, data.PressPosition) < DragThreshold) return;
-            dragging = data.Dragging = true;
-            data.PointerDrag = dragObj;
+            if (Vector2.Distance(S.Data.Position, S.Data.PressPosition) < DragThreshold) return;
+            S.Dragging = true;
+            S.Data.Dragging = true;
+            S.Data.PointerDrag = S.DragObj;
             // Dragging a scroll view off a button is not a click of the button.
-            if (clickObj != dragObj) clickCancelled = true;
-            if (pressObj != null && pressObj != dragObj)
+            if (S.ClickObj != S.DragObj) S.ClickCancelled = true;
+            if (S.PressObj != null && S.PressObj != S.DragObj)
             {
-                Send<IPointerUpHandler>(pressObj, h => h.OnPointerUp(data));
-                pressObj = data.PointerPress = null;
+                Send<IPointerUpHandler>(S.PressObj, h => h.OnPointerUp(S.Data));
+                S.PressObj = null;
+                S.Data.PointerPress = null;
             }
-            Send<IDragHandler>(dragObj, h => h.OnBeginDrag(data));
-            Send<IDragHandler>(dragObj, h => h.OnDrag(data));
+            Send<IDragHandler>(S.DragObj, h => h.OnBeginDrag(S.Data));
+            Send<IDragHandler>(S.DragObj, h => h.OnDrag(S.Data));
             return;
         }
-        if (data.Delta != Vector2.Zero) Send<IDragHandler>(dragObj, h => h.OnDrag(data));
+        if (S.Data.Delta != Vector2.Zero) Send<IDragHandler>(S.DragObj, h => h.OnDrag(S.Data));
     }
 
     private static void Release(SceneObject? hit)
     {
-        if (pressObj != null && pressObj) Send<IPointerUpHandler>(pressObj, h => h.OnPointerUp(data));
-        if (!clickCancelled && clickObj != null && clickObj && FindHandler<IPointerClickHandler>(hit) == clickObj)
-            Send<IPointerClickHandler>(clickObj, h => h.OnPointerClick(data));
-        if (dragging && dragObj != null && dragObj) Send<IDragHandler>(dragObj, h => h.OnEndDrag(data));
-        pressed = dragging = clickCancelled = false;
-        pressObj = clickObj = dragObj = null;
-        data.PointerPress = data.PointerDrag = null;
-        data.Dragging = false;
+        if (S.PressObj != null && S.PressObj) Send<IPointerUpHandler>(S.PressObj, h => h.OnPointerUp(S.Data));
+        if (!S.ClickCancelled && S.ClickObj != null && S.ClickObj && FindHandler<IPointerClickHandler>(hit) == S.ClickObj)
+            Send<IPointerClickHandler>(S.ClickObj, h => h.OnPointerClick(S.Data));
+        if (S.Dragging && S.DragObj != null && S.DragObj) Send<IDragHandler>(S.DragObj, h => h.OnEndDrag(S.Data));
+        S.Pressed = S.Dragging = S.ClickCancelled = false;
+        S.PressObj = S.ClickObj = S.DragObj = null;
+        S.Data.PointerPress = null;
+        S.Data.PointerDrag = null;
+        S.Data.Dragging = false;
     }
 
     /// <summary>The first object from <paramref name="hit"/> up its parents with a live handler of type T.</summary>

@@ -1,22 +1,13 @@
+using Hearth.Core;
 using Hearth.Input;
 using Hearth.Rendering;
 
 namespace Hearth.UI;
 
-/// <summary>The UI canvas module's shared state: live canvases, hooks into drawing and input. Reset with the engine.</summary>
+/// <summary>The UI canvas module: its hooks into drawing and input, and the live canvases of the engine's world.</summary>
 internal static class UIModule
 {
-    internal static readonly List<Canvas> Canvases = new();
-
-    /// <summary>Clears the module's state and hooks it in again; called from <c>Engine.Reset</c>.</summary>
-    internal static void Reset()
-    {
-        Canvases.Clear();
-        OffScreenIndicator.ResetAll();
-        WorldLabel.ResetAll();
-        PointerEvents.Reset();
-        Install();
-    }
+    internal static List<Canvas> Canvases => Engine.World.UI.Canvases;
 
     /// <summary>Hooks the canvas into the frame's drawing and the "pointer over UI" question; harmless to repeat.</summary>
     internal static void Install()
@@ -25,12 +16,11 @@ internal static class UIModule
         InputState.PointerOverUiTest = PointerEvents.IsOverUi;
     }
 
-    private static readonly List<Canvas> sorted = new();
-
     /// <summary>Live root canvases, lowest sort order first; equal orders keep the order they were enabled in.
     /// The list is reused by the next call (once per frame for input and once for drawing), so read it at once.</summary>
     internal static List<Canvas> SortedRootCanvases()
     {
+        var sorted = Engine.World.UI.Sorted;
         sorted.Clear();
         foreach (var c in Canvases) if (c.IsActiveAndEnabled && c.IsRoot) sorted.Add(c);
         // List.Sort is not stable; a small insertion sort keeps equal orders in enable order.

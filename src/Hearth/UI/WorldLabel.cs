@@ -11,7 +11,7 @@ namespace Hearth.UI;
 /// </summary>
 public sealed class WorldLabel : Component
 {
-    private static readonly List<WorldLabel> live = new();
+    private static List<WorldLabel> LiveLabels => Engine.World.UI.WorldLabels;
 
     public string Content { get; set; } = "";
     public Color Color { get; set; } = Color.White;
@@ -24,10 +24,8 @@ public sealed class WorldLabel : Component
 
     public bool Bold { get; set; } = true;
 
-    protected override void OnEnable() => live.Add(this);
-    protected override void OnDisable() => live.Remove(this);
-
-    internal static void ResetAll() => live.Clear();
+    protected override void OnEnable() => LiveLabels.Add(this);
+    protected override void OnDisable() => LiveLabels.Remove(this);
 
     /// <summary>Where the label draws this frame, in screen pixels, and its font size; false when it does not show.</summary>
     public bool TryPlace(out Vector2 centre, out float fontSize)
@@ -46,9 +44,9 @@ public sealed class WorldLabel : Component
 
     internal static void CollectAll(UIDrawWriter writer)
     {
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < LiveLabels.Count; i++)
         {
-            var l = live[i];
+            var l = LiveLabels[i];
             if (!l.TryPlace(out var c, out float size)) continue;
             float w = Math.Max(size, l.Content.Length * size * 0.6f), h = size * 1.3f;
             writer.Text(new RectF(c.X - w / 2f, c.Y - h / 2f, w, h), l.Content, size, l.Color, TextAlign.Center, l.Bold);

@@ -4,34 +4,34 @@ namespace Hearth.Physics;
 
 // Hooks are queued while the world steps and delivered after poses are copied. Exits made outside a step
 // (a collider disabled or destroyed by game code) are delivered at once, while the collider still exists.
-public static partial class PhysicsWorld
+internal sealed partial class PhysicsSpace
 {
     private enum EventKind { CollisionEnter, CollisionExit, TriggerEnter, TriggerExit }
 
     private readonly record struct PendingEvent(EventKind Kind, Collider A, Collider B, (ulong, ulong) Key);
 
-    private static readonly List<PendingEvent> pending = new();
-    private static readonly List<Component> receivers = new();
-    private static bool delivering;
+    private readonly List<PendingEvent> pending = new();
+    private readonly List<Component> receivers = new();
+    private bool delivering;
 
     private static readonly Action<Component, Collision> enterHook = static (c, col) => c.InvokeOnCollisionEnter(col);
     private static readonly Action<Component, Collision> exitHook = static (c, col) => c.InvokeOnCollisionExit(col);
     private static readonly Action<Component, Collider> triggerEnterHook = static (c, other) => c.InvokeOnTriggerEnter(other);
     private static readonly Action<Component, Collider> triggerExitHook = static (c, other) => c.InvokeOnTriggerExit(other);
 
-    private static void QueueCollision(EventKind kind, Collider a, Collider b, (ulong, ulong) key)
+    private void QueueCollision(EventKind kind, Collider a, Collider b, (ulong, ulong) key)
     {
         pending.Add(new PendingEvent(kind, a, b, key));
         if (!inStep) DeliverEvents();
     }
 
-    private static void QueueTrigger(EventKind kind, Collider trigger, Collider other)
+    private void QueueTrigger(EventKind kind, Collider trigger, Collider other)
     {
         pending.Add(new PendingEvent(kind, trigger, other, default));
         if (!inStep) DeliverEvents();
     }
 
-    private static void DeliverEvents()
+    private void DeliverEvents()
     {
         if (delivering) return; // hooks that end contacts add to the queue being walked
         delivering = true;
@@ -46,7 +46,7 @@ public static partial class PhysicsWorld
         }
     }
 
-    private static void Deliver(in PendingEvent e)
+    private void Deliver(in PendingEvent e)
     {
         SceneObject ownerA = OwnerOf(e.A), ownerB = OwnerOf(e.B);
         switch (e.Kind)
@@ -74,7 +74,7 @@ public static partial class PhysicsWorld
         return rb != null ? rb.SceneObject : c.SceneObject;
     }
 
-    private static void Send<T>(SceneObject owner, Action<Component, T> hook, T arg)
+    private void Send<T>(SceneObject owner, Action<Component, T> hook, T arg)
     {
         if (owner.IsDestroyed) return;
         int start = receivers.Count;
@@ -86,12 +86,5 @@ public static partial class PhysicsWorld
             if (c.IsActiveAndEnabled) Hook.Run(c, hook, arg);
         }
         receivers.RemoveRange(start, end - start);
-    }
-
-    private static void ClearEvents()
-    {
-        pending.Clear();
-        receivers.Clear();
-        delivering = false;
     }
 }

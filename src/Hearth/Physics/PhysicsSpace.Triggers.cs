@@ -8,17 +8,17 @@ namespace Hearth.Physics;
 
 // Jitter2 has no triggers. Contacts of trigger shapes are dropped by the narrow-phase filter, and overlaps are
 // found here after each step by geometry alone, so sleeping bodies and static geometry count as inside too.
-public static partial class PhysicsWorld
+internal sealed partial class PhysicsSpace
 {
     private readonly record struct Overlap(Collider Trigger, Collider Other);
 
-    private static readonly List<Collider> triggers = new();
-    private static Dictionary<(int, int), Overlap> overlaps = new();
-    private static Dictionary<(int, int), Overlap> nextOverlaps = new();
-    private static readonly List<IDynamicTreeProxy> candidates = new();
-    private static readonly List<(int, int)> endingOverlaps = new();
+    private readonly List<Collider> triggers = new();
+    private Dictionary<(int, int), Overlap> overlaps = new();
+    private Dictionary<(int, int), Overlap> nextOverlaps = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<(int, int)> endingOverlaps = new();
 
-    private static void UpdateTriggers()
+    private void UpdateTriggers()
     {
         if (triggers.Count == 0 && overlaps.Count == 0) return;
         nextOverlaps.Clear();
@@ -30,7 +30,7 @@ public static partial class PhysicsWorld
         (overlaps, nextOverlaps) = (nextOverlaps, overlaps);
     }
 
-    private static void FindOverlaps(Collider trigger)
+    private void FindOverlaps(Collider trigger)
     {
         var shape = trigger.Shape!;
         var box = shape.WorldBoundingBox;
@@ -56,19 +56,11 @@ public static partial class PhysicsWorld
     }
 
     /// <summary>Ends every overlap the collider is part of, with exit hooks on both sides.</summary>
-    private static void EndOverlapsOf(Collider c)
+    private void EndOverlapsOf(Collider c)
     {
         endingOverlaps.Clear();
         foreach (var (k, _) in overlaps) if (k.Item1 == c.Id || k.Item2 == c.Id) endingOverlaps.Add(k);
         foreach (var k in endingOverlaps)
             if (overlaps.Remove(k, out var o)) QueueTrigger(EventKind.TriggerExit, o.Trigger, o.Other);
-    }
-
-    private static void ClearTriggers()
-    {
-        triggers.Clear();
-        overlaps.Clear();
-        nextOverlaps.Clear();
-        candidates.Clear();
     }
 }

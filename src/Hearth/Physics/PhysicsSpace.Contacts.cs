@@ -7,15 +7,15 @@ namespace Hearth.Physics;
 // Contact bookkeeping: Jitter2 reports begin/end per shape pair; hooks fire once per body pair, so pairs are
 // counted per body pair (0 to 1 is an enter, 1 to 0 an exit). Exits Jitter2 does not raise (removed shapes and
 // bodies, type switches) are made here.
-public static partial class PhysicsWorld
+internal sealed partial class PhysicsSpace
 {
     private readonly record struct ShapePair(Collider A, Collider B, ulong BodyKeyA, ulong BodyKeyB);
 
-    private static readonly Dictionary<(ulong, ulong), ShapePair> shapePairs = new();
-    private static readonly Dictionary<(ulong, ulong), int> bodyPairs = new();
-    private static readonly List<(ulong, ulong)> endingKeys = new();
+    private readonly Dictionary<(ulong, ulong), ShapePair> shapePairs = new();
+    private readonly Dictionary<(ulong, ulong), int> bodyPairs = new();
+    private readonly List<(ulong, ulong)> endingKeys = new();
 
-    internal static void OnBeginContact(Arbiter arbiter)
+    internal void OnBeginContact(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
         var k = (key.Key1, key.Key2);
@@ -29,13 +29,13 @@ public static partial class PhysicsWorld
         if (n == 1) QueueCollision(EventKind.CollisionEnter, a, b, k);
     }
 
-    internal static void OnEndContact(Arbiter arbiter)
+    internal void OnEndContact(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
         EndPair((key.Key1, key.Key2));
     }
 
-    private static void EndPair((ulong, ulong) k)
+    private void EndPair((ulong, ulong) k)
     {
         if (!shapePairs.Remove(k, out var pair)) return;
         var bk = BodyKey(pair);
@@ -48,7 +48,7 @@ public static partial class PhysicsWorld
     private static (ulong, ulong) BodyKey(in ShapePair p) => p.BodyKeyA < p.BodyKeyB ? (p.BodyKeyA, p.BodyKeyB) : (p.BodyKeyB, p.BodyKeyA);
 
     /// <summary>Ends every contact of one shape, with exit hooks where a body pair stops touching.</summary>
-    private static void EndContactsOf(ulong shapeId)
+    private void EndContactsOf(ulong shapeId)
     {
         endingKeys.Clear();
         foreach (var k in shapePairs.Keys) if (k.Item1 == shapeId || k.Item2 == shapeId) endingKeys.Add(k);
@@ -56,14 +56,14 @@ public static partial class PhysicsWorld
     }
 
     /// <summary>Ends every contact of a body (Jitter2 drops them silently on a type switch); new ones begin on the next step.</summary>
-    internal static void EndContactsOf(PhysicsBody pb)
+    internal void EndContactsOf(PhysicsBody pb)
     {
         pb.Body.ClearContactCache();
         foreach (var c in pb.Colliders) if (c.Shape != null) EndContactsOf(c.Shape.ShapeId);
     }
 
     /// <summary>Builds the hook argument for <paramref name="receiver"/>: the other collider, a contact point, the normal towards the receiver.</summary>
-    private static Collision MakeCollision(Collider receiver, Collider other, (ulong, ulong) key, bool receiverIsFirst)
+    private Collision MakeCollision(Collider receiver, Collider other, (ulong, ulong) key, bool receiverIsFirst)
     {
         Vector3 point = other.Transform.Position, normal = Vector3.Zero;
         var rbA = receiver.Body; var rbB = other.Body;
@@ -95,12 +95,5 @@ public static partial class PhysicsWorld
         point = (Vector3)arbiter.Body1.Position + (Vector3)c.RelativePosition1;
         normal = c.Normal;
         return true;
-    }
-
-    private static void ClearContacts()
-    {
-        shapePairs.Clear();
-        bodyPairs.Clear();
-        endingKeys.Clear();
     }
 }

@@ -1,0 +1,10 @@
+namespace Hearth.Core;
+
+/// <summary>The application's flags in one engine world: focus, pause and quitting.</summary>
+internal sealed class ApplicationState
+{
+    public bool IsFocused { get; set; } = true;
+    public bool IsPaused { get; set; }
+    public bool IsQuitting { get; set; }
+    public bool QuitRequested { get; set; }
+}
