@@ -141,6 +141,46 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void The_finished_card_stays_until_it_changes_and_the_keys_land_at_3_s_whatever_fish_arrive_meanwhile()
+    {
+        var f = Start();
+        DataManager.Instance.GameCurrencyPrefs.SetKey(10);
+        f.Manager.CompleteMainTask(1);
+        f.Manager.CompleteMainTask(1);
+        Host.StepSeconds(0.7f);
+        SetValue.GetMoreFish(5); // its wallet redraw comes at 3.2 s, and its count-up would cancel a pending one
+        Host.StepSeconds(2.2f);
+        Assert.Equal(10, KeyCount);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(12, KeyCount);
+        Assert.Equal("12", f.KeyCounter.Content);
+        Assert.Equal(("Task one", "(2/2)"), (f.Title.Content, f.Times.Content));
+        Host.StepSeconds(0.1f);
+        Assert.Equal(("Task one", "(2/2)"), (f.Title.Content, f.Times.Content));
+        Host.StepSeconds(0.2f);
+        Assert.Equal(("Task two", "(0/1)"), (f.Title.Content, f.Times.Content));
+        Host.StepSeconds(3f);
+        Assert.Equal("12", f.KeyCounter.Content);
+    }
+
+    [Fact]
+    public void A_report_of_the_next_task_while_the_card_fades_over_to_it_counts()
+    {
+        var f = Start();
+        f.Manager.CompleteMainTask(1);
+        f.Manager.CompleteMainTask(1);
+        Host.StepSeconds(3.1f);
+        Assert.Equal("Task one", f.Title.Content);
+        f.Manager.CompleteMainTask(2);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(("Task two", "(1/1)"), (f.Title.Content, f.Times.Content));
+        Assert.Equal(2, Prefs.main_task);
+        Host.StepSeconds(3.3f);
+        Assert.Equal("Task three", f.Title.Content);
+        Assert.Equal(3, KeyCount);
+    }
+
+    [Fact]
     public void The_last_task_leads_back_to_the_first_and_a_load_on_it_hides_the_skip_button()
     {
         var f = Start(mainIndex: 2);
@@ -233,6 +273,25 @@ public class TaskSystemTests : GameTest, IDisposable
         Host.StepSeconds(1.1f);
         Assert.Equal(0, Prefs.side_task);
         Assert.Equal(10 + 2 * BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+    }
+
+    [Fact]
+    public void A_report_for_the_next_board_before_the_rows_change_counts_there_and_pays_nothing()
+    {
+        var f = Start();
+        f.Manager.CompleteSideTask(0, 0);
+        f.Manager.CompleteSideTask(1, 1);
+        f.Manager.CompleteSideTask(1, 1);
+        f.Manager.CompleteSideTask(2, 2);
+        Host.StepSeconds(1.1f);
+        int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
+        f.Manager.CompleteSideTask(3, 0); // the rows still show the paid board
+        Assert.Equal(("Side three", "(1/1)"), (f.Rows[0].text_title!.Content, f.Rows[0].text_times!.Content));
+        Assert.Equal(new[] { false, false }, new[] { f.Rows[1].isComplete, f.Rows[2].isComplete });
+        Host.StepSeconds(3f);
+        Assert.Equal(fish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Assert.Equal(3, Prefs.side_task);
+        Assert.Equal(1, Counter(0));
     }
 
     [Fact]

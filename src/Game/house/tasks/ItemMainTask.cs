@@ -24,18 +24,37 @@ public class ItemMainTask : Component
     public TaskPrefs? taskPrefs;
     public bool hasReceivedReward;
     public bool hasSkippedTask;
+    // From a completion until the next task is drawn; and the task whose texts are on the card.
+    private bool changing;
+    private TaskInGame? shownTask;
 
     protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
 
     /// <summary>Draws the task at the saved chain index and runs its banner; with no task there the card is blank and takes no reports.</summary>
     public void ShowTask()
     {
+        // A paid task stays on the card until it changes: a wallet redraw meanwhile must not put the next
+        // task's title over the finished task's count.
+        if (changing) return;
+        TakeTask();
+        DrawTask();
+    }
+
+    // The task at the saved chain index becomes the one that takes reports.
+    private void TakeTask()
+    {
         var tasks = SetValue.listMainTask.main_tasks;
         int index = taskPrefs!.main_task;
         currentTask = tasks != null && index >= 0 && index < tasks.Count ? tasks[index] : null;
+        rewardAmount = currentTask != null ? currentTask.reward : 0;
+        SetValue.main_task_name = currentTask != null ? currentTask.id : null;
+    }
+
+    private void DrawTask()
+    {
+        shownTask = currentTask;
         if (currentTask == null)
         {
-            SetValue.main_task_name = null;
             if (text_title != null) text_title.Content = "";
             if (text_times != null) text_times.Content = "";
             if (text_reward != null) text_reward.Content = "";
@@ -45,15 +64,14 @@ public class ItemMainTask : Component
         if (localizeComponent != null) localizeComponent.Term = currentTask.id;
         titleMainTask.Alive()?.SetTextTitle(currentTask.name, currentTask.id);
         if (text_reward != null) text_reward.Content = currentTask.reward.ToString(CultureInfo.InvariantCulture);
-        rewardAmount = currentTask.reward;
-        SetValue.main_task_name = currentTask.id;
         UpdateProgressText();
         titleMainTask.Alive()?.ShowTitle();
     }
 
     public void UpdateProgressText()
     {
-        if (text_times == null || currentTask == null) return;
+        // While the finished card fades out its text stays as it was.
+        if (text_times == null || currentTask == null || currentTask != shownTask) return;
         text_times.Content = string.Format(CultureInfo.InvariantCulture, "({0}/{1})", taskPrefs!.time_main_task, currentTask.times);
     }
 
@@ -76,24 +94,32 @@ public class ItemMainTask : Component
         CheckTaskCompletion();
     }
 
-    // The chain moves on at once, but the finished card stays up until the keys land.
+    // The chain moves on at once, but the finished card stays up until the keys land. From then on the next
+    // task takes reports, while the card fades over to it; it is drawn with what it has counted.
     private void CheckTaskCompletion()
     {
         if (currentTask == null || taskPrefs!.time_main_task != currentTask.times || hasReceivedReward) return;
         hasReceivedReward = true;
+        changing = true;
         var manager = TaskManager.Instance;
         if (manager.IsAlive()) manager.AwardKey(rewardAmount);
         SetValue.SetIdMainTask();
-        Tween.Delay(ChangeDelay, () => Fade(0f, NextTask)).SetTarget(this);
+        Tween.Delay(ChangeDelay, BeginNextTask).SetTarget(this);
     }
 
-    private void NextTask()
+    private void BeginNextTask()
     {
         taskPrefs!.ResetTimeMainTask();
-        ShowTask();
         hasReceivedReward = false;
         hasSkippedTask = false;
-        Fade(1f, null);
+        TakeTask();
+        Fade(0f, () =>
+        {
+            DrawTask();
+            // A next task finished during the fade stays on the card until its own change.
+            changing = hasReceivedReward;
+            Fade(1f, null);
+        });
     }
 
     private void Fade(float alpha, Action? then)

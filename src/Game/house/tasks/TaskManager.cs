@@ -24,8 +24,7 @@ public class TaskManager : Component
     public const float KeyBurstDelay = 1f;
     public const float BoardPayDelay = 1f;
 
-    // The wallet lands the keys 2.5 s after the call, so calling it here puts them 3 s after completion.
-    private const float KeyWalletDelay = 0.5f;
+    public const float KeyLandDelay = 2f;
 
     public static TaskManager? Instance { get => field.Alive(); private set; }
 
@@ -123,6 +122,8 @@ public class TaskManager : Component
         if (taskPrefs == null || boardPaying) return;
         if (number < taskPrefs.side_task || number >= taskPrefs.side_task + RowsPerBoard) return;
         if (row < 0 || row >= listItemSideTask.Count) return;
+        // Rows still showing a paid board would count this report against its tasks and find it complete again.
+        if (listItemSideTask[row].currentTask != SideTaskAt(number)) ShowBoard();
         listItemSideTask[row].UpdateTaskProgress();
         if (listItemSideTask.Count == 0 || !listItemSideTask.TrueForAll(r => r.isComplete)) return;
         boardPaying = true;
@@ -150,7 +151,18 @@ public class TaskManager : Component
     {
         if (taskPrefs == null) return;
         itemMainTask.Alive()?.ShowTask();
-        for (int i = 0; i < listItemSideTask.Count; i++) listItemSideTask[i].DisplayTask(taskPrefs.side_task + i, i);
+        ShowBoard();
+    }
+
+    private void ShowBoard()
+    {
+        for (int i = 0; i < listItemSideTask.Count; i++) listItemSideTask[i].DisplayTask(taskPrefs!.side_task + i, i);
+    }
+
+    private static TaskInGame? SideTaskAt(int number)
+    {
+        var tasks = SetValue.listSideTask.side_tasks;
+        return tasks != null && number >= 0 && number < tasks.Count ? tasks[number] : null;
     }
 
     /// <summary>Switches the current main task's hint markers on or off.</summary>
@@ -168,8 +180,17 @@ public class TaskManager : Component
     public void AwardKey(int val)
     {
         ActiveHint(false);
-        Tween.Delay(KeyWalletDelay, () => SetValue.GetMoreKey(val)).SetTarget(this);
-        Tween.Delay(KeyBurstDelay, () => particleKey.Alive()?.Play()).SetTarget(this);
+        // Straight into the wallet and onto both counters: the wallet's own count-up would be cancelled by a fish
+        // gain meanwhile, and its redraw would draw the next task on the card before it changes.
+        Tween.Delay(KeyBurstDelay, () =>
+        {
+            if (particleKey.IsAlive()) particleKey.Play();
+            Tween.Delay(KeyLandDelay, () =>
+            {
+                DataManager.Instance.GameCurrencyPrefs.SetKey(val);
+                SetValue.GetCurrency();
+            }).SetTarget(this);
+        }).SetTarget(this);
     }
 
     /// <summary>The card's skip button: the task is skipped only when a rewarded advertisement was watched.</summary>
