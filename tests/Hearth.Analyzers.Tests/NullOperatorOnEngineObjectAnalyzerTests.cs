@@ -1,0 +1,103 @@
+using System.Collections.Immutable;
+using Hearth.Core;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Hearth.Analyzers.Tests;
+
+public class NullOperatorOnEngineObjectAnalyzerTests
+{
+    // Each snippet is the body of a method of a component that has these members.
+    private const string Fixture = """
+        #nullable enable
+        using System;
+        using Hearth.Core;
+        public sealed class Probe : Component
+        {
+            SceneObject so = new("a");
+            SceneObject? other;
+            Probe? probe;
+            EngineObject? any;
+            string? text;
+            Action? action;
+            object? boxed;
+            void Body()
+            {
+                /*SNIPPET*/
+            }
+            static void Generic<T>(T? t) where T : Component { /*GENERIC*/ }
+        }
+        """;
+
+    [Theory]
+    [InlineData("var n = so?.Name;", "?.")]
+    [InlineData("var n = probe?.text?.Length;", "?.")]
+    [InlineData("var o = other ?? so;", "??")]
+    [InlineData("other ??= so;", "??=")]
+    [InlineData("if (any is null) return;", "is null")]
+    [InlineData("if (other is not null) return;", "is not null")]
+    [InlineData("if (other is { }) return;", "is { }")]
+    [InlineData("if (other is { Name: \"a\" } found) return;", "is { }")]
+    [InlineData("var k = other switch { null => 0, _ => 1 };", "is null")]
+    [InlineData("var p = GetComponent<Probe>()?.probe;", "?.")]
+    public void Reports_a_null_operator_on_an_engine_object(string snippet, string op)
+    {
+        var diagnostic = Assert.Single(Analyze(snippet));
+        Assert.Equal(NullOperatorOnEngineObjectAnalyzer.DiagnosticId, diagnostic.Id);
+        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
+        Assert.StartsWith($"'{op}' on engine object type", diagnostic.GetMessage());
+    }
+
+    [Fact]
+    public void Reports_on_a_type_parameter_bound_to_an_engine_type()
+    {
+        var diagnostic = Assert.Single(Analyze("", generic: "var n = t?.Name;"));
+        Assert.Contains("'T'", diagnostic.GetMessage());
+    }
+
+    [Fact]
+    public void Reports_each_link_of_a_chain()
+    {
+        Assert.Equal(2, Analyze("var n = probe?.other?.Name;").Length);
+    }
+
+    [Theory]
+    [InlineData("var n = so.Alive()?.Name;")]
+    [InlineData("var n = probe.Alive()?.other.Alive()?.Name;")]
+    [InlineData("var o = other.Alive() ?? so;")]
+    [InlineData("if (other.Alive() is null) return;")]
+    [InlineData("if (other.Alive() is { } live) live.SetActive(true);")]
+    [InlineData("if (other == null || !probe.IsAlive()) return;")]
+    [InlineData("if (any is SceneObject s) s.SetActive(true);")]
+    [InlineData("var k = any switch { SceneObject s => s.Name, Component c => c.Name, _ => \"\" };")]
+    [InlineData("var n = text?.Length ?? 0; action?.Invoke(); text ??= \"a\";")]
+    [InlineData("if (boxed is null) return;")]
+    [InlineData("var n = ((object?)other) ?? boxed;")]
+    public void Leaves_alive_calls_plain_equality_and_other_types_alone(string snippet)
+    {
+        Assert.Empty(Analyze(snippet));
+    }
+
+    private static ImmutableArray<Diagnostic> Analyze(string snippet, string generic = "")
+    {
+        var source = Fixture.Replace("/*SNIPPET*/", snippet).Replace("/*GENERIC*/", generic);
+        var compilation = CSharpCompilation.Create(
+            "Snippet",
+            [CSharpSyntaxTree.ParseText(source)],
+            References.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
+        var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToList();
+        Assert.True(errors.Count == 0, "the snippet does not compile: " + string.Join("; ", errors));
+        return compilation.WithAnalyzers([new NullOperatorOnEngineObjectAnalyzer()])
+            .GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
+    }
+
+    private static readonly Lazy<MetadataReference[]> References = new(() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+            .Split(Path.PathSeparator)
+            .Append(typeof(EngineObject).Assembly.Location)
+            .Distinct()
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToArray());
+}
