@@ -1,5 +1,6 @@
 using Game.Ads;
 using Game.Data;
+using Hearth.Core;
 using Platform.Common;
 using Platform.Mediation;
 
@@ -32,7 +33,7 @@ public class ReturnAdsTests : AdsTest
         Host.Step(2, Dt);
     }
 
-    private static string? OverlayTitle => Hearth.UI.UIQuery.Find<Hearth.UI.Text>("AdTitle")?.Content;
+    private static string? OverlayTitle => Hearth.UI.UIQuery.Find<Hearth.UI.Text>("AdTitle").Alive()?.Content;
 
     private void CloseOverlay()
     {

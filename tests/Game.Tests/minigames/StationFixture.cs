@@ -21,7 +21,7 @@ namespace Game.Tests.MiniGames;
 /// </summary>
 public abstract class StationFixture : GameTest
 {
-    protected static bool Shown(string name) => SceneObject.Find(name) is { } so && so.ActiveInHierarchy;
+    protected static bool Shown(string name) => SceneObject.Find(name) is var so && so.IsAlive() && so.ActiveInHierarchy;
 
     protected static int Fish => DataManager.Instance.GameCurrencyPrefs.GetFish();
 
