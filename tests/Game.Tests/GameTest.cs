@@ -1,10 +1,10 @@
 using Hearth.Diagnostics;
 using Hearth.Testing;
-using Tavrix.Framework;
 
 namespace Game.Tests;
 
-/// <summary>Each test starts from a reset engine, an empty data folder and fresh statics.</summary>
+/// <summary>Each test starts from a reset engine (which resets the game's statics too), an empty data folder
+/// and a fixed seed for the game's random points, so a failure repeats.</summary>
 public abstract class GameTest : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wm-test-" + Guid.NewGuid().ToString("N"));
@@ -15,18 +15,10 @@ public abstract class GameTest : IDisposable
         Log.Written += OnLog;
         Log.ConsoleLevel = LogLevel.Error;
         Host = new HeadlessHost(dataDir);
-        ResetStatics();
+        Game.House.SetValue.Seed(TestSeed);
     }
 
-    private static void ResetStatics()
-    {
-        Server.ResetForTests();
-        Game.House.CheckBool.ResetForTests();
-        Game.Services.AudioManager.ResetForTests();
-        Game.House.SetValue.ResetForTests();
-        Vorrel.Touch_Control_Manager.ResetForTests();
-        Vorrel.GameEvent.ResetForTests();
-    }
+    private const int TestSeed = 1;
 
     protected HeadlessHost Host { get; private set; }
 
@@ -36,7 +28,7 @@ public abstract class GameTest : IDisposable
         var now = localNow ?? Host.Clock.LocalNow;
         Host = new HeadlessHost(dataDir);
         Host.Clock.LocalNow = now;
-        ResetStatics();
+        Game.House.SetValue.Seed(TestSeed);
     }
 
     private void OnLog(LogLevel level, string text) { lock (Logs) Logs.Add((level, text)); }

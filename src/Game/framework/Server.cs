@@ -1,9 +1,13 @@
+using Hearth.Core;
+
 namespace Tavrix.Framework;
 
 /// <summary>The type-keyed event hub: one event object per event type for the whole run.</summary>
 public static class Server
 {
     private static readonly Dictionary<Type, IBaseEvent> eventHubs = new();
+
+    static Server() => Engine.AfterReset += Reset; // a new run gets new event objects
 
     /// <summary>The event object of type T, made on the first request.</summary>
     public static T Get<T>() where T : IBaseEvent, new()
@@ -19,6 +23,5 @@ public static class Server
     /// <summary>True once <see cref="Get{T}"/> has been called for T; listeners are not looked at.</summary>
     public static bool HadListener<T>() where T : IBaseEvent => eventHubs.ContainsKey(typeof(T));
 
-    /// <summary>Forgets every event object; only tests start a run afresh.</summary>
-    internal static void ResetForTests() => eventHubs.Clear();
+    private static void Reset() => eventHubs.Clear();
 }

@@ -1,4 +1,5 @@
 using Game.Data;
+using Hearth.Core;
 
 namespace Game.House;
 
@@ -37,8 +38,10 @@ public static class CheckBool
         DataManager.Instance.GamePlayPref.SetFirstTimePlay();
     }
 
-    /// <summary>Back to launch values; only tests start a run afresh.</summary>
-    internal static void ResetForTests()
+    static CheckBool() => Engine.AfterReset += Reset; // each engine reset starts a new run
+
+    /// <summary>Back to launch values.</summary>
+    private static void Reset()
     {
         check_tut = isThrow = isHolding = isChasing = isPlayerMoving = isPlayingMiniGame = isGraspableObj = false;
         usingBooster = isSleeping = isWaterTab = defeatParrot = defeatBlackCat = boosterBall = false;

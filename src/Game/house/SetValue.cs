@@ -181,8 +181,13 @@ public static class SetValue
         }
     }
 
-    /// <summary>Back to launch values with a seeded generator; only tests start a run afresh.</summary>
-    internal static void ResetForTests(int seed = 1)
+    static SetValue() => Engine.AfterReset += Reset; // each engine reset starts a new run
+
+    /// <summary>Seeds the generator behind the random points and directions, so a run repeats (tests).</summary>
+    internal static void Seed(int seed) => rng = new Random(seed);
+
+    /// <summary>Back to launch values, with a fresh generator.</summary>
+    private static void Reset()
     {
         numberMiceCatch = numberRewardFish = 0;
         val_sensitivity = 0;
@@ -191,6 +196,6 @@ public static class SetValue
         listSideTask = new TaskList();
         posScratch = Vector3.Zero;
         tweenGetFish = null;
-        rng = new Random(seed);
+        rng = new Random();
     }
 }

@@ -92,6 +92,7 @@ public class AudioManager : Component
         if (audioCustomSFX != null) audioCustomSFX.Volume = gamePlayPref.volumeSFX;
     }
 
-    /// <summary>Forgets the registered service; only tests start a run afresh.</summary>
-    internal static void ResetForTests() => Instance = null;
+    static AudioManager() => Engine.AfterReset += Reset; // the service belongs to the run being dropped
+
+    private static void Reset() => Instance = null;
 }

@@ -1,3 +1,5 @@
+using Hearth.Core;
+
 namespace Vorrel;
 
 /// <summary>Player-control event: true when the joystick finger goes down, false when it lifts.</summary>
@@ -5,6 +7,7 @@ public static class GameEvent
 {
     public static Action<bool>? ControlPlayer;
 
-    /// <summary>Drops every listener; only tests start a run afresh.</summary>
-    internal static void ResetForTests() => ControlPlayer = null;
+    static GameEvent() => Engine.AfterReset += Reset; // listeners belong to the run being dropped
+
+    private static void Reset() => ControlPlayer = null;
 }

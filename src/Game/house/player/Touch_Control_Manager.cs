@@ -1,3 +1,5 @@
+using Hearth.Core;
+
 namespace Vorrel;
 
 /// <summary>Which finger drives the joystick and which one steers the look; shared by movement and look.</summary>
@@ -14,8 +16,10 @@ public static class Touch_Control_Manager
     public static bool islooking;
     public static bool isMoving;
 
-    /// <summary>Back to launch values; only tests start a run afresh.</summary>
-    internal static void ResetForTests()
+    static Touch_Control_Manager() => Engine.AfterReset += Reset; // each engine reset starts a new run
+
+    /// <summary>Back to launch values.</summary>
+    private static void Reset()
     {
         moveTouchID = 0;
         lookTouchID = NoFinger;
