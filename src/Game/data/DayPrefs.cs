@@ -1,3 +1,4 @@
+using Hearth.Diagnostics;
 using Hearth.Time;
 using Tavrix.Framework;
 
@@ -31,12 +32,35 @@ public class DayPrefs : BasePrefs
         var data = DataManager.Instance;
         data.isShowAdsOpenApp = true;
         if (firstTimeOpenApp == 0) firstTimeOpenApp = DataManager.ToStamp(data.GetTimeNow());
-        DateTime last = DateTime.FromBinary(firstTimeOpenApp);
         DateTime now = data.GetTimeNow();
+        if (!TryReadStamp(firstTimeOpenApp, out var last))
+        {
+            // A corrupt or hand-edited stamp: the day count starts over as on a first launch; the rest stays.
+            Log.Warning($"Save document: day stamp {firstTimeOpenApp} is outside the date range; the day count starts again.");
+            firstTimeOpenApp = DataManager.ToStamp(now);
+            day = 0;
+            firstOpenApp = true;
+            data.isNextDay = true;
+            return;
+        }
         if (!IsNewDay(last, now)) return;
         data.isNextDay = true;
         day++;
         firstTimeOpenApp = DataManager.ToStamp(now);
+    }
+
+    private static bool TryReadStamp(long stamp, out DateTime time)
+    {
+        try
+        {
+            time = DateTime.FromBinary(stamp);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            time = default;
+            return false;
+        }
     }
 
     // Each component is compared on its own, in this order, as the day counter always has.
