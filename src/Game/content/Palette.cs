@@ -60,6 +60,8 @@ public static class Palette
     public static readonly Color RimOrange = Color.FromHex("#E8612C");
     public static readonly Color FishScale = Color.FromHex("#8FB8D8");
     public static readonly Color Bun = Color.FromHex("#E0A95E");
+    public static readonly Color Poop = Color.FromHex("#6B4425");
+    public static readonly Color Pee = Color.FromHex("#F2D64B");
     public static readonly Color Sausage = Color.FromHex("#B5452F");
     public static readonly Color Mustard = Color.FromHex("#F5D033");
 }

@@ -107,7 +107,11 @@ public class HouseBuilderTests : GameTest
         Assert.Equal(Keys.Tag_RemoteTV, house.Remote.Tag);
         Assert.Equal(Keys.Tag_Ball, house.Ball.Tag);
         var graspables = SceneObject.FindAll<Collider>().Where(c => c.SceneObject.Tag == Keys.Tag_GraspableObject).Select(c => c.Name).ToHashSet();
-        Assert.Equal(new[] { "Book", "PiggyBank", "Pillow", "Plate1", "Plate2", "Vase", "WaterBottle" }, graspables.Order());
+        Assert.Equal(new[]
+        {
+            "Book", "Fork", "PiggyBank", "PiggyBank2", "Pillow", "Plate1", "Plate2", "Plate3", "Plate4", "Shit", "Vase", "Vase2", "Vase3",
+            "WaterBottle", "WaterBottle2", "WaterBottle3",
+        }, graspables.Order());
         Assert.Equal(house.Cat, SceneObject.FindWithTag(Keys.Tag_Player));
         Assert.Equal("TV", house.Tv.Name);
     }
@@ -118,7 +122,7 @@ public class HouseBuilderTests : GameTest
         var house = Load();
         var start = house.Graspables.ToDictionary(g => g.Prop, g => g.Prop.Transform.Position);
         Host.StepSeconds(2f);
-        Assert.Equal(9, house.Graspables.Count);
+        Assert.Equal(18, house.Graspables.Count);
         foreach (var (prop, slot) in house.Graspables)
         {
             var body = prop.GetComponent<Rigidbody>();

@@ -101,20 +101,31 @@ public class HudActionsTests : GameTest
     }
 
     [Fact]
-    public void With_no_cut_scene_the_day_end_is_logged_and_the_cat_wakes_up()
+    public void With_no_cut_scene_the_day_end_loads_a_fresh_house_with_what_the_day_used_up()
     {
         // The scene registry outlives a test; another may have registered the cut scene.
         typeof(SceneManager).GetMethod("ClearRegistry", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
         Load(7);
+        var oldManager = Chapter_1_Manager.Instance!;
+        SceneObject.Find("Vase")!.GetComponent<Game.House.Props.BreakObject>()!.Break();
+        Press(Keys.ButtonEatHotDog);
+        Press(Keys.ButtonPopBalloon);
+        CheckBool.isHolding = true;
         Press(Keys.ButtonSleep);
         Host.Step();
         Assert.Equal(8, TaskFixture.Prefs.main_task);
-        Assert.Contains(Logs, l => l.Text.Contains(ControllerManager.CutSceneName));
         Host.StepSeconds(3.2f);
-        Assert.True(CheckBool.isPlayerMoving);
+
+        Assert.False(oldManager, "the day's house is gone");
+        Assert.Equal(Chapter1Scene.Name, SceneManager.ActiveSceneName);
+        Host.Step(10);
+        Assert.NotNull(SceneObject.Find("Vase")!.GetComponent<Hearth.Physics.Rigidbody>());
+        Assert.True(SceneObject.Find(Keys.Name_HotDog)!.ActiveSelf);
+        Assert.True(SceneObject.Find(Keys.Name_Balloon)!.GetComponent<Hearth.Physics.SphereCollider>()!.Enabled);
+        Assert.False(CheckBool.isHolding, "the paws are empty for the new day");
         Assert.False(CheckBool.isSleeping);
-        Assert.Null(PopupEyesClose.Instance);
-        Assert.NotNull(SceneObject.Find("Chapter_1_Manager"));
+        Assert.True(CheckBool.isPlayerMoving);
+        Assert.Equal("Drop the parrot into its cage", SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!.text_title!.Content);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public class PropsChapterTests : GameTest
         Host.Step(5);
         UIQuery.PressButton(Keys.ButtonHold);
         Host.StepSeconds(0.5f);
+        Vorrel.LookSwipeControl.Instance!.currentY = -10f; // aim across the room, over the table
+        Host.StepSeconds(0.5f);
         UIQuery.PressButton(Keys.ButtonThrow);
 
         Host.StepSeconds(0.05f);

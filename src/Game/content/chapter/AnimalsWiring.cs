@@ -42,11 +42,15 @@ public static class AnimalsWiring
     public const float ParrotSpeedFly = 1.2f, ParrotIdle = 4f;
     public const float WheelRunSeconds = 8f;
 
-    public static void Wire(ChapterRefs chapter)
+    /// <summary>The animals, and the cage's trigger the parrot is dropped into.</summary>
+    public sealed record Animals(BlackCatController BlackCat, CockroachController Cockroach, HamsterController Hamster, ParrotController Parrot,
+        Transform Cage);
+
+    public static Animals Wire(ChapterRefs chapter)
     {
         var house = chapter.House;
         var root = HouseKit.Group("Animals", house.House.Transform);
-        BuildBlackCat(root.Transform, BlackCatStart);
+        var blackCat = BuildBlackCat(root.Transform, BlackCatStart);
         var cockroach = BuildCockroach(root.Transform, CockroachStart);
         var hamster = BuildHamster(root.Transform, HamsterStart);
         BuildWheel(root.Transform, WheelAt, hamster);
@@ -56,6 +60,7 @@ public static class AnimalsWiring
         hub.hamsterController = hamster;
         hub.cockroachController = cockroach;
         hub.parrotController = parrot;
+        return new Animals(blackCat, cockroach, hamster, parrot, cage);
     }
 
     public static Transform Point(Transform parent, Vector3 at)

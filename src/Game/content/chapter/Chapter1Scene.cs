@@ -35,6 +35,9 @@ public static class Chapter1Scene
     // Tuned for a cat about half a unit tall in a 16 x 12 house.
     public const float MoveSpeed = 2.8f;
     public const float JumpForce = 5.5f;
+    /// <summary>A 1 kg prop leaves the paws at 10 m/s with the throw's lift: from 2 to 5 m its arc stays within a
+    /// third of a metre above the crosshair's line, so what is aimed at her middle hits her.</summary>
+    public const float ThrowForce = 10f;
 
     /// <summary>Registers the scene and the prefabs and popup templates it spawns; once at start-up.</summary>
     public static void Register()
@@ -54,9 +57,10 @@ public static class Chapter1Scene
         HoopsWiring.Wire(house);
         WireHud(chapter);
         WireCat(chapter);
-        chapter.Tasks.listHint = TaskHints.Build(house);
-        chapter.Manager.cameraSawThief = PeopleWiring.Wire(chapter);
-        AnimalsWiring.Wire(chapter);
+        var people = PeopleWiring.Wire(chapter);
+        chapter.Manager.cameraSawThief = people.ThiefCamera;
+        var animals = AnimalsWiring.Wire(chapter);
+        chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
         BoostersWiring.Wire(chapter);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
@@ -109,6 +113,7 @@ public static class Chapter1Scene
             p.objBalloon = house.Balloon;
             p.objFish = house.Fish;
             p.hotDog = house.HotDog;
+            p.throwForce = ThrowForce;
         });
         hub.lookSwipeControl = look;
         hub.playerController = player;

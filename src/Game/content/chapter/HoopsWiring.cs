@@ -20,8 +20,9 @@ public static class HoopsWiring
     public static readonly Vector3 GoalStart = new(1.4f, 0f, 2.1f);
     public static readonly Vector3 FootballStart = new(0.6f, 0f, 3.4f);
 
-    // A light ball thrown by the station's rule flies a few metres.
-    public const float BallForce = 2.6f;
+    // The balls (about 0.5 kg) leave the paws at about 10 m/s with their own smaller lift, so a ball crosses a
+    // room as a thrown prop does and hits what the crosshair rests on.
+    public const float BallForce = 5f;
 
     public static void Wire(HouseRefs house)
     {

@@ -39,18 +39,21 @@ public static class PeopleWiring
         (Keys.Destination_WorkRoom, HouseLayout.WorkRoom, 6f),
     };
 
-    /// <summary>Places both people; returns the thief's camera for the burglar alarm.</summary>
-    public static VirtualCamera Wire(ChapterRefs chapter)
+    /// <summary>What the chapter keeps of the people: her, and the thief's camera for the burglar alarm.</summary>
+    public sealed record People(GrandMotherController Grandmother, VirtualCamera ThiefCamera);
+
+    /// <summary>Places both people.</summary>
+    public static People Wire(ChapterRefs chapter)
     {
         var house = chapter.House;
         var stops = PlaceStops(house.GroundStorey.Transform);
         Armchair(house.GroundStorey.Transform, ArmchairSeat);
         KeepCatView(house);
-        BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
+        var grandmother = BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
         var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
         var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
         chapter.Hub.thief = thief.Root;
-        return thief.Camera;
+        return new People(grandmother, thief.Camera);
     }
 
     /// <summary>Named empty objects, one per stop, so the patrol reads in the scene's hierarchy.</summary>

@@ -38,17 +38,18 @@ public static class PropsWiring
     public static void Wire(ChapterRefs chapter)
     {
         var house = chapter.House;
-        Breakable(house.Vase, ObjectName.vase, VaseShards, Palette.Vase);
-        Breakable(house.Plate1, ObjectName.plate, PlateShards, Palette.White, Palette.Cream);
-        Breakable(house.Plate2, ObjectName.plate, PlateShards, Palette.White, Palette.Cream);
-        Breakable(house.PiggyBank, ObjectName.pig, PigShards, Palette.Piggy, Palette.Pink);
-        Breakable(house.WaterBottle, ObjectName.waterBottle, BottleShards, Palette.Bottle);
+        foreach (var vase in house.Vases) Breakable(vase, ObjectName.vase, VaseShards, Palette.Vase);
+        foreach (var plate in house.Plates) Breakable(plate, ObjectName.plate, PlateShards, Palette.White, Palette.Cream);
+        foreach (var pig in house.PiggyBanks) Breakable(pig, ObjectName.pig, PigShards, Palette.Piggy, Palette.Pink);
+        foreach (var bottle in house.WaterBottles) Breakable(bottle, ObjectName.waterBottle, BottleShards, Palette.Bottle);
         house.Book.AddComponent<FallObject>(f => f.objName = ObjectName.book);
         house.Pillow.AddComponent<FallObject>(f => f.objName = ObjectName.pillow);
         Scratchable(house.FloorLamp).AddComponent<FallObject>(f => f.objName = ObjectName.lamppost);
         Tv(house);
+        Pc(house);
         chapter.Manager.chandelier = Chandelier(house.Chandelier);
-        Balloon(house.Balloon);
+        foreach (var balloon in house.Balloons) Balloon(balloon);
+        chapter.Manager.par_Pee = Pee(house.Cat.Transform);
         Sofa(house);
         Water(house.WaterTab);
         Zone("RefrigeratorZone", ColliderName.Refrigerator, new Vector3(6.5f, 0.5f, -4.6f), new Vector3(1.2f, 1f, 1.0f));
@@ -74,7 +75,7 @@ public static class PropsWiring
     {
         var tv = house.Tv;
         var screen = Child(tv, "TvScreen");
-        var crack = Crack(tv.Transform);
+        var crack = Crack(tv.Transform, "TvCrack", at: new Vector3(-0.15f, 0.47f, 0.05f));
         Scratchable(tv);
         tv.AddComponent<BreakScreen>(b => { b.objectType = ObjectName.screenTV; b.spr_Screen = screen; b.spr_Crack = crack; });
         tv.AddComponent<TVController>(t =>
@@ -87,15 +88,34 @@ public static class PropsWiring
         RemoteButtons(house.RemoteInPaws.Transform);
     }
 
-    // Light lines bursting from a point left of centre, over the dark glass once the picture is gone.
-    private static SceneObject Crack(Transform tv)
+    private static void Pc(HouseRefs house)
     {
-        var crack = new SceneObject("TvCrack", tv);
-        crack.Transform.LocalPosition = new Vector3(-0.15f, 0.47f, 0.05f);
+        var crack = Crack(house.Pc.Transform, "PcCrack", at: new Vector3(-0.08f, 0.33f, 0.027f), scale: 0.45f);
+        Scratchable(house.Pc).AddComponent<BreakScreen>(b => { b.objectType = ObjectName.screenPC; b.spr_Screen = house.PcScreen; b.spr_Crack = crack; });
+    }
+
+    // Yellow drops falling from under the cat.
+    private static ParticleSystem Pee(Transform cat)
+    {
+        var so = new SceneObject("Pee", cat);
+        so.Transform.LocalPosition = new Vector3(0, 0.12f, -0.12f);
+        so.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        return so.AddComponent<ParticleSystem>(p =>
+        {
+            p.BurstCount = 30; p.Lifetime = 0.7f; p.Speed = 0.6f; p.Gravity = 5f; p.ConeAngle = 20f;
+            p.StartSize = 0.035f; p.StartColor = Palette.Pee;
+        });
+    }
+
+    // Light lines bursting from a point left of centre, over the dark glass once the picture is gone.
+    private static SceneObject Crack(Transform screen, string name, Vector3 at, float scale = 1f)
+    {
+        var crack = new SceneObject(name, screen);
+        crack.Transform.LocalPosition = at;
         float[] angles = { 10f, 55f, 100f, 160f, 215f, 260f, 320f };
         for (int i = 0; i < angles.Length; i++)
         {
-            float len = 0.18f + 0.07f * (i % 3);
+            float len = (0.18f + 0.07f * (i % 3)) * scale;
             float a = angles[i] * MathF.PI / 180f;
             var mid = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * (len / 2f);
             Mesh(crack.Transform, "CrackLine" + i, PrimitiveShape.Box, mid, new Vector3(len, 0.012f, 0.004f), Palette.White,
@@ -207,5 +227,6 @@ public static class PropsWiring
         chapter.OnClick(Keys.ButtonBreakChandelier, hub.ButtonBreakChandelier);
         chapter.OnClick(Keys.ButtonScratchSoffa, hub.ButtonScratchSoffa);
         chapter.OnClick(Keys.ButtonWaterTab, hub.ButtonWaterTab);
+        chapter.House.PeeButton.OnClick.AddListener(hub.ButtonPee);
     }
 }

@@ -37,7 +37,7 @@ public static class HouseBuilder
 
         LivingRoomBuilder.Build(HouseKit.Group("LivingRoom", ground.Transform).Transform, draft);
         KitchenBuilder.Build(HouseKit.Group("Kitchen", ground.Transform).Transform, draft);
-        WorkRoomBuilder.Build(HouseKit.Group("WorkRoom", ground.Transform).Transform);
+        WorkRoomBuilder.Build(HouseKit.Group("WorkRoom", ground.Transform).Transform, draft);
         UpstairsBuilder.Build(upper.Transform, draft);
         var props = PropsBuilder.Build(HouseKit.Group("Props", house.Transform).Transform);
 
@@ -56,11 +56,12 @@ public static class HouseBuilder
         House = house, GroundStorey = ground, UpperStorey = upper, Roof = roof, Sun = sun,
         Cat = rig.Cat, CatController = rig.Controller, CatBody = rig.Body, CatPaws = rig.Paws, RemoteInPaws = rig.RemoteInPaws,
         CameraPivot = rig.Pivot, Camera = rig.Camera, HandSlots = rig.HandSlots, PlayerLayer = playerLayer,
-        Bed = draft.Bed!, WaterTab = draft.WaterTab!, Balloon = draft.Balloon!, HotDog = draft.HotDog!, Chandelier = draft.Chandelier!,
-        Sofa = draft.Sofa!, SofaCollider = draft.SofaCollider!, Fish = draft.Fish!, Tv = draft.Tv!, FloorLamp = draft.FloorLamp!,
-        Vase = props.Vase, Plate1 = props.Plate1, Plate2 = props.Plate2, PiggyBank = props.PiggyBank, Book = props.Book,
-        WaterBottle = props.WaterBottle, Pillow = props.Pillow, Remote = props.Remote, Ball = props.Ball, Graspables = props.WithSlots(),
+        Bed = draft.Bed!, WaterTab = draft.WaterTab!, Balloons = draft.Balloons, HotDogs = draft.HotDogs, Chandelier = draft.Chandelier!,
+        Sofa = draft.Sofa!, SofaCollider = draft.SofaCollider!, Fish = draft.Fish!, Fridge = draft.Fridge!, Tv = draft.Tv!, FloorLamp = draft.FloorLamp!,
+        Pc = draft.Pc!, PcScreen = draft.PcScreen!,
+        Vases = props.Vases, Plates = props.Plates, PiggyBanks = props.PiggyBanks, Book = props.Book, WaterBottles = props.WaterBottles,
+        Pillow = props.Pillow, Remote = props.Remote, Ball = props.Ball, Fork = props.Fork, Poop = props.Poop, Graspables = props.WithSlots(),
         Hud = hud.Canvas, Joystick = hud.Joystick, Crosshair = hud.Crosshair, Buttons = hud.Buttons, JumpButton = hud.Jump,
-        ScratchButton = hud.Scratch, GroupButtons = hud.GroupButtons, TotalFish = hud.TotalFish, TotalKey = hud.TotalKey,
+        ScratchButton = hud.Scratch, PeeButton = hud.Pee, GroupButtons = hud.GroupButtons, TotalFish = hud.TotalFish, TotalKey = hud.TotalKey,
     };
 }

@@ -14,12 +14,13 @@ internal static class HouseHud
 {
     public const string JumpButtonName = "ButtonJump";
     public const string ScratchButtonName = "ButtonScratch";
+    public const string PeeButtonName = "ButtonPee";
 
     private static readonly Vector2 ContextSize = new(260, 86);
     private const float ContextBottom = 420f, ContextStep = 98f, ColumnRight = -170f, ColumnLeft = -450f;
 
     public sealed record Hud(Canvas Canvas, Joystick Joystick, UIRect Crosshair, IReadOnlyDictionary<string, Button> Buttons,
-        Button Jump, Button Scratch, CanvasGroup GroupButtons, Text TotalFish, Text TotalKey);
+        Button Jump, Button Scratch, Button Pee, CanvasGroup GroupButtons, Text TotalFish, Text TotalKey);
 
     /// <summary>Name, label, icon and colour of each context button, right column bottom to top, then the left column.</summary>
     private static readonly (string Name, string Label, string Icon, Color Color)[] ContextButtons =
@@ -50,6 +51,7 @@ internal static class HouseHud
         var group = UiFactory.Fill(root, "GroupButtons").SceneObject.AddComponent<CanvasGroup>();
         var jump = RoundButton(group.Transform, JumpButtonName, "Jump", SpriteLibrary.Arrow, Palette.Ginger, new Vector2(-175, 185), 210f, 90f);
         var scratch = RoundButton(group.Transform, ScratchButtonName, "Scratch", SpriteLibrary.Paw, Palette.Sofa, new Vector2(-420, 140), 170f, 0f);
+        var pee = RoundButton(group.Transform, PeeButtonName, "Pee", SpriteLibrary.Circle, Palette.Mustard, new Vector2(-620, 110), 140f, 0f);
 
         var context = UiFactory.Fill(root, "ContextButtons");
         var buttons = new Dictionary<string, Button>(StringComparer.Ordinal);
@@ -63,7 +65,7 @@ internal static class HouseHud
             button.SceneObject.SetActive(false);
             buttons[name] = button;
         }
-        return new Hud(canvas, joystick, crosshair, buttons, jump, scratch, group, fish, key);
+        return new Hud(canvas, joystick, crosshair, buttons, jump, scratch, pee, group, fish, key);
     }
 
     private static Joystick Joystick(Transform root)

@@ -18,8 +18,9 @@ internal static class KitchenBuilder
     {
         Counter(room);
         draft.WaterTab = WaterTab(room, new Vector3(3.5f, CounterTop, -5.8f));
-        draft.HotDog = HotDog(room, new Vector3(1.7f, CounterTop, -5.46f));
-        Fridge(room, new Vector3(6.5f, 0f, -5.5f));
+        draft.HotDogs.Add(HotDog(room, new Vector3(1.7f, CounterTop, -5.46f)));
+        draft.HotDogs.Add(HotDog(room, new Vector3(5.3f, CounterTop, -5.46f)));
+        draft.Fridge = Fridge(room, new Vector3(6.5f, 0f, -5.5f));
         Solid(room, "CabinetWest", new Vector3(1.7f, 1.85f, -5.72f), new Vector3(1.4f, 0.7f, 0.36f), Palette.WoodLight, nav: null);
         Solid(room, "CabinetEast", new Vector3(5.3f, 1.85f, -5.72f), new Vector3(1.4f, 0.7f, 0.36f), Palette.WoodLight, nav: null);
         KitchenTable(room);
@@ -65,7 +66,7 @@ internal static class KitchenBuilder
         return hotDog;
     }
 
-    private static void Fridge(Transform room, Vector3 at)
+    private static SceneObject Fridge(Transform room, Vector3 at)
     {
         var fridge = Group("Fridge", room, at);
         Box(fridge.Transform, "FridgeBody", new Vector3(0, 0.95f, 0), new Vector3(0.8f, 1.9f, 0.7f), Palette.Appliance);
@@ -73,6 +74,7 @@ internal static class KitchenBuilder
         Box(fridge.Transform, "FridgeHandle", new Vector3(-0.3f, 1.0f, 0.37f), new Vector3(0.04f, 0.45f, 0.04f), Palette.Steel);
         Box(fridge.Transform, "FridgeHandleTop", new Vector3(-0.3f, 1.5f, 0.37f), new Vector3(0.04f, 0.3f, 0.04f), Palette.Steel);
         Block(fridge, new Vector3(0, 0.95f, 0), new Vector3(0.8f, 1.9f, 0.7f));
+        return fridge;
     }
 
     private static void KitchenTable(Transform room)

@@ -23,7 +23,7 @@ internal static class LivingRoomBuilder
         Table(room);
         SideTable(room);
         draft.Chandelier = Chandelier(room);
-        draft.Balloon = Balloon(room);
+        draft.Balloons.Add(Balloon(room, new Vector3(-6.6f, 0f, -0.6f)));
         draft.FloorLamp = FloorLamp(room, new Vector3(-7.4f, 0f, -5.4f));
         Plant(room, "LivingPlant", new Vector3(-7.3f, 0f, 0.4f));
     }
@@ -110,10 +110,11 @@ internal static class LivingRoomBuilder
         return chandelier;
     }
 
-    private static SceneObject Balloon(Transform room)
+    /// <summary>A balloon floating on its string above <paramref name="floor"/>, its weight resting there.</summary>
+    public static SceneObject Balloon(Transform room, Vector3 floor)
     {
         const float height = 1.35f;
-        var balloon = Group(Keys.Name_Balloon, room, new Vector3(-6.6f, height, -0.6f));
+        var balloon = Group(Keys.Name_Balloon, room, floor + new Vector3(0, height, 0));
         var t = balloon.Transform;
         Sphere(t, "BalloonSkin", Vector3.Zero, new Vector3(0.38f, 0.46f, 0.38f), Palette.BalloonRed);
         Sphere(t, "Knot", new Vector3(0, -0.24f, 0), new Vector3(0.05f), Palette.BalloonRed);

@@ -12,13 +12,18 @@ namespace Game.Content.House;
 /// </summary>
 internal static class PropsBuilder
 {
-    public sealed record Props(SceneObject Vase, SceneObject Plate1, SceneObject Plate2, SceneObject PiggyBank, SceneObject Book,
-        SceneObject WaterBottle, SceneObject Pillow, SceneObject Remote, SceneObject Ball)
+    /// <summary>Every thrown prop weighs the same, so one throw carries the same across a room whatever the cat holds.</summary>
+    public const float ThrowMass = 1f;
+
+    /// <summary>The breakables come several of a kind, so a day's tasks still find one after free play broke some.</summary>
+    public sealed record Props(IReadOnlyList<SceneObject> Vases, IReadOnlyList<SceneObject> Plates, IReadOnlyList<SceneObject> PiggyBanks,
+        SceneObject Book, IReadOnlyList<SceneObject> WaterBottles, SceneObject Pillow, SceneObject Remote, SceneObject Ball, SceneObject Fork,
+        SceneObject Poop)
     {
-        public IReadOnlyList<(SceneObject Prop, int HandSlot)> WithSlots() => new[]
-        {
-            (Vase, 1), (Plate1, 1), (Plate2, 1), (PiggyBank, 1), (Book, 1), (WaterBottle, 0), (Pillow, 2), (Remote, 0), (Ball, 0),
-        };
+        public IReadOnlyList<(SceneObject Prop, int HandSlot)> WithSlots() =>
+            Vases.Select(v => (v, 1)).Concat(Plates.Select(p => (p, 1))).Concat(PiggyBanks.Select(p => (p, 1)))
+                .Append((Book, 1)).Concat(WaterBottles.Select(b => (b, 0)))
+                .Append((Pillow, 2)).Append((Remote, 0)).Append((Ball, 0)).Append((Fork, 0)).Append((Poop, 0)).ToList();
     }
 
     public static Props Build(Transform parent)
@@ -30,16 +35,38 @@ internal static class PropsBuilder
         float coffee = LivingRoomBuilder.CoffeeTableTop, kitchen = KitchenBuilder.TableTop, desk = WorkRoomBuilder.DeskTop;
         var k = KitchenBuilder.Table;
         var d = WorkRoomBuilder.Desk;
+        var bench = WorkRoomBuilder.Bench + new Vector3(0, WorkRoomBuilder.BenchTop, 0);
         return new Props(
-            Vase(parent, new Vector3(table.X + 0.25f, coffee, table.Z)),
-            Plate(parent, "Plate1", new Vector3(k.X - 0.3f, kitchen, k.Z - 0.38f)),
-            Plate(parent, "Plate2", new Vector3(table.X - 0.2f, coffee, table.Z - 0.12f)),
-            PiggyBank(parent, new Vector3(d.X - 0.45f, desk, d.Z - 0.22f)),
-            Book(parent, new Vector3(end.X, coffee, end.Z)),
-            WaterBottle(parent, new Vector3(k.X + 0.35f, kitchen, k.Z - 0.36f)),
-            Pillow(parent, UpstairsBuilder.BedAt + new Vector3(-0.7f, UpstairsBuilder.BedTop, 0)),
-            Remote(parent, new Vector3(table.X - 0.35f, coffee, table.Z + 0.15f)),
-            Ball(parent, new Vector3(-2.6f, 0f, -1.2f)));
+            Vases: new[]
+            {
+                Vase(parent, "Vase", new Vector3(table.X + 0.25f, coffee, table.Z)),
+                Vase(parent, "Vase2", new Vector3(d.X + 0.45f, desk, d.Z - 0.22f)),
+                Vase(parent, "Vase3", bench + new Vector3(-0.35f, 0, 0)),
+            },
+            Plates: new[]
+            {
+                Plate(parent, "Plate1", new Vector3(k.X - 0.3f, kitchen, k.Z - 0.38f)),
+                Plate(parent, "Plate2", new Vector3(table.X - 0.2f, coffee, table.Z - 0.12f)),
+                Plate(parent, "Plate3", new Vector3(k.X + 0.3f, kitchen, k.Z + 0.38f)),
+                Plate(parent, "Plate4", new Vector3(k.X - 0.3f, kitchen, k.Z + 0.38f)),
+            },
+            PiggyBanks: new[]
+            {
+                PiggyBank(parent, "PiggyBank", new Vector3(d.X - 0.45f, desk, d.Z - 0.22f)),
+                PiggyBank(parent, "PiggyBank2", bench + new Vector3(0.35f, 0, 0)),
+            },
+            Book: Book(parent, new Vector3(end.X, coffee, end.Z)),
+            WaterBottles: new[]
+            {
+                WaterBottle(parent, "WaterBottle", new Vector3(k.X + 0.35f, kitchen, k.Z - 0.36f)),
+                WaterBottle(parent, "WaterBottle2", new Vector3(k.X + 0.6f, kitchen, k.Z + 0.36f)),
+                WaterBottle(parent, "WaterBottle3", new Vector3(d.X + 0.05f, desk, d.Z - 0.25f)),
+            },
+            Pillow: Pillow(parent, UpstairsBuilder.BedAt + new Vector3(-0.7f, UpstairsBuilder.BedTop, 0)),
+            Remote: Remote(parent, new Vector3(table.X - 0.35f, coffee, table.Z + 0.15f)),
+            Ball: Ball(parent, new Vector3(-2.6f, 0f, -1.2f)),
+            Fork: Fork(parent, new Vector3(k.X + 0.05f, kitchen, k.Z - 0.4f)),
+            Poop: Poop(parent, HouseLayout.Hall + new Vector3(-0.6f, 0f, -0.9f)));
     }
 
     /// <summary>A prop root resting on <paramref name="surface"/>: its collider is centred on the root, <paramref name="height"/> tall.</summary>
@@ -53,9 +80,9 @@ internal static class PropsBuilder
 
     private static void Box(SceneObject so, Vector3 size) => so.AddComponent<BoxCollider>(b => b.Size = size);
 
-    private static SceneObject Vase(Transform parent, Vector3 surface)
+    private static SceneObject Vase(Transform parent, string name, Vector3 surface)
     {
-        var vase = Prop(parent, "Vase", Keys.Tag_GraspableObject, surface, 0.3f, 1f);
+        var vase = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.3f, ThrowMass);
         var t = vase.Transform;
         Cylinder(t, "VaseBody", new Vector3(0, -0.03f, 0), 0.17f, 0.24f, Palette.Vase);
         Cylinder(t, "VaseNeck", new Vector3(0, 0.12f, 0), 0.09f, 0.06f, Palette.Vase);
@@ -67,16 +94,16 @@ internal static class PropsBuilder
 
     private static SceneObject Plate(Transform parent, string name, Vector3 surface)
     {
-        var plate = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.03f, 0.5f);
+        var plate = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.03f, ThrowMass);
         Cylinder(plate.Transform, "PlateRim", Vector3.Zero, 0.28f, 0.025f, Palette.White);
         Cylinder(plate.Transform, "PlateWell", new Vector3(0, 0.002f, 0), 0.17f, 0.025f, Palette.Cream);
         Box(plate, new Vector3(0.26f, 0.03f, 0.26f));
         return plate;
     }
 
-    private static SceneObject PiggyBank(Transform parent, Vector3 surface)
+    private static SceneObject PiggyBank(Transform parent, string name, Vector3 surface)
     {
-        var piggy = Prop(parent, "PiggyBank", Keys.Tag_GraspableObject, surface, 0.2f, 1.5f, yaw: 200f);
+        var piggy = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.2f, ThrowMass, yaw: 200f);
         var t = piggy.Transform;
         Sphere(t, "PiggyBody", Vector3.Zero, new Vector3(0.24f, 0.2f, 0.3f), Palette.Piggy);
         Cylinder(t, "Snout", new Vector3(0, 0, 0.15f), 0.08f, 0.04f, Palette.Pink, new Vector3(90, 0, 0));
@@ -90,16 +117,16 @@ internal static class PropsBuilder
 
     private static SceneObject Book(Transform parent, Vector3 surface)
     {
-        var book = Prop(parent, "Book", Keys.Tag_GraspableObject, surface, 0.05f, 0.6f, yaw: 15f);
+        var book = Prop(parent, "Book", Keys.Tag_GraspableObject, surface, 0.05f, ThrowMass, yaw: 15f);
         HouseKit.Box(book.Transform, "Cover", Vector3.Zero, new Vector3(0.2f, 0.05f, 0.28f), Palette.BookRed);
         HouseKit.Box(book.Transform, "Pages", new Vector3(0.012f, 0, 0), new Vector3(0.18f, 0.042f, 0.27f), Palette.Cream);
         Box(book, new Vector3(0.2f, 0.05f, 0.28f));
         return book;
     }
 
-    private static SceneObject WaterBottle(Transform parent, Vector3 surface)
+    private static SceneObject WaterBottle(Transform parent, string name, Vector3 surface)
     {
-        var bottle = Prop(parent, "WaterBottle", Keys.Tag_GraspableObject, surface, 0.26f, 0.6f);
+        var bottle = Prop(parent, name, Keys.Tag_GraspableObject, surface, 0.26f, ThrowMass);
         Cylinder(bottle.Transform, "BottleBody", new Vector3(0, -0.02f, 0), 0.08f, 0.22f, Palette.Bottle);
         Cylinder(bottle.Transform, "BottleCap", new Vector3(0, 0.11f, 0), 0.04f, 0.04f, Palette.Vase);
         Box(bottle, new Vector3(0.08f, 0.26f, 0.08f));
@@ -108,7 +135,7 @@ internal static class PropsBuilder
 
     private static SceneObject Pillow(Transform parent, Vector3 surface)
     {
-        var pillow = Prop(parent, "Pillow", Keys.Tag_GraspableObject, surface, 0.12f, 0.5f);
+        var pillow = Prop(parent, "Pillow", Keys.Tag_GraspableObject, surface, 0.12f, ThrowMass);
         Sphere(pillow.Transform, "PillowBody", Vector3.Zero, new Vector3(0.42f, 0.14f, 0.6f), Palette.Cream);
         Box(pillow, new Vector3(0.4f, 0.12f, 0.56f));
         return pillow;
@@ -130,5 +157,27 @@ internal static class PropsBuilder
         Cylinder(ball.Transform, "BallStripe", Vector3.Zero, 0.224f, 0.05f, Palette.BalloonRed);
         ball.AddComponent<SphereCollider>(s => s.Radius = 0.11f);
         return ball;
+    }
+
+    // A kitchen fork lying across the table's edge: a steel handle and four tines.
+    private static SceneObject Fork(Transform parent, Vector3 surface)
+    {
+        var fork = Prop(parent, "Fork", Keys.Tag_GraspableObject, surface, 0.02f, ThrowMass, yaw: 75f);
+        HouseKit.Box(fork.Transform, "ForkHandle", new Vector3(0, 0, -0.04f), new Vector3(0.03f, 0.015f, 0.17f), Palette.Steel);
+        for (int i = 0; i < 4; i++)
+            HouseKit.Box(fork.Transform, "ForkTine", new Vector3(-0.021f + 0.014f * i, 0, 0.09f), new Vector3(0.007f, 0.012f, 0.07f), Palette.Steel);
+        Box(fork, new Vector3(0.07f, 0.02f, 0.26f));
+        return fork;
+    }
+
+    // The cat's own little heap on the hall runner, named as the grandmother's hit test knows it.
+    private static SceneObject Poop(Transform parent, Vector3 floor)
+    {
+        var poop = Prop(parent, "Shit", Keys.Tag_GraspableObject, floor, 0.14f, ThrowMass);
+        Sphere(poop.Transform, "PoopBase", new Vector3(0, -0.035f, 0), new Vector3(0.18f, 0.07f, 0.18f), Palette.Poop);
+        Sphere(poop.Transform, "PoopMiddle", new Vector3(0, 0.01f, 0), new Vector3(0.13f, 0.06f, 0.13f), Palette.Poop);
+        Sphere(poop.Transform, "PoopTop", new Vector3(0, 0.05f, 0), new Vector3(0.07f, 0.06f, 0.07f), Palette.Poop);
+        Box(poop, new Vector3(0.16f, 0.14f, 0.16f));
+        return poop;
     }
 }

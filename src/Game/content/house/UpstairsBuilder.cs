@@ -24,6 +24,7 @@ internal static class UpstairsBuilder
         CatTree(storey, new Vector3(-4.4f, UpperY, -5.3f));
         LivingRoomBuilder.Plant(storey, "LandingPlant", new Vector3(-7.3f, UpperY, 5.4f));
         Playroom(storey);
+        draft.Balloons.Add(LivingRoomBuilder.Balloon(storey, HouseLayout.Playroom + new Vector3(1.5f, 0f, 1.6f)));
     }
 
     private static SceneObject Bed(Transform storey)

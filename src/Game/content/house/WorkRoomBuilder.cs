@@ -10,22 +10,25 @@ internal static class WorkRoomBuilder
 {
     public const float DeskTop = 0.76f;
     public static readonly Vector3 Desk = new(-5f, 0f, 5.5f);
+    public static readonly Vector3 Bench = new(5.2f, 0f, 1.35f);
+    public const float BenchTop = 0.46f;
+    public const string PcName = "PC";
 
-    public static void Build(Transform room)
+    public static void Build(Transform room, HouseDraft draft)
     {
         Box(room, "WorkRug", new Vector3(-5f, 0.008f, 3.4f), new Vector3(2.6f, 0.016f, 1.8f), Palette.Teal);
-        BuildDesk(room);
+        BuildDesk(room, draft);
         OfficeChair(room, Desk + new Vector3(0, 0, -0.95f));
         Shelf(room, new Vector3(-7.7f, 0f, 3.2f));
         LivingRoomBuilder.Plant(room, "HallPlant", new Vector3(7.4f, 0f, 1.6f));
         Box(room, "HallRunner", new Vector3(2.6f, 0.008f, 2.7f), new Vector3(7.4f, 0.016f, 1f), Palette.Runner);
-        var bench = Group("HallBench", room, new Vector3(5.2f, 0f, 1.35f));
+        var bench = Group("HallBench", room, Bench);
         Box(bench.Transform, "BenchBody", new Vector3(0, 0.2f, 0), new Vector3(1.2f, 0.4f, 0.4f), Palette.WoodLight);
         Box(bench.Transform, "BenchCushion", new Vector3(0, 0.43f, 0), new Vector3(1.16f, 0.06f, 0.38f), Palette.Teal);
         Block(bench, new Vector3(0, 0.23f, 0), new Vector3(1.2f, 0.46f, 0.4f));
     }
 
-    private static void BuildDesk(Transform room)
+    private static void BuildDesk(Transform room, HouseDraft draft)
     {
         // Turned to face into the room.
         var desk = Group("Desk", room, Desk, yaw: 180f);
@@ -33,13 +36,16 @@ internal static class WorkRoomBuilder
         Box(t, "DeskTop", new Vector3(0, DeskTop - 0.02f, 0), new Vector3(1.6f, 0.04f, 0.7f), Palette.Wood);
         Box(t, "DeskSideL", new Vector3(-0.76f, (DeskTop - 0.04f) / 2f, 0), new Vector3(0.06f, DeskTop - 0.04f, 0.66f), Palette.WoodDark);
         Box(t, "DeskSideR", new Vector3(0.76f, (DeskTop - 0.04f) / 2f, 0), new Vector3(0.06f, DeskTop - 0.04f, 0.66f), Palette.WoodDark);
-        Box(t, "MonitorStand", new Vector3(0, DeskTop + 0.08f, -0.18f), new Vector3(0.08f, 0.16f, 0.06f), Palette.Ink);
-        Box(t, "Monitor", new Vector3(0, DeskTop + 0.32f, -0.18f), new Vector3(0.64f, 0.38f, 0.04f), Palette.Ink);
-        Mesh(t, "MonitorScreen", PrimitiveShape.Box, new Vector3(0, DeskTop + 0.32f, -0.158f), new Vector3(0.58f, 0.32f, 0.005f), Palette.Screen, unlit: true);
+        // The PC is its own object, so a scratch that selects it cracks its screen and nothing else of the desk.
+        var pc = Group(PcName, t, new Vector3(0, DeskTop, -0.18f));
+        Box(pc.Transform, "MonitorStand", new Vector3(0, 0.08f, 0), new Vector3(0.08f, 0.16f, 0.06f), Palette.Ink);
+        Box(pc.Transform, "Monitor", new Vector3(0, 0.32f, 0), new Vector3(0.64f, 0.38f, 0.04f), Palette.Ink);
+        draft.PcScreen = Mesh(pc.Transform, "MonitorScreen", PrimitiveShape.Box, new Vector3(0, 0.32f, 0.022f), new Vector3(0.58f, 0.32f, 0.005f), Palette.Screen, unlit: true);
+        Block(pc, new Vector3(0, 0.2f, 0), new Vector3(0.64f, 0.42f, 0.08f), obstacle: false);
+        draft.Pc = pc;
         Block(desk, new Vector3(0, DeskTop - 0.02f, 0), new Vector3(1.6f, 0.04f, 0.7f), obstacle: false);
         Block(desk, new Vector3(-0.76f, (DeskTop - 0.04f) / 2f, 0), new Vector3(0.06f, DeskTop - 0.04f, 0.66f), obstacle: false);
         Block(desk, new Vector3(0.76f, (DeskTop - 0.04f) / 2f, 0), new Vector3(0.06f, DeskTop - 0.04f, 0.66f), obstacle: false);
-        Block(desk, new Vector3(0, DeskTop + 0.2f, -0.18f), new Vector3(0.64f, 0.42f, 0.08f), obstacle: false);
         Obstacle(desk, new Vector3(0, DeskTop / 2f, 0), new Vector3(1.6f, DeskTop, 0.7f));
     }
 

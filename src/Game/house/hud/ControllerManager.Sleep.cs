@@ -35,16 +35,19 @@ public partial class ControllerManager
         CheckBool.isSleeping = true;
         PauseControl();
         PopupEyesClose.Show();
-        // The cut scene comes with a later chapter; until it is registered the day ends in a nap.
-        var load = SceneManager.IsRegistered(CutSceneName) ? SceneManager.LoadSceneAsync(CutSceneName) : null;
+        var load = SceneManager.LoadSceneAsync(NextDayScene());
         if (load != null) load.AllowSceneActivation = false;
-        else Log.Warning($"Scene '{CutSceneName}' is not registered; the day ends without it and the cat wakes up.");
+        else Log.Warning("No scene to begin the next day in; the cat wakes up in the same house.");
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(mainTask + 1);
         var hub = this;
         Tween.Delay(DayEndSeconds, () =>
         {
             DataManager.Instance.TaskPrefs.ResetTimeMainTask();
-            if (load != null) load.AllowSceneActivation = true;
+            if (load != null)
+            {
+                CheckBool.isHolding = false; // the paws are empty in the next scene
+                load.AllowSceneActivation = true;
+            }
             else
             {
                 if (hub.IsAlive()) hub.ContinueControl();
@@ -53,6 +56,10 @@ public partial class ControllerManager
             CheckBool.isSleeping = false;
         });
     }
+
+    // The one place the next day begins. Until the cut scene is registered, the chapter loads again: a fresh house
+    // brings back everything the day used up, as the cut scene's own return to the chapter will.
+    private static string NextDayScene() => SceneManager.IsRegistered(CutSceneName) ? CutSceneName : SceneManager.ActiveSceneName;
 
     /// <summary>Free under the first-play tutorial, where it ends the tutorial; otherwise paid by a rewarded advertisement.</summary>
     public void ButtonHint()
