@@ -16,6 +16,8 @@ public class UMPManager : Component
 {
     /// <summary>Seconds of scaled time the first launch waits before asking.</summary>
     public const float FirstLaunchDelaySeconds = 0.5f;
+    /// <summary>Real seconds the gate waits for the consent information or the mediation start before it lets the boot go on.</summary>
+    public const float DefaultAnswerTimeoutSeconds = 10f;
 
     private static UMPManager? instance;
 
@@ -28,6 +30,11 @@ public class UMPManager : Component
     /// <summary>The boot gate: the loading bar moves only while true. False while the first-launch consent flow runs,
     /// true again once the mediation SDK has started.</summary>
     public bool isLoading = true;
+    /// <summary>Real seconds to wait for an SDK's answer while the gate is closed; the consent form, which waits for
+    /// the player, is not timed. Default <see cref="DefaultAnswerTimeoutSeconds"/>.</summary>
+    public float answerTimeoutSeconds = DefaultAnswerTimeoutSeconds;
+
+    private Routine? answerWatch;
 
     /// <summary>The first live gate; kept until it is destroyed and another one is made.</summary>
     public static UMPManager? Instance => instance.Alive();
@@ -54,9 +61,9 @@ public class UMPManager : Component
         yield return new WaitForSeconds(FirstLaunchDelaySeconds);
         CheckUMP(canRequestAds =>
         {
-            if (canRequestAds) MediationSdk.InitializeSdk();
+            if (canRequestAds) StartMediation();
             // Without ads nothing else would release the boot bar, and the game would never leave the boot screen.
-            else isLoading = true;
+            else Release("Consent declined: no advertisements this run; the boot goes on.");
         });
     }
 
@@ -74,11 +81,13 @@ public class UMPManager : Component
             };
         }
         else request = new ConsentRequestParameters();
+        WatchForAnswer("the consent information did not come");
         ConsentInformation.Update(request, OnConsentInfoUpdated);
     }
 
     public void OnConsentInfoUpdated(FormError? consentError)
     {
+        StopWatching();
         if (consentError != null)
         {
             Log.Error(consentError.ToString());
@@ -97,5 +106,39 @@ public class UMPManager : Component
             Log.Info("ConsentInformation.CanRequestAds: " + (canRequest ? "True" : "False"));
             complete?.Invoke(canRequest);
         });
+    }
+
+    // The mediation manager opens the gate when the SDK reports its start; a silent SDK must not keep the boot waiting.
+    private void StartMediation()
+    {
+        MediationSdk.InitializeSdk();
+        if (!isLoading) WatchForAnswer("the mediation SDK did not report its start");
+    }
+
+    private void WatchForAnswer(string what)
+    {
+        StopWatching();
+        answerWatch = StartRoutine(ReleaseAfterTimeout(what));
+    }
+
+    private void StopWatching()
+    {
+        StopRoutine(answerWatch);
+        answerWatch = null;
+    }
+
+    private IEnumerator ReleaseAfterTimeout(string what)
+    {
+        yield return new WaitForRealSeconds(answerTimeoutSeconds);
+        answerWatch = null;
+        if (!isLoading) Release($"After {answerTimeoutSeconds:0.#} s {what}; the boot goes on without it.");
+    }
+
+    private void Release(string why)
+    {
+        StopWatching();
+        if (isLoading) return;
+        isLoading = true;
+        Log.Warning(why);
     }
 }

@@ -13,6 +13,8 @@ public sealed class MediationSettings
     public string appOpenUnitId = "app-open-unit";
     /// <summary>Seconds from the initialise call to the SDK-initialised event.</summary>
     public float initSeconds = 0.5f;
+    /// <summary>When true, the SDK never reports its start (to try how the game copes with a silent SDK).</summary>
+    public bool initNeverAnswers;
     /// <summary>Seconds a load takes before it reports loaded or failed.</summary>
     public float loadSeconds = 1f;
     /// <summary>Whether loads of full-screen advertisements (rewarded, app-open) find an advertisement.</summary>

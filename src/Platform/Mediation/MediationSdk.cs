@@ -39,6 +39,11 @@ public static class MediationSdk
         var settings = PlatformSettings.Current.mediation;
         // The key is a setting of the install, not of the code; never written to any log.
         if (string.IsNullOrWhiteSpace(settings.sdkKey)) Log.Info("The mediation SDK key is not set; the desktop stand-in starts anyway.");
+        if (settings.initNeverAnswers)
+        {
+            PlatformLog.Append("mediation", "sdk start asked; set never to answer");
+            return;
+        }
         PlatformPump.Post(settings.initSeconds, () =>
         {
             initializing = false;

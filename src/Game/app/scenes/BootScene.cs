@@ -2,23 +2,28 @@ using System.Numerics;
 using Game.Ads;
 using Game.Content;
 using Game.Content.Audio;
-using Game.Data;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.Rendering;
 using Hearth.Storage;
+using Hearth.Tweening;
 using Hearth.UI;
 
 namespace Game.App.Scenes;
 
-/// <summary>The first screen: the title over the cat on its cushion, and the wallet as saved.</summary>
+/// <summary>The first scene: the title over the cat turning on its cushion, the loading bar, the consent gate and the ad managers.</summary>
 public static class BootScene
 {
     public const string Name = "Boot";
     public const string TitleText = "Title";
-    public const string FishText = "FishCount";
-    public const string KeyText = "KeyCount";
+    public const string LoadingText = "TextLoading";
+    public const string PercentText = "TextPercent";
+    public const string BarName = "ProgressBar";
+    /// <summary>Seconds of open-gate time the bar takes to fill.</summary>
+    public const int LoadingSeconds = 3;
+
+    private static readonly Vector2 BarSize = new(1100, 44);
 
     public static void Build()
     {
@@ -35,27 +40,39 @@ public static class BootScene
         var cat = CatModel.Build(null);
         cat.Transform.Position = new Vector3(0, 0.08f, 0);
         cat.Transform.EulerAngles = new Vector3(0, 200, 0);
+        cat.Transform.LocalRotateTo(new Vector3(0, 200 + 360, 0), 18f, RotateMode.FullAngle).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
         var canvas = UiFactory.Canvas("Canvas");
         var top = new Vector2(0.5f, 1f);
         UiFactory.Label(canvas.Transform, TitleText, Localization.GetText("game_title", "Whisker Mischief"), 120, Palette.Ink, top,
             new Vector2(1600, 170), new Vector2(0, -60), bold: true);
-        var bar = UiFactory.Rect(canvas.Transform, "Wallet", new Vector2(0.5f, 0f), new Vector2(760, 120), new Vector2(0, 60));
-        UiFactory.Image(bar, Palette.PanelDark, SpriteLibrary.RoundedPanel);
-        Icon(bar, SpriteLibrary.Fish, Palette.Teal, -300);
-        UiFactory.Label(bar.Transform, FishText, "", 56, Palette.White, new Vector2(0.5f), new Vector2(260, 100), new Vector2(-120, 0), TextAlign.Left, bold: true);
-        Icon(bar, SpriteLibrary.Key, Palette.Gold, 80);
-        UiFactory.Label(bar.Transform, KeyText, "", 56, Palette.White, new Vector2(0.5f), new Vector2(260, 100), new Vector2(260, 0), TextAlign.Left, bold: true);
+        var (bar, loading, percent) = LoadingBar(canvas.Transform);
 
         GameSounds.PlaceService();
-        new SceneObject("BootScreen").AddComponent<BootScreen>();
-        AdsBoot.Place(canvas.Transform);
+        var gate = AdsBoot.Place(canvas.Transform);
+        new SceneObject("LoadingScene").AddComponent<LoadingScene>(l =>
+        {
+            l.progressBar = bar; l.text_loading = loading; l.text_percent = percent;
+            l.timeLoading = LoadingSeconds; l.gate = gate;
+        });
     }
 
-    private static void Icon(UIRect bar, string sprite, Color color, float x)
+    // A dark rounded track along the bottom with a ginger fill, the loading text above its left end and the percent above its right.
+    private static (Image Bar, Text Loading, Text Percent) LoadingBar(Transform root)
     {
-        var r = UiFactory.Rect(bar.Transform, sprite + "Icon", new Vector2(0.5f), new Vector2(84, 84), new Vector2(x, 0));
-        r.SceneObject.AddComponent<Image>(i => { i.Color = color; i.UseSprite(sprite); i.PreserveAspect = true; });
+        var track = UiFactory.Rect(root, "LoadingTrack", new Vector2(0.5f, 0f), BarSize + new Vector2(16, 16), new Vector2(0, 90));
+        UiFactory.Image(track, Palette.PanelDark, SpriteLibrary.RoundedPanel);
+        var fillRect = UiFactory.Rect(track.Transform, BarName, new Vector2(0.5f), BarSize);
+        var fill = fillRect.SceneObject.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.Ginger; i.UseSprite(SpriteLibrary.RoundedPanel);
+            i.Type = ImageType.Filled; i.FillMethod = FillMethod.Horizontal; i.FillAmount = LoadingScene.StartFill;
+        });
+        var loading = UiFactory.Label(track.Transform, LoadingText, Localization.GetText("menu_loading", "Loading"), 46, Palette.Ink,
+            new Vector2(0, 1), new Vector2(500, 60), new Vector2(10, 72), TextAlign.Left, bold: true);
+        var percent = UiFactory.Label(track.Transform, PercentText, "6%", 46, Palette.Ink,
+            new Vector2(1, 1), new Vector2(200, 60), new Vector2(-10, 72), TextAlign.Right, bold: true);
+        return (fill, loading, percent);
     }
 
     private static void Prop(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
