@@ -32,6 +32,7 @@ public class HomeSceneTests : GameTest
         Assert.Equal("3", UIQuery.Find<Text>(Keys.TextTotalKey)!.Content);
         Assert.True(PopupLanguage.Instance.IsAlive(), "the language list did not open while the tutorial is unfinished");
         Assert.True(AudioManager.Instance!.audioBGM!.IsPlaying);
+        Assert.True(Game.Ads.AdmobAdsManager.Instance.ActiveForeground);
         Assert.True(Shown(HomeSceneBuilder.PlayButton));
         Assert.False(Shown(HomeSceneBuilder.ComingSoonNote));
 

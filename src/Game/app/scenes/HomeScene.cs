@@ -1,3 +1,4 @@
+using Game.Ads;
 using Game.App.Menus;
 using Game.Data;
 using Game.House;
@@ -33,6 +34,7 @@ public class HomeScene : Component
         if (gamePlayPref.first_time_play == 0) PopupLanguage.Show(null);
         var audio = AudioManager.Instance;
         if (audio.IsAlive()) audio.PlayBGM(KeysAudioClip.bg_music);
+        AdmobAdsManager.Instance.SetActiveForeground();
     }
 
     public void SelectChapter(int index)
