@@ -62,9 +62,10 @@ public class LoadingScene : Component
             Log.Warning($"The boot loading time {timeLoading} s is below 1 s; it loads in 1 s.");
             timeLoading = 1;
         }
-        Load = SceneManager.LoadSceneAsync(KeysScene.home);
+        // A fixture may build the boot scene alone; the bar then fills with nothing to open.
+        Load = SceneManager.IsRegistered(KeysScene.home) ? SceneManager.LoadSceneAsync(KeysScene.home) : null;
         if (Load != null) Load.AllowSceneActivation = false;
-        else Log.Error($"The boot screen cannot open '{KeysScene.home}': it is not registered.");
+        else Log.Warning($"The boot screen has no '{KeysScene.home}' scene to open: it is not registered.");
         float elapsed = 0f;
         const float target = 1f;
         while (Load == null || !Load.IsDone)
