@@ -22,7 +22,11 @@ public class HomeSceneTests : GameTest
     }
 
     private static HomeScene Screen => SceneObject.Find("HomeScene")!.GetComponent<HomeScene>()!;
-    private static bool Shown(string name) => SceneObject.Find(name) is { } so && so.ActiveInHierarchy;
+    private static bool Shown(string name)
+    {
+        var so = SceneObject.Find(name);
+        return so.IsAlive() && so.ActiveInHierarchy;
+    }
 
     [Fact]
     public void The_first_frame_shows_the_wallet_the_language_list_the_first_chapter_and_the_music()
