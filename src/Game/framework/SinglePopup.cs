@@ -6,7 +6,8 @@ namespace Tavrix.Framework;
 /// <summary>
 /// The shape every popup opened from code shares: one static <see cref="Instance"/>, a static <see cref="Show"/>
 /// that loads or reuses the popup through the scene's <see cref="PopupManager"/> by its class name, a static
-/// animated <see cref="Dismiss"/>, a static immediate <see cref="HidePopup"/>, and <see cref="ButtonClose"/>.
+/// animated <see cref="Dismiss"/>, a static immediate <see cref="HidePopup"/>, and <see cref="ButtonClose"/>,
+/// which runs <see cref="OnClosing"/> first for what a popup does when the player closes it.
 /// </summary>
 public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
 {
@@ -56,11 +57,15 @@ public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
         instance = null;
     }
 
-    /// <summary>Dismisses the popup, then runs its close action.</summary>
+    /// <summary>Runs <see cref="OnClosing"/>, dismisses the popup, then runs its close action.</summary>
     public void ButtonClose()
     {
+        OnClosing();
         var close = onClose;
         Dismiss();
         close?.Invoke();
     }
+
+    /// <summary>What the popup does when the player closes it, before it goes and the close action runs.</summary>
+    protected virtual void OnClosing() { }
 }

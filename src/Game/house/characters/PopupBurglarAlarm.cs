@@ -1,7 +1,6 @@
 using Game.Data;
 using Game.House.Hud;
 using Hearth.Core;
-using Hearth.Diagnostics;
 using Hearth.Tweening;
 using Hearth.UI;
 using Tavrix.Framework;
@@ -12,14 +11,8 @@ namespace Game.House.Characters;
 /// The burglar alarm cut-in of the thief's first visit: a black fade, the thief through his own camera, another
 /// fade, then the tutorial panel; the close button comes last. Closing it records the alarm as seen.
 /// </summary>
-public class PopupBurglarAlarm : BasePopup
+public class PopupBurglarAlarm : SinglePopup<PopupBurglarAlarm>
 {
-    private static PopupBurglarAlarm? instance;
-
-    /// <summary>The popup while it is open.</summary>
-    public static PopupBurglarAlarm? Instance => instance.Alive();
-
-    public Action? onClose;
     public CanvasGroup? imgBlack;
     public CanvasGroup? imgWarning;
     public SceneObject? p_tut;
@@ -32,23 +25,6 @@ public class PopupBurglarAlarm : BasePopup
     public const float CameraSeconds = 3.5f;
     public const float SecondFadeAt = 5.5f;
     public const float CloseButtonAt = 9f;
-
-    /// <summary>Opens the cut-in (or keeps the open one) and keeps <paramref name="onClose"/> for the close button.</summary>
-    public static void Show(Action? onClose)
-    {
-        if (!instance.IsAlive())
-        {
-            var manager = PopupManager.Instance;
-            if (manager == null) { Log.Error("No PopupManager in this scene; the burglar alarm is not shown."); return; }
-            var obj = manager.CreatePopup(nameof(PopupBurglarAlarm));
-            var popup = obj == null ? null : obj.GetComponent<PopupBurglarAlarm>();
-            if (popup == null) return;
-            instance = popup;
-        }
-        instance!.onClose = onClose;
-        instance.SceneObject.SetActive(true);
-        instance.Init();
-    }
 
     public override void Init()
     {
@@ -63,30 +39,8 @@ public class PopupBurglarAlarm : BasePopup
         Tween.Delay(CloseButtonAt, () => { if (buttonClosePopup != null) buttonClosePopup.SetActive(true); }).SetTarget(this);
     }
 
-    /// <summary>Records the alarm as seen, dismisses the popup and runs the close action.</summary>
-    public void ButtonClose()
-    {
-        DataManager.Instance.GamePlayPref.SetBurglarAlarm();
-        var close = onClose;
-        Dismiss();
-        close?.Invoke();
-    }
-
-    /// <summary>The animated hide; nothing when no popup is open.</summary>
-    public static void Dismiss()
-    {
-        if (!instance.IsAlive()) return;
-        instance!.Hide();
-        instance = null;
-    }
-
-    /// <summary>Closes at once; nothing when no popup is open.</summary>
-    public static void HidePopup()
-    {
-        if (!instance.IsAlive()) return;
-        instance!.SceneObject.SetActive(false);
-        instance = null;
-    }
+    /// <summary>Closing records the alarm as seen, so the thief's later visits come without it.</summary>
+    protected override void OnClosing() => DataManager.Instance.GamePlayPref.SetBurglarAlarm();
 
     // To black, then the warning goes and the black clears onto what is behind it; onBlack runs at full black.
     private void DOFadeImageBlack(Action? onBlack)

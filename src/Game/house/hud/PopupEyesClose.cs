@@ -5,47 +5,26 @@ using Tavrix.Framework;
 namespace Game.House.Hud;
 
 /// <summary>The eyes-closed overlay of the nap and of the day's end, loaded by its class name.</summary>
-public class PopupEyesClose : BasePopup
+public class PopupEyesClose : SinglePopup<PopupEyesClose>
 {
-    private static PopupEyesClose? instance;
-
-    /// <summary>The overlay while it is up, or null.</summary>
-    public static PopupEyesClose? Instance => instance.Alive();
-
     /// <summary>Seconds of real time after the overlay goes before the cat stops counting as asleep.</summary>
     public const float WakeSeconds = 3f;
 
     public EyesAnimation? eyesAnimation;
 
-    /// <summary>Puts the overlay up, or restarts it when it is already up.</summary>
+    /// <summary>Puts the overlay up, or restarts it when it is already up. A scene without a popup layer naps
+    /// without it, quietly.</summary>
     public static void Show()
     {
-        if (Instance == null)
-        {
-            var manager = PopupManager.Instance;
-            var obj = manager == null ? null : manager.CreatePopup(nameof(PopupEyesClose));
-            instance = obj == null ? null : obj.GetComponent<PopupEyesClose>();
-            if (instance == null) return;
-        }
-        instance!.SceneObject.SetActive(true);
-        instance.Init();
+        if (Instance == null && PopupManager.Instance == null) return;
+        Show(null);
     }
 
     /// <summary>Takes the overlay down at once; the sleeping flag clears <see cref="WakeSeconds"/> later, overlay or not.</summary>
-    public static void HidePopup()
+    public static new void HidePopup()
     {
-        // A scene with no popup layer still naps, so the flag is cleared either way.
-        if (Instance != null) instance!.SceneObject.SetActive(false);
-        instance = null;
+        SinglePopup<PopupEyesClose>.HidePopup();
         Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
-    }
-
-    /// <summary>The animated hide.</summary>
-    public static void Dismiss()
-    {
-        if (Instance == null) return;
-        instance!.Hide();
-        instance = null;
     }
 
     protected override void Awake()
