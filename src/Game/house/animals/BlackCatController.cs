@@ -10,8 +10,6 @@ namespace Game.House.Animals;
 /// <summary>The black cat that wanders the house and sits down when scratched, startled or beaten.</summary>
 public class BlackCatController : BaseAnimalController
 {
-    public const int ScratchedSideTask = 20;
-    public const int ScratchedRow = 2;
 
     public ParticleSystem? effectScratched;
     public bool isScratched;
@@ -33,7 +31,7 @@ public class BlackCatController : BaseAnimalController
         isScratched = true;
         StopAllRoutines();
         StartRoutine(ReactScratched(time));
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(ScratchedSideTask, ScratchedRow);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.ScratchBlackCat);
     }
 
     /// <summary>The sit routine: stops, sits <paramref name="time"/> seconds, then walks again.</summary>

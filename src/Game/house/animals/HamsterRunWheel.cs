@@ -12,8 +12,6 @@ namespace Game.House.Animals;
 /// <summary>The hamster's wheel: a hamster thrown into it runs there for <see cref="timeRun"/> seconds and reports side task 9.</summary>
 public class HamsterRunWheel : AnimationManager
 {
-    public const int WheelSideTask = 9;
-    public const int WheelRow = 0;
 
     public RotateObject? rotateWheel;
     public SceneObject? hamsterInWheel;
@@ -42,7 +40,7 @@ public class HamsterRunWheel : AnimationManager
         }
         PlayAnimation(Keys.Anim_Run, 1f);
         StartRoutine(HamsterMoveAgain());
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(WheelSideTask, WheelRow);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.RunHamsterWheel);
     }
 
     private IEnumerator HamsterMoveAgain()

@@ -15,7 +15,6 @@ namespace Game.House.Animals;
 /// </summary>
 public class ParrotController : AnimationManager
 {
-    public const int CagedMainTask = 9;
     public const float TurnSeconds = 0.5f;
     public const float ReleaseSeconds = 3f;
     public const float CagedSeconds = 10f;
@@ -90,7 +89,7 @@ public class ParrotController : AnimationManager
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Name != Keys.Name_Cage || isCage || !isArrested) return;
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(CagedMainTask);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.DropParrotInCage);
         isCage = true;
         Caged();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Routines;
@@ -14,21 +15,35 @@ public partial class GrandMotherController
 {
     public const float WanderSeconds = 4f;
     public const float ThrownLockSeconds = 3f;
+    /// <summary>From the cry of an ambush to the chase.</summary>
+    public const float AmbushChaseDelay = 3f;
+    /// <summary>From the end of a booster's effect to the chase.</summary>
+    public const float BoosterChaseDelay = 1.5f;
+    public const float ElectrocutedSeconds = 5f;
+    public const float FrozenSeconds = 5f;
+    /// <summary>From the slip on a banana peel to the chase; the fall's effect starts a second in and lasts five.</summary>
+    public const float SlipSeconds = 9f;
+    public const float SlipEffectDelay = 1f;
+    public const float SlipEffectSeconds = 5f;
+    /// <summary>The sting and burn wander runs this much slower than the chase.</summary>
+    public const float WanderSlowdown = 0.5f;
+    /// <summary>Close enough to a wander spot to pick the next one.</summary>
+    public const float WanderArriveDistance = 0.5f;
 
-    /// <summary>The cat ambushed her (a scratch, or a thrown thing): a cry, then a chase 3 s later.</summary>
+    /// <summary>The cat ambushed her (a scratch, or a thrown thing): a cry, then a chase <see cref="AmbushChaseDelay"/> later.</summary>
     public void AttackedByAmbush()
     {
         if (IsBusy) return;
         PlaySequentialAnimation(Keys.Anim_Ambushed, 1f, Keys.Anim_Angry);
         PlaySfx(KeysAudioClip.boss_bitch);
-        Angry(3f);
+        Angry(AmbushChaseDelay);
     }
 
-    /// <summary>The end of every booster reaction: angry, and a chase 1.5 s later.</summary>
+    /// <summary>The end of every booster reaction: angry, and a chase <see cref="BoosterChaseDelay"/> later.</summary>
     public void AttackedByBooster()
     {
         PlayAnimation(Keys.Anim_Angry, 1f);
-        Angry(1.5f);
+        Angry(BoosterChaseDelay);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -39,10 +54,10 @@ public partial class GrandMotherController
         AttackedByAmbush();
         thrown = true;
         Tween.Delay(ThrownLockSeconds, () => thrown = false);
-        ReportMain(1);
-        if (other.Name == "Shit") ReportSide(19, 1);
-        else if (other.Name == "Fork") ReportMain(17);
-        else if (other.Name == "Cockroach") ReportMain(23);
+        ReportMain(MainTasks.HitGrannyWithToy);
+        if (other.Name == "Shit") ReportSide(SideTasks.HitGrannyWithPoop);
+        else if (other.Name == "Fork") ReportMain(MainTasks.HitGrannyWithFork);
+        else if (other.Name == "Cockroach") ReportMain(MainTasks.HitGrannyWithCockroach);
     }
 
     public void BeeSting()
@@ -51,7 +66,7 @@ public partial class GrandMotherController
         PlaySfx(KeysAudioClip.booster_beehive);
         ApplyBooster(m_BeeSting, e_beeColony, Movement());
         if (outline != null) outline.Enabled = true;
-        ReportSide(17, 2);
+        ReportSide(SideTasks.SetBeesOnGranny);
     }
 
     public void Burned()
@@ -59,15 +74,15 @@ public partial class GrandMotherController
         if (IsBusy) return;
         PlaySfx(KeysAudioClip.booster_flame_sprayer);
         ApplyBooster(m_Burned, e_burned, Movement());
-        ReportSide(15, 0);
+        ReportSide(SideTasks.BurnGranny);
     }
 
     public void Electrocuted()
     {
         if (IsBusy) return;
         PlayAnimation(Keys.Anim_Electrocuted, 1f);
-        ReportSide(14, 2);
-        ApplyBooster(m_Burned, e_electrocuted, WaitingAngry(5f, e_electrocuted));
+        ReportSide(SideTasks.ElectrocuteGranny);
+        ApplyBooster(m_Burned, e_electrocuted, WaitingAngry(ElectrocutedSeconds, e_electrocuted));
         PlaySfx(KeysAudioClip.booster_electric_gun);
     }
 
@@ -76,14 +91,14 @@ public partial class GrandMotherController
         if (IsBusy) return;
         ActiveAnimation(false);
         PlaySfx(KeysAudioClip.booster_ice_gun);
-        ApplyBooster(m_Frozen, null, WaitingAngry(5f, null));
-        Tween.Delay(5f, () =>
+        ApplyBooster(m_Frozen, null, WaitingAngry(FrozenSeconds, null));
+        Tween.Delay(FrozenSeconds, () =>
         {
             if (!this.IsAlive()) return;
             ActiveAnimation(true);
             if (skinnedMesh != null) skinnedMesh.Materials = materialsDefault;
         });
-        ReportSide(16, 1);
+        ReportSide(SideTasks.FreezeGranny);
     }
 
     public void SlipBanana()
@@ -95,8 +110,8 @@ public partial class GrandMotherController
         PlaySfx(KeysAudioClip.boss_sad);
         PlaySfx(KeysAudioClip.booster_banana_peel);
         PlaySequentialAnimation(Keys.Anim_SlipBanana, 1f, Keys.Anim_StandUp2);
-        Tween.Delay(1f, () => { if (this.IsAlive() && e_fallBanana != null) ActiveEffect(e_fallBanana, 5f); });
-        StartRoutine(WaitingAngry(9f, null));
+        Tween.Delay(SlipEffectDelay, () => { if (this.IsAlive() && e_fallBanana != null) ActiveEffect(e_fallBanana, SlipEffectSeconds); });
+        StartRoutine(WaitingAngry(SlipSeconds, null));
     }
 
     public bool Shrunk(Transform transParent, float shrinkDuration, Rigidbody rigBall)
@@ -112,7 +127,7 @@ public partial class GrandMotherController
         if (outline != null) outline.Enabled = true;
         inBall = true;
         StartRoutine(AbsorbObjIntoSphere(transParent, shrinkDuration, rigBall, () => { inBall = false; AttackedByBooster(); }));
-        ReportSide(8, 2);
+        ReportSide(SideTasks.ShrinkGrannyInMagicBall);
         return true;
     }
 
@@ -123,17 +138,17 @@ public partial class GrandMotherController
         AttackedByBooster();
     }
 
-    /// <summary>The sting or burn wander: 4 s of running to random spots, then the chase.</summary>
+    /// <summary>The sting or burn wander: <see cref="WanderSeconds"/> of running to random spots, then the chase.</summary>
     private IEnumerator Movement()
     {
-        if (agent != null) { agent.IsStopped = false; agent.Speed = speedChase - 0.5f; }
+        if (agent != null) { agent.IsStopped = false; agent.Speed = speedChase - WanderSlowdown; }
         PlayAnimation(Keys.Anim_BeeSting, 1f);
         float elapsed = 0f;
         float height = Transform.Position.Y;
         while (true)
         {
             if (elapsed >= WanderSeconds) { AttackedByBooster(); yield break; }
-            if (agent != null && !agent.PathPending && agent.RemainingDistance < 0.5f)
+            if (agent != null && !agent.PathPending && agent.RemainingDistance < WanderArriveDistance)
                 agent.SetDestination(SetValue.GetRandomPointOnNavMesh(Transform, height));
             elapsed += GameTime.DeltaTime;
             yield return null;

@@ -44,6 +44,26 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     public const float BlackCatDistance = 3f;
     public const float SearchSeconds = 10f;
     public const float RecoverSeconds = 3f;
+    /// <summary>She stands up this long before her rest in the living room ends.</summary>
+    public const float StandUpLeadSeconds = 2f;
+    public const float SitTurnSeconds = 0.5f;
+    /// <summary>Angry on the spot at a break before she runs to it.</summary>
+    public const float AlarmSeconds = 2f;
+    /// <summary>How far from a broken object she looks for a walkable spot to run to.</summary>
+    public const float BrokenReach = 2f;
+    public const float ArriveDistance = 0.1f;
+    /// <summary>Standing angry after she spots the cat, before the chase starts.</summary>
+    public const float SpottedChaseDelay = 0.5f;
+    /// <summary>How often the chase heads again for where the cat is now.</summary>
+    public const float ReAimSeconds = 1f;
+    public const float CatchStareSeconds = 1f;
+    public const float StrikeWindupSeconds = 0.75f;
+    public const float AfterStrikeSeconds = 1f;
+    public const float StrikeShake = 1f;
+    public const int StrikeVibrateMs = 100;
+    /// <summary>How long the black cat she beats stays sitting.</summary>
+    public const float BeatenBlackCatSeconds = 5f;
+    private static readonly Vector3 SitFacing = new(0f, 90f, 0f);
 
     protected override void Awake()
     {
@@ -75,10 +95,10 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
 
     private void SitDown()
     {
-        tween = Transform.RotateTo(new Vector3(0f, 90f, 0f), 0.5f)
+        tween = Transform.RotateTo(SitFacing, SitTurnSeconds)
             .OnComplete(() => PlaySequentialAnimation(Keys.Anim_SitDown, 1f, Keys.Anim_SitDownIdle));
         float relax = destinationDictionary.TryGetValue(Keys.Destination_LivingRoom, out var stop) ? stop.relaxingTime : 0f;
-        StartRoutine(StandUp(relax - 2f));
+        StartRoutine(StandUp(relax - StandUpLeadSeconds));
     }
 
     private IEnumerator StandUp(float time)
@@ -95,19 +115,19 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         StartRoutine(MoveToTarget(transCome));
     }
 
-    /// <summary>The alarm run: angry, 2 s, then a run to the broken object and a search there.</summary>
+    /// <summary>The alarm run: angry for <see cref="AlarmSeconds"/>, then a run to the broken object and a search there.</summary>
     public IEnumerator MoveToTarget(Transform transCome)
     {
         StopActive();
         PlaySequentialAnimation(Keys.Anim_Angry, 1f, Keys.Anim_Run);
         var broken = transCome.Position; // the breaker may be gone by the time she sets out
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForSeconds(AlarmSeconds);
         if (plan != null) plan.SetActive(true);
-        if (agent == null || !NavMesh.SamplePosition(broken, out var hit, 2f)) { StartRoutine(FindVandalCat()); yield break; }
+        if (agent == null || !NavMesh.SamplePosition(broken, out var hit, BrokenReach)) { StartRoutine(FindVandalCat()); yield break; }
         agent.SetDestination(hit.Position);
         agent.Speed = speedChase;
         agent.IsStopped = false;
-        while (agent.PathPending || agent.RemainingDistance > 0.1f) yield return null;
+        while (agent.PathPending || agent.RemainingDistance > ArriveDistance) yield return null;
         StartRoutine(FindVandalCat());
     }
 
@@ -122,7 +142,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
             if (!first && elapsed >= SearchSeconds) { NotCatchThePlay(); yield break; }
             first = false;
             elapsed += GameTime.DeltaTime;
-            if (DistancePlayer() <= SpotDistance) { Angry(0.5f); yield break; }
+            if (DistancePlayer() <= SpotDistance) { Angry(SpottedChaseDelay); yield break; }
             if (BlackCatController.Instance.IsAlive() && SetValue.DistanceBlackCat(Transform) < BlackCatDistance) { BeatTheBlackCat(); yield break; }
             yield return null;
         }
@@ -134,7 +154,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         if (CheckBool.isChasing) return;
         CheckBool.isChasing = true;
         StopActive();
-        ReportMain(22);
+        ReportMain(MainTasks.MakeGrannyChase);
         StopAllRoutines();
         StartRoutine(ChaseAndHitPlayer(time));
     }
@@ -142,7 +162,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     private IEnumerator ChaseAndHitPlayer(float time)
     {
         yield return new WaitForSeconds(time);
-        ReportSide(2, 2);
+        ReportSide(SideTasks.MakeGrannyRunAfterYou);
         if (outline != null) outline.Enabled = false;
         PlayAnimation(Keys.Anim_Run, 1f);
         if (plan != null) plan.SetActive(true);
@@ -154,7 +174,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
             float dt = GameTime.DeltaTime;
             elapsed += dt;
             reAim += dt;
-            if (reAim > 1f) { if (agent != null) agent.SetDestination(PlayerPosition()); reAim = 0f; }
+            if (reAim > ReAimSeconds) { if (agent != null) agent.SetDestination(PlayerPosition()); reAim = 0f; }
             if (DistancePlayer() <= CatchDistance) { yield return CatchThePlayer(); yield break; }
             yield return null;
         }
@@ -168,14 +188,14 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         if (controllerManager != null) { controllerManager.SetCameraBlend(0); controllerManager.PauseControl(); }
         FaceHorizontally(PlayerPosition());
         PlayAnimation(Keys.Anim_Idle, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(CatchStareSeconds);
         PlayAnimation(Keys.Anim_Attack, 1f);
-        yield return new WaitForSeconds(0.75f);
+        yield return new WaitForSeconds(StrikeWindupSeconds);
         Strike();
         // The shake is the cat's own view taking the blow; beating the black cat leaves it still.
-        if (impulseSource != null) impulseSource.GenerateImpulse(1f);
+        if (impulseSource != null) impulseSource.GenerateImpulse(StrikeShake);
         StartRoutine(MoveAgain());
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(AfterStrikeSeconds);
         catching = false;
         if (controllerManager != null && controllerManager.playerController != null) controllerManager.playerController.Sleep();
     }
@@ -183,7 +203,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     private void Strike()
     {
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.boss_hit);
-        Vibrator.Vibrate(100);
+        Vibrator.Vibrate(StrikeVibrateMs);
     }
 
     private void NotCatchThePlay()
@@ -206,12 +226,12 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     {
         FaceHorizontally(SetValue.BlackCatPosition());
         PlayAnimation(Keys.Anim_Attack, 1f);
-        ReportMain(27);
-        Tween.Delay(0.75f, () =>
+        ReportMain(MainTasks.GrannyBeatsBlackCat);
+        Tween.Delay(StrikeWindupSeconds, () =>
         {
             if (!this.IsAlive()) return;
             Strike();
-            if (BlackCatController.Instance.IsAlive()) BlackCatController.Instance.Scratched(5f);
+            if (BlackCatController.Instance.IsAlive()) BlackCatController.Instance.Scratched(BeatenBlackCatSeconds);
             StartRoutine(MoveAgain());
         });
     }
@@ -234,8 +254,8 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
         if (taskManager != null) taskManager.CompleteMainTask(number);
     }
 
-    private void ReportSide(int number, int row)
+    private void ReportSide(int number)
     {
-        if (taskManager != null) taskManager.CompleteSideTask(number, row);
+        if (taskManager != null) taskManager.CompleteSideTask(number);
     }
 }

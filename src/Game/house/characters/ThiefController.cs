@@ -36,8 +36,6 @@ public partial class ThiefController : BaseCharacterController, ITarget
 
     public const float CarrySpeed = 1.2f;
     public const float BankReturnSeconds = 5f;
-    public const int EscapeSideTask = 4;
-    public const int EscapeSideRow = 1;
     public static readonly Vector3 SearchFacing = new(0f, 270f, 0f);
 
     /// <summary>True while he is escaping.</summary>
@@ -104,7 +102,7 @@ public partial class ThiefController : BaseCharacterController, ITarget
         if (isGetOut) PlayAnimation(animRun, 1f);
         else
         {
-            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(EscapeSideTask, EscapeSideRow);
+            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.AmbushThief);
             isGetOut = true;
             if (agent != null) agent.IsStopped = true;
             DropPiggyBankFromHand();

@@ -103,7 +103,7 @@ public partial class ControllerManager : Component
     public void ButtonPee()
     {
         if (Chapter_1_Manager.Instance.IsAlive()) Chapter_1_Manager.Instance.Par_PeePlay();
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(18, 0);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.PressPeeButton);
     }
 
     public void ButtonCatchFish() => playerController.Alive()?.CatchFish();
@@ -137,7 +137,7 @@ public partial class ControllerManager : Component
     {
         var manager = Chapter_1_Manager.Instance;
         if (manager.IsAlive() && manager.objSpriteScratch.IsAlive()) manager.objSpriteScratch.DislayScrath();
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(26);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.ScratchSofa);
     }
 
     /// <summary>Gives (true) or takes (false) movement, the joystick, the look and the crosshair together.</summary>

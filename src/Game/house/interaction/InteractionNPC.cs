@@ -12,7 +12,6 @@ namespace Game.House.Interaction;
 public class InteractionNPC
 {
     public const float BlackCatSitSeconds = 5f;
-    private const int AmbushSideTask = 5, AmbushSideRow = 2;
 
     private readonly ControllerManager? controllerManager;
 
@@ -31,7 +30,7 @@ public class InteractionNPC
         if (CheckBool.isTargetGrandMother)
         {
             if (GrandMotherController.Instance.IsAlive()) GrandMotherController.Instance.AttackedByAmbush();
-            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(AmbushSideTask, AmbushSideRow);
+            if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.ScratchGranny);
         }
         if (CheckBool.isTargetThief && ThiefController.Instance.IsAlive())
             ThiefController.Instance.ForceRunOut(Keys.Anim_RunHurt);

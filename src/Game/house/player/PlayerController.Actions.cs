@@ -55,7 +55,7 @@ public partial class PlayerController
         var water = Chapter_1_Manager.Instance.IsAlive() ? Chapter_1_Manager.Instance.particleWater : null;
         if (water.IsAlive()) water.GetComponent<ParticleSystem>().Alive()?.Play();
         CheckBool.isWaterTab = true;
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(7);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.TurnOnWaterTap);
         StartRoutine(CloseWaterTab());
     }
 
@@ -70,7 +70,7 @@ public partial class PlayerController
     {
         uiManager.Alive()?.ShowButton(Keys.ButtonPopBalloon, false);
         if (objBalloon.IsAlive()) objBalloon.GetComponent<Balloon>().Alive()?.Explode();
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(10);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.PopBalloon);
     }
 
     public const float NapSeconds = 7f;
@@ -100,7 +100,7 @@ public partial class PlayerController
         var fish = objFish;
         if (!fish) return;
         SetValue.SetActiveFish(fish!, false);
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(11);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.CatchFish);
         Tween.Delay(FishAwaySeconds, () => { if (fish.IsAlive()) SetValue.SetActiveFish(fish, true); });
     }
 
@@ -109,7 +109,7 @@ public partial class PlayerController
     {
         uiManager.Alive()?.ShowButton(Keys.ButtonEatHotDog, false);
         if (hotDog.IsAlive()) hotDog.SetActive(false);
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(19);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.EatHotDog);
     }
 
     /// <summary>Levels the view target again.</summary>

@@ -42,10 +42,10 @@ public class BreakObject : BreakableObjectBase
     /// <summary>The main task a break of <paramref name="kind"/> reports; 0 for none.</summary>
     public static int MainTask(ObjectName kind) => kind switch
     {
-        ObjectName.vase => 2,
-        ObjectName.plate => 5,
-        ObjectName.pig => 14,
-        ObjectName.waterBottle => 18,
+        ObjectName.vase => MainTasks.BreakVase,
+        ObjectName.plate => MainTasks.BreakPlate,
+        ObjectName.pig => MainTasks.BreakPiggyBank,
+        ObjectName.waterBottle => MainTasks.BreakWaterBottle,
         _ => 0,
     };
 }

@@ -21,7 +21,7 @@ public class BreakScreen : Component
         if (spr_Screen.IsAlive()) spr_Screen.SetActive(false);
         var tasks = TaskManager.Instance;
         if (!tasks.IsAlive()) return;
-        if (objectType == ObjectName.screenPC) tasks!.CompleteSideTask(7, 1);
-        else if (objectType == ObjectName.screenTV) tasks!.CompleteMainTask(13);
+        if (objectType == ObjectName.screenPC) tasks!.CompleteSideTask(SideTasks.CrackPcScreen);
+        else if (objectType == ObjectName.screenTV) tasks!.CompleteMainTask(MainTasks.CrackTvScreen);
     }
 }

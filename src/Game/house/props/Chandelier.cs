@@ -8,7 +8,6 @@ namespace Game.House.Props;
 /// <summary>The living-room chandelier: placed disabled; the HUD's drop button enables it, and it falls and breaks.</summary>
 public class Chandelier : BreakableObjectBase
 {
-    public const int Task = 25;
 
     /// <summary>The intact model, hidden when it breaks.</summary>
     public SceneObject? objFull;
@@ -17,7 +16,7 @@ public class Chandelier : BreakableObjectBase
 
     protected override void Start()
     {
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(Task);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.BringDownChandelier);
         rig = GetComponent<Rigidbody>();
         boxCollider = GetComponent<BoxCollider>();
         if (rig.IsAlive()) rig.IsKinematic = false;

@@ -18,8 +18,8 @@ public class ColliderType : Component
         isPlayer = true;
         var tasks = TaskManager.Instance;
         if (!tasks.IsAlive()) return;
-        if (colliderName == ColliderName.Refrigerator) tasks!.CompleteMainTask(6);
-        else if (colliderName == ColliderName.Floor_2) tasks!.CompleteSideTask(0, 0);
+        if (colliderName == ColliderName.Refrigerator) tasks!.CompleteMainTask(MainTasks.SneakIntoFridge);
+        else if (colliderName == ColliderName.Floor_2) tasks!.CompleteSideTask(SideTasks.GoUpstairs);
     }
 
     protected override void OnTriggerExit(Collider other)

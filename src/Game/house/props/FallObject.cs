@@ -19,8 +19,8 @@ public class FallObject : Component
     {
         var tasks = TaskManager.Instance;
         if (!tasks.IsAlive()) return;
-        if (objName == ObjectName.pillow) tasks!.CompleteSideTask(13, 1);
-        else if (objName == ObjectName.book) tasks!.CompleteMainTask(15);
+        if (objName == ObjectName.pillow) tasks!.CompleteSideTask(SideTasks.ThrowPillow);
+        else if (objName == ObjectName.book) tasks!.CompleteMainTask(MainTasks.ThrowBook);
     }
 
     /// <summary>It was scratched: the first time it tips and a lamppost reports; later scratches do nothing.</summary>
@@ -30,6 +30,6 @@ public class FallObject : Component
         isFall = true;
         var e = Transform.EulerAngles;
         Transform.RotateTo(new Vector3(e.X, e.Y, TipAngle), TipSeconds);
-        if (objName == ObjectName.lamppost && TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(6, 0);
+        if (objName == ObjectName.lamppost && TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.TipOverLamppost);
     }
 }

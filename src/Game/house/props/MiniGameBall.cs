@@ -25,8 +25,8 @@ public abstract class MiniGameBall : Component
         score++;
         if (TaskManager.Instance.IsAlive())
         {
-            if (isBasketBall) TaskManager.Instance.CompleteSideTask(1, 1);
-            else TaskManager.Instance.CompleteSideTask(12, 0);
+            if (isBasketBall) TaskManager.Instance.CompleteSideTask(SideTasks.ScoreBasketballGoal);
+            else TaskManager.Instance.CompleteSideTask(SideTasks.ScoreFootballGoal);
         }
         if (confetti != null) confetti.SetActive(false);
         UpdateScore();

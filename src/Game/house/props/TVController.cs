@@ -7,7 +7,6 @@ namespace Game.House.Props;
 /// <summary>The living-room TV: its picture on or off, its channels, and the remote lying by it.</summary>
 public class TVController : Component
 {
-    public const int Task = 3;
 
     public static TVController? Instance { get => field.Alive(); private set; }
 
@@ -61,6 +60,6 @@ public class TVController : Component
     private void ShowChannel()
     {
         if (spriteTV.IsAlive()) spriteTV.Color = listChanel[numberChanel];
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(Task);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.ChangeTvChannel);
     }
 }

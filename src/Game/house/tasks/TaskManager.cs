@@ -19,8 +19,6 @@ public class TaskManager : Component
     public const string MainTaskFile = "main_tasks.json";
     public const string SideTaskFile = "side_tasks.json";
     public const int RowsPerBoard = 3;
-    public const int DuelParrotTask = 21;
-    public const int DuelBlackCatTask = 29;
     public const float KeyBurstDelay = 1f;
     public const float BoardPayDelay = 1f;
 
@@ -83,8 +81,8 @@ public class TaskManager : Component
         SetValue.listMainTask = LoadTaskFile(file_main_task);
         SetValue.listSideTask = LoadTaskFile(file_side_task);
         UpdateTaskUI();
-        if (CheckBool.defeatParrot) CompleteMainTask(DuelParrotTask);
-        else if (CheckBool.defeatBlackCat) CompleteMainTask(DuelBlackCatTask);
+        if (CheckBool.defeatParrot) CompleteMainTask(MainTasks.BeatParrotInDuel);
+        else if (CheckBool.defeatBlackCat) CompleteMainTask(MainTasks.BeatBlackCatInDuel);
         var tasks = SetValue.listMainTask.main_tasks!;
         if (taskPrefs!.main_task == tasks.Count - 1 && buttonSkip != null) buttonSkip.SceneObject.SetActive(false);
     }
@@ -108,13 +106,16 @@ public class TaskManager : Component
         return list;
     }
 
-    /// <summary>Counts a report of main task <paramref name="number"/> (1-based) when it is the current one.</summary>
+    /// <summary>Counts a report of main task <paramref name="number"/> (1-based, see <see cref="MainTasks"/>) when it is the current one.</summary>
     public void CompleteMainTask(int number)
     {
         string id = Keys.main_task + number.ToString(CultureInfo.InvariantCulture);
         if (!string.Equals(id, SetValue.main_task_name, StringComparison.Ordinal)) return;
         itemMainTask.Alive()?.UpdateTaskProgress();
     }
+
+    /// <summary>Counts a report of side task <paramref name="number"/> (see <see cref="SideTasks"/>) in the row it shows in.</summary>
+    public void CompleteSideTask(int number) => CompleteSideTask(number, SideTasks.RowOf(number));
 
     /// <summary>Counts a report of side task <paramref name="number"/> in board row <paramref name="row"/> when it is on the board.</summary>
     public void CompleteSideTask(int number, int row)

@@ -71,7 +71,7 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
         listToothRemain = new List<ToothCrocodile>(listTooth);
         if (animCrocodile.IsAlive()) animCrocodile.SetTrigger(TriggerIdle);
         Later(StartDelay, StartGame);
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(10, 1);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.PlayCrocodileGame);
     }
 
     private void StartGame()
