@@ -32,14 +32,31 @@ public class GamePlayPref : BasePrefs
         this.languageName = languageName;
     }
 
-    public override void OnLoad() { }
+    /// <summary>Volumes and sensitivity from a hand-edited or damaged save come back into 0..1; a value that is not
+    /// a number at all takes its default, so it can never reach the look or the mixer.</summary>
+    public override void OnLoad()
+    {
+        volumeSFX = Repaired(nameof(volumeSFX), volumeSFX);
+        volumeBGM = Repaired(nameof(volumeBGM), volumeBGM);
+        sensitivity = Repaired(nameof(sensitivity), sensitivity);
+    }
+
+    private static float Repaired(string name, float value)
+    {
+        float fixedValue = Unit(value, 1f);
+        if (fixedValue != value) Hearth.Diagnostics.Log.Warning($"Saved {name} of {value} is outside 0..1; using {fixedValue}.");
+        return fixedValue;
+    }
+
+    // Math.Clamp lets NaN through, so it is caught first.
+    private static float Unit(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
 
     public void SetFirstTimePlay() => first_time_play++;
     public int GetFirstTimePlay() => first_time_play;
 
-    public void SetVolumeSFX(float value) => volumeSFX = Math.Clamp(value, 0f, 1f);
-    public void SetVolumeBGM(float value) => volumeBGM = Math.Clamp(value, 0f, 1f);
-    public void SetSensitivity(float value) => sensitivity = Math.Clamp(value, 0f, 1f);
+    public void SetVolumeSFX(float value) => volumeSFX = Unit(value, volumeSFX);
+    public void SetVolumeBGM(float value) => volumeBGM = Unit(value, volumeBGM);
+    public void SetSensitivity(float value) => sensitivity = Unit(value, sensitivity);
     public float GetVolumeSFX() => volumeSFX;
     public float GetVolumeBGM() => volumeBGM;
     public float GetSensitivity() => sensitivity;

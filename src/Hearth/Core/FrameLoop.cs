@@ -50,22 +50,23 @@ public static class FrameLoop
             if (!host.Focused) Application.SetFocus(false);
             Application.SetPaused(host.Minimised);
             if (host.Focused) Application.SetFocus(true);
-            SceneManager.ProcessLoads();
+            // The engine's own steps are guarded as hooks are: a fault in one is logged and the frame goes on.
+            EngineStep.Run("scene loading", SceneManager.ProcessLoads);
             world.RunStarts();
             RunFixedSteps(world);
-            PointerEvents.Process();
+            EngineStep.Run("pointer", PointerEvents.Process);
             world.RunUpdates();
             world.Routines.ResumeDue();
-            TweenEngine.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
-            Audio.AudioMixer.Advance(GameTime.UnscaledDeltaTime); // sound runs in real time
-            AnimationSystem.Advance(GameTime.DeltaTime);
+            EngineStep.Run("tween", TweenEngine.Advance, GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+            EngineStep.Run("audio", Audio.AudioMixer.Advance, GameTime.UnscaledDeltaTime); // sound runs in real time
+            EngineStep.Run("animation", AnimationSystem.Advance, GameTime.DeltaTime);
             world.RunLateUpdates();
-            CameraBrain.UpdateAll();
+            EngineStep.Run("camera", CameraBrain.UpdateAll);
             world.Routines.ResumeEndOfFrame();
             world.CarryOutDestructions();
         }
         finally { world.InFrame = false; }
-        host.Draw();
+        EngineStep.Run("drawing", static h => h.Draw(), host);
         if (host.CloseRequested || Application.QuitRequested)
         {
             Application.DeliverQuit();
@@ -82,7 +83,7 @@ public static class FrameLoop
         {
             world.FixedAccumulator -= step;
             world.RunFixedUpdates();
-            PhysicsWorld.Step(step);
+            EngineStep.Run("physics", PhysicsWorld.Step, step);
         }
     }
 }

@@ -52,6 +52,9 @@ internal sealed partial class World
 
     public Queue<string> ScreenshotRequests { get; } = new();
 
+    /// <summary>How often each of the engine's own frame steps has failed (see <see cref="EngineStep"/>).</summary>
+    public Dictionary<string, int> StepFailures { get; } = new();
+
     /// <summary>Free temporary render targets, and the one reads go to.</summary>
     public List<RenderTexture> RenderTexturePool { get; } = new();
     public RenderTexture? ActiveRenderTexture { get; set; }

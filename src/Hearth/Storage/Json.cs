@@ -6,6 +6,7 @@ namespace Hearth.Storage;
 /// <summary>
 /// JSON of plain records: public fields (and public properties) in declaration order, compact, names as
 /// written, 64-bit integers exact, invariant culture. Reading keeps the initial value of fields the text lacks.
+/// Non-finite numbers are never written (0 instead, with a warning); the named forms are still read.
 /// </summary>
 public static class Json
 {
@@ -15,7 +16,7 @@ public static class Json
         WriteIndented = false,
         PropertyNamingPolicy = null,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

@@ -4,8 +4,9 @@ namespace Hearth.Storage;
 
 /// <summary>
 /// Key-value store kept between runs in "prefs.json" in the data folder. Values live in memory until
-/// <see cref="Save"/>, which replaces the file atomically. A file that cannot be read is kept aside as
-/// "prefs.json.corrupt" and the store starts empty. Main thread only.
+/// <see cref="Save"/>, which replaces the file atomically. A bad entry is dropped and the others kept; a file that
+/// does not parse is kept aside as a dated backup and the store starts empty; a file that cannot be read is never
+/// written over (<see cref="SaveBlockedReason"/>). Main thread only.
 /// </summary>
 public static class Preferences
 {
@@ -37,9 +38,23 @@ public static class Preferences
         d.strings.Remove(key); d.ints.Remove(key); d.floats.Remove(key);
     }
 
-    /// <summary>Writes the store to disk: a temporary file, flushed, then renamed over the old one.</summary>
+    /// <summary>Why this run does not save (the file could not be read, or another copy of the game owns the data
+    /// folder), or null when it does.</summary>
+    public static string? SaveBlockedReason => D.SaveBlocked;
+
+    /// <summary>Stops this run from writing the file, for the given reason (said once in the log).</summary>
+    public static void BlockSaving(string reason)
+    {
+        if (D.SaveBlocked != null) return;
+        D.SaveBlocked = reason;
+        Log.Error(reason);
+    }
+
+    /// <summary>Writes the store to disk: a temporary file, flushed, then renamed over the old one. Does nothing
+    /// while saving is blocked.</summary>
     public static void Save()
     {
+        if (D.SaveBlocked != null) return;
         try { AtomicFile.WriteAllText(FilePath, Json.ToJson(D)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,24 +62,5 @@ public static class Preferences
         }
     }
 
-    private static PreferencesDocument Load()
-    {
-        var path = FilePath;
-        if (!File.Exists(path)) return new PreferencesDocument();
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences could not be read from {path}: {e.Message}. Starting empty.");
-            return new PreferencesDocument();
-        }
-        if (Json.TryFromJson<PreferencesDocument>(text, out var d, out var error) && d != null)
-        {
-            d.strings ??= new(); d.ints ??= new(); d.floats ??= new();
-            return d;
-        }
-        Log.Warning($"Preferences file {path} is unreadable ({error}); kept as prefs.json.corrupt, starting empty.");
-        try { File.Copy(path, path + ".corrupt", overwrite: true); } catch (IOException) { }
-        return new PreferencesDocument();
-    }
+    private static PreferencesDocument Load() => PreferencesFile.Load(FilePath);
 }

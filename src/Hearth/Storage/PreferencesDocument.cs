@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hearth.Storage;
 
 /// <summary>The preferences as saved in "prefs.json": one map per value type, fields named as in the file.</summary>
@@ -6,4 +8,8 @@ internal sealed class PreferencesDocument
     public Dictionary<string, string> strings = new();
     public Dictionary<string, int> ints = new();
     public Dictionary<string, float> floats = new();
+
+    /// <summary>Why this run must not write the file (it could not be read, or another copy of the game owns the
+    /// folder), or null when saving is allowed. Not part of the file.</summary>
+    [JsonIgnore] public string? SaveBlocked { get; set; }
 }

@@ -129,6 +129,23 @@ public class SaveDocumentTests : GameTest
         Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("day stamp"));
     }
 
+    [Theory]
+    [InlineData("\"NaN\"", 1f)]
+    [InlineData("\"-Infinity\"", 1f)]
+    [InlineData("7", 1f)]
+    [InlineData("-0.5", 0f)]
+    [InlineData("0.25", 0.25f)]
+    public void A_sensitivity_or_volume_from_a_damaged_save_comes_back_into_range(string saved, float read)
+    {
+        Preferences.SetString("dataKey", "{\"GameCurrencyPrefs\":{\"fish\":12},\"GamePlayPref\":{\"sensitivity\":" + saved + ",\"volumeBGM\":" + saved + "}}");
+        var data = DataManager.Instance;
+        Assert.Equal((read, read), (data.GamePlayPref.sensitivity, data.GamePlayPref.volumeBGM));
+        Assert.Equal(12, data.GameCurrencyPrefs.fish);
+        Host.Pause(true);
+        Assert.DoesNotContain("NaN", Saved());
+        Assert.DoesNotContain("Infinity", Saved());
+    }
+
     [Fact]
     public void The_placeholder_id_an_older_build_saved_is_dropped_for_the_configured_list()
     {

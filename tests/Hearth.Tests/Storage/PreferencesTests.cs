@@ -45,17 +45,86 @@ public class PreferencesTests : IDisposable
         Assert.False(Preferences.HasKey("unsaved"));
     }
 
+    private string[] Backups() => Directory.GetFiles(dir, "prefs.json.corrupt-*").OrderBy(f => f, StringComparer.Ordinal).ToArray();
+
     [Fact]
-    public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty()
+    public void Each_corrupt_file_gets_a_dated_backup_of_its_own_and_the_last_five_are_kept()
+    {
+        Directory.CreateDirectory(dir);
+        for (int i = 0; i < 7; i++)
+        {
+            File.WriteAllText(Preferences.FilePath, "not json " + i);
+            Assert.False(Preferences.HasKey("anything"));
+            Preferences.SetInt("x", i);
+            Preferences.Save();
+            Relaunch();
+            Assert.Equal(i, Preferences.GetInt("x"));
+            Relaunch();
+        }
+        var kept = Backups();
+        Assert.Equal(5, kept.Length);
+        Assert.Equal(Enumerable.Range(2, 5).Select(i => "not json " + i), kept.Select(File.ReadAllText));
+        Assert.All(kept, f => Assert.Matches(@"prefs\.json\.corrupt-\d{4}-\d{8}-\d{6}$", f));
+    }
+
+    [Fact]
+    public void A_bad_entry_is_dropped_and_every_good_one_kept()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Preferences.FilePath,
+            "{\"strings\":{\"dataKey\":\"{\\\"doc\\\":1}\",\"n\":5}," +
+            "\"ints\":{\"side_task_0\":\"abc\",\"side_task_1\":1.5,\"side_task_2\":2}," +
+            "\"floats\":{\"f\":\"NaN\",\"g\":0.5,\"h\":1e300}}");
+        Assert.Equal("{\"doc\":1}", Preferences.GetString("dataKey"));
+        Assert.False(Preferences.HasKey("n"));
+        Assert.Equal(2, Preferences.GetInt("side_task_2"));
+        Assert.False(Preferences.HasKey("side_task_0") || Preferences.HasKey("side_task_1"));
+        Assert.Equal(0.5f, Preferences.GetFloat("g"));
+        Assert.False(Preferences.HasKey("f") || Preferences.HasKey("h"));
+        Assert.Empty(Backups());
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_written_over()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Preferences.FilePath, "{\"ints\":{\"progress\":9}}");
+        using (new FileStream(Preferences.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, Preferences.GetInt("progress"));
+            Assert.NotNull(Preferences.SaveBlockedReason);
+            Preferences.SetInt("progress", 1);
+            Preferences.Save();
+        }
+        Relaunch();
+        Assert.Equal(9, Preferences.GetInt("progress"));
+        Assert.Null(Preferences.SaveBlockedReason);
+    }
+
+    [Fact]
+    public void A_corrupt_file_whose_backup_fails_is_not_written_over()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(Preferences.FilePath, "not json");
-        Assert.False(Preferences.HasKey("anything"));
-        Assert.Equal("not json", File.ReadAllText(Preferences.FilePath + ".corrupt"));
+        // The next backup's name is taken by a folder, so the copy fails, as in a read-only folder.
+        File.WriteAllText(Preferences.FilePath + ".corrupt-0001-20260101-000000", "older");
+        Directory.CreateDirectory(Preferences.FilePath + ".corrupt-0002-" + host.Clock.LocalNow.ToString("yyyyMMdd-HHmmss"));
+        Assert.False(Preferences.HasKey("x"));
+        Assert.NotNull(Preferences.SaveBlockedReason);
         Preferences.SetInt("x", 1);
         Preferences.Save();
-        Relaunch();
-        Assert.Equal(1, Preferences.GetInt("x"));
+        Assert.Equal("not json", File.ReadAllText(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void Non_finite_numbers_are_never_written()
+    {
+        var text = Json.ToJson(new Sample { a = float.NaN });
+        Assert.Equal("{\"z\":0,\"a\":0,\"m\":\"\"}", text);
+        Assert.True(float.IsNaN(Json.FromJson<Sample>("{\"a\":\"NaN\"}")!.a));
+        Preferences.SetFloat("f", float.PositiveInfinity);
+        Preferences.Save();
+        Assert.DoesNotContain("Infinity", File.ReadAllText(Preferences.FilePath));
     }
 
     [Fact]
