@@ -39,4 +39,24 @@ public static class CatModel
         Part(tail, "TailMesh", PrimitiveShape.Capsule, new Vector3(0, 0, -0.14f), new Vector3(0.06f, 0.15f, 0.06f), Palette.GingerDark, new Vector3(90, 0, 0));
         return root;
     }
+
+    // The parts the coat covers, with a shade that darkens the ears and the tail a little. "Leg" is a
+    // first-person paw (CatRig); the model's own legs keep their cream socks.
+    private static readonly Dictionary<string, float> CoatShades = new(StringComparer.Ordinal)
+    {
+        ["BodyMesh"] = 1f, ["Head"] = 1f, ["EarL"] = 0.8f, ["EarR"] = 0.8f, ["TailMesh"] = 0.8f, ["Leg"] = 1f,
+    };
+
+    /// <summary>Dresses the coat parts under <paramref name="root"/> in <paramref name="coat"/>, so changing its
+    /// texture recolours the whole cat at once.</summary>
+    public static void WearCoat(Transform root, Material coat)
+    {
+        var mesh = root.SceneObject.GetComponent<MeshRenderer>();
+        if (mesh.IsAlive() && CoatShades.TryGetValue(root.SceneObject.Name, out float shade))
+        {
+            mesh.SharedMaterial = coat;
+            mesh.Color = new Color(shade, shade, shade);
+        }
+        foreach (var child in root.Children) WearCoat(child, coat);
+    }
 }

@@ -67,6 +67,7 @@ public static class Chapter1Scene
             new PoolManager.PoolItem { key = "Scratch", templateObject = ResourceStore.Load(ChapterPrefabs.Scratch), initialSize = 4 },
         });
         PropsWiring.Wire(chapter);
+        WardrobeWiring.Wire(chapter); // before the mini-games, whose toast tells the wardrobe's "Not enough fish" over it
         Game.Content.MiniGames.MiniGamesWiring.Wire(chapter);
         HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
     }

@@ -33,6 +33,13 @@ public partial class UiManager : Component
             if (pair.element.IsAlive()) popupDict[pair.name] = pair.element;
     }
 
+    /// <summary>Registers a scene popup built after this registry woke; a later entry of the same name replaces an earlier one.</summary>
+    public void AddPopup(string popupName, SceneObject popup)
+    {
+        popupList.Add(new UIElement<SceneObject>(popupName, popup));
+        if (popup.IsAlive()) popupDict[popupName] = popup;
+    }
+
     /// <summary>Shows or hides a registered button; an unknown name changes nothing.</summary>
     public void ShowButton(string buttonName, bool isActive)
     {
