@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.App.Wardrobe;
 using Game.Content.Wardrobe;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
@@ -62,9 +63,9 @@ public static class WardrobeWiring
         {
             CatModel.WearCoat(paws.Transform, coat);
             pawShoes = CatOutfits.BuildOnPaws(paws);
-            SetLayer(paws.Transform, layer);
         }
-        SetLayer(model.Transform, layer);
+        // Only the new pieces: the paws also hold the remote, whose keys have a layer of their own.
+        foreach (var piece in lists.Hats.Concat(lists.Clothes).Concat(lists.Shoes).Concat(pawShoes)) SetLayer(piece, layer);
         return owner.AddComponent<OutfitPlayer>(o =>
         {
             o.listOutfitHat = lists.Hats; o.listOutfitClothes = lists.Clothes; o.listOutfitShoe = lists.Shoes; o.listOutfitShoeHand = pawShoes;
@@ -78,6 +79,7 @@ public static class WardrobeWiring
         var turntable = new SceneObject("Turntable", root.Transform);
         var model = CatModel.Build(turntable.Transform, "PreviewCat");
         var player = Dress(root, model, null, coat, layer);
+        SetTreeLayer(root.Transform, layer);
         turntable.Transform.RotateTo(new Vector3(0, 360, 0), PreviewTurnSeconds, RotateMode.FullAngle)
             .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
@@ -92,9 +94,17 @@ public static class WardrobeWiring
         return (player, camera);
     }
 
-    private static void SetLayer(Transform t, int layer)
+    // A piece and, for a pair of shoes, the shoes on the other joints that show with it.
+    private static void SetLayer(SceneObject piece, int layer)
+    {
+        SetTreeLayer(piece.Transform, layer);
+        var group = piece.GetComponent<ActiveGroup>();
+        if (group.IsAlive()) foreach (var member in group.members) SetTreeLayer(member.Transform, layer);
+    }
+
+    private static void SetTreeLayer(Transform t, int layer)
     {
         t.SceneObject.Layer = layer;
-        foreach (var child in t.Children) SetLayer(child, layer);
+        foreach (var child in t.Children) SetTreeLayer(child, layer);
     }
 }
