@@ -1,0 +1,37 @@
+using System.Numerics;
+using Game.Content.Menus;
+using Game.Services;
+using Hearth.Core;
+using Tavrix.Framework;
+
+namespace Game.Content.Chapter;
+
+/// <summary>
+/// The house's way to the menus: the HUD's Shop and Settings buttons under the hint button, top right; the
+/// settings panel (the scene popup "PopupPause") and the shop (the scene popup "PopupShop"), both under the popups' layer.
+/// </summary>
+public static class MenusWiring
+{
+    public const string ShopButton = "ButtonShop";
+    public const string SettingButton = "ButtonPause";
+
+    private static readonly Vector2 ButtonSize = new(200, 80);
+
+    /// <summary>Runs after the HUD's popup manager is built, so the panels go in just under it.</summary>
+    public static void Wire(ChapterRefs chapter)
+    {
+        var root = chapter.HudRoot;
+        var hub = chapter.Hub;
+        var topRight = new Vector2(1, 1);
+        MenuKit.Button(root, ShopButton, "menu_shop", "Shop", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -190)), Palette.Gold, hub.ButtonShop);
+        MenuKit.Button(root, SettingButton, "menu_settings", "Settings", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -290)), Palette.Rug, hub.ButtonPause);
+
+        var setting = SettingsPanel.Build(root, Keys.PopupPause);
+        var popups = root.Find(nameof(PopupManager));
+        var shop = ShopTemplate.Build(popups ?? root);
+        // The settings panel draws over the HUD and under the popups it opens.
+        if (popups != null) setting.Transform.SetSiblingIndex(popups.GetSiblingIndex());
+        chapter.Ui.popupDict[Keys.PopupPause] = setting.SceneObject;
+        chapter.Ui.popupDict[Keys.PopupShop] = shop.SceneObject;
+    }
+}
