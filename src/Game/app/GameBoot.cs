@@ -31,5 +31,6 @@ public static class GameBoot
         Game.Content.House.HouseScenes.Register();
         PeopleView.Register();
         Game.Content.Animals.AnimalsView.Register();
+        Game.Content.Duel.SoloGameScene.Register();
     }
 }
