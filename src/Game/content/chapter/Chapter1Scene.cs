@@ -62,6 +62,7 @@ public static class Chapter1Scene
         var animals = AnimalsWiring.Wire(chapter);
         chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
         BoostersWiring.Wire(chapter);
+        Game.Content.Duel.DuelEntryWiring.Wire(house.Hud.Transform);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
             new PoolManager.PoolItem { key = "Scratch", templateObject = ResourceStore.Load(ChapterPrefabs.Scratch), initialSize = 4 },

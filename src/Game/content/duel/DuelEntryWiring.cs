@@ -1,0 +1,20 @@
+using System.Numerics;
+using Game.MiniGames.Duel;
+using Hearth.Core;
+
+namespace Game.Content.Duel;
+
+/// <summary>The chapter HUD's duel button, under the task card, shown while the card stands at a duel.</summary>
+public static class DuelEntryWiring
+{
+    public const string ButtonName = "ButtonPlayDuel";
+
+    public static DuelEntry Wire(Transform hudRoot)
+    {
+        var button = UiFactory.Button(hudRoot, ButtonName, "Duel!", new Vector2(0.5f, 1), new Vector2(300, 96), new Vector2(0, -196), Palette.Sofa);
+        button.SceneObject.SetActive(false);
+        var entry = new SceneObject("DuelEntry").AddComponent<DuelEntry>(e => e.buttonDuel = button.SceneObject);
+        button.OnClick.AddListener(entry.ButtonPlayDuel);
+        return entry;
+    }
+}
