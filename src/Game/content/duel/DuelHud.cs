@@ -12,7 +12,7 @@ namespace Game.Content.Duel;
 /// parrot's or the black cat's, hidden until chosen), the crosshair, the throw button bottom right, and over
 /// everything the finish panel, the panel for an arena without a duel, and the dark overlay.
 /// </summary>
-internal static class DuelHud
+public static class DuelHud
 {
     public const string ThrowButtonName = "ButtonThrowWeapon";
     public const string BackButtonName = "ButtonBackToChapter";
@@ -46,7 +46,7 @@ internal static class DuelHud
         CatFace(blackCat.Transform, BlackCatModel.Sheen, BlackCatModel.Eyes);
         blackCat.SceneObject.SetActive(false);
         var enemyBar = Bar(root, EnemyBarName, new Vector2(1, 1), new Vector2(-200, -88), EnemyBarColor, FillOrigin.Right);
-        UiFactory.Label(root, "Tip", "Put the crosshair on your rival and throw!", 34, Palette.White, new Vector2(0.5f, 0), new Vector2(1000, 50), new Vector2(0, 40));
+        UiFactory.Label(root, "Tip", "Put the crosshair on your rival and throw!", 34, Palette.White, new Vector2(0.5f, 1), new Vector2(900, 50), new Vector2(0, -170));
         var throwButton = ThrowButton(root);
         var (finish, result) = FinishPanel(root);
         var (noDuel, back) = NoDuelPanel(root);

@@ -18,6 +18,7 @@ public static class DuelProjectiles
     public const string WalnutPath = "Duel/WeaponEnemy";
     public const string HotDogPath = "Duel/WeaponHotDog";
     public const float WeaponMass = 1f;
+    public const float HeldHotDogScale = 0.75f;
 
     public static readonly Color Walnut = Color.FromHex("#8B5A2B");
     public static readonly Color WalnutRidge = Color.FromHex("#6B4220");
@@ -41,6 +42,7 @@ public static class DuelProjectiles
             HouseKit.Box(fork.Transform, "Tine", new Vector3(-0.015f + i * 0.01f, 0, 0.12f), new Vector3(0.005f, 0.006f, 0.06f), Palette.Steel);
         fork.SetActive(false);
         var hotDog = HouseKit.Group("HotDog", root.Transform);
+        hotDog.Transform.LocalScale = new Vector3(HeldHotDogScale); // close to the eye it would fill the view
         HotDog(hotDog.Transform);
         hotDog.SetActive(false);
         root.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.08f, 0.06f, 0.26f));
