@@ -16,7 +16,7 @@ public class DuelArenaTests : GameTest
 
     public DuelArenaTests() => duel = new DuelFixture(Host);
 
-    private static bool Active(string name) => SceneObject.Find(name) is { } o && o.ActiveInHierarchy;
+    private static bool Active(string name) => SceneObject.Find(name) is var o && o.IsAlive() && o.ActiveInHierarchy;
 
     [Theory]
     [InlineData(20, "ParrotGame", "AvatarParrot", false)]

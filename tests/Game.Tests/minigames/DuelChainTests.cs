@@ -17,7 +17,7 @@ public class DuelChainTests : GameTest
 
     public DuelChainTests() => duel = new DuelFixture(Host);
 
-    private static bool Shown(string name) => UIQuery.Find<Button>(name) is { } b && b.SceneObject.ActiveInHierarchy;
+    private static bool Shown(string name) => UIQuery.Find<Button>(name) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
 
     private void LoadChapter(int mainTask)
     {

@@ -123,15 +123,16 @@ public class BaseAnimalAttack : Component
     /// <summary>The stun: a hit on the bar, 2 s stopped; after the deciding hit the enemy falls and stays down.</summary>
     protected IEnumerator StopForSeconds(float seconds)
     {
-        var arena = ThrowTaskManager.Instance.Alive();
-        bool wasOver = arena != null && arena.endGame;
-        arena?.HitEnemy();
+        var arena = ThrowTaskManager.Instance;
+        bool hasArena = arena.IsAlive();
+        bool wasOver = hasArena && arena!.endGame;
+        if (hasArena) arena!.HitEnemy();
         IsStopped = true;
         par_stunned.Alive()?.Play();
         LookAtPlayer();
-        if (arena != null && !wasOver && arena.endGame) FallDown();
+        if (hasArena && !wasOver && arena!.endGame) FallDown();
         yield return new WaitForSeconds(seconds);
-        if (arena == null || !arena.endGame) IsStopped = false;
+        if (!hasArena || !arena!.endGame) IsStopped = false;
     }
 
     /// <summary>The defeat: every routine stops and the main-task index moves on (unchanged while no task list is read).</summary>
