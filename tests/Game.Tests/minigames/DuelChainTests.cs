@@ -1,5 +1,6 @@
 using Game.Content.Chapter;
 using Game.Content.Duel;
+using Game.Content.Menus;
 using Game.Data;
 using Game.House;
 using Game.House.Tasks;
@@ -50,6 +51,9 @@ public class DuelChainTests : GameTest
         Assert.True(Shown(DuelEntryWiring.ButtonName));
         Assert.True(UIQuery.PressButton(DuelEntryWiring.ButtonName));
         Assert.False(Shown(DuelEntryWiring.ButtonName));
+        Assert.True(SceneObject.Find(HomeSceneBuilder.LoadingPanel).IsAlive(), "the chapter loading panel leads in");
+        Host.StepSeconds(1.5f);
+        Assert.Equal(Chapter1Scene.Name, SceneManager.ActiveSceneName);
         Host.StepSeconds(1f);
         Assert.Equal(SoloGameScene.Name, SceneManager.ActiveSceneName);
         Host.Step(3);
@@ -68,7 +72,7 @@ public class DuelChainTests : GameTest
     {
         LoadChapter(20);
         UIQuery.PressButton(DuelEntryWiring.ButtonName);
-        Host.StepSeconds(1f);
+        Host.StepSeconds(3f);
         WinAndReturn();
         Assert.Equal(21, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal("main_task_22", SetValue.main_task_name);
@@ -94,8 +98,7 @@ public class DuelChainTests : GameTest
         LoadChapter(28);
         Assert.Equal("main_task_29", SetValue.main_task_name);
         Assert.True(UIQuery.PressButton(DuelEntryWiring.ButtonName));
-        Host.StepSeconds(1f);
-        Host.Step(3);
+        Host.StepSeconds(3f);
         WinAndReturn();
         Assert.True(CheckBool.defeatBlackCat);
         Assert.Equal(0, DataManager.Instance.TaskPrefs.main_task);

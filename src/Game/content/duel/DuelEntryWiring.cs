@@ -1,19 +1,25 @@
 using System.Numerics;
+using Game.Content.Menus;
 using Game.MiniGames.Duel;
 using Hearth.Core;
 
 namespace Game.Content.Duel;
 
-/// <summary>The chapter HUD's duel button, under the task card, shown while the card stands at a duel.</summary>
+/// <summary>
+/// The chapter HUD's duel button, under the task card, shown while the card stands at a duel; it opens the
+/// chapter loading panel of the home screen on a canvas of its own, over the whole HUD.
+/// </summary>
 public static class DuelEntryWiring
 {
     public const string ButtonName = "ButtonPlayDuel";
+    public const int LoadingSortOrder = 20;
 
     public static DuelEntry Wire(Transform hudRoot)
     {
         var button = UiFactory.Button(hudRoot, ButtonName, "Duel!", new Vector2(0.5f, 1), new Vector2(300, 96), new Vector2(0, -196), Palette.Sofa);
         button.SceneObject.SetActive(false);
-        var entry = new SceneObject("DuelEntry").AddComponent<DuelEntry>(e => e.buttonDuel = button.SceneObject);
+        var loading = HomeSceneBuilder.ChapterLoading(UiFactory.Canvas("DuelLoading", LoadingSortOrder).Transform);
+        var entry = new SceneObject("DuelEntry").AddComponent<DuelEntry>(e => { e.buttonDuel = button.SceneObject; e.p_loadingChapter = loading; });
         button.OnClick.AddListener(entry.ButtonPlayDuel);
         return entry;
     }

@@ -139,8 +139,9 @@ public static class HomeSceneBuilder
         MenuKit.Button(ctx.Root, SettingButton, "menu_settings", "Settings", new ButtonPlace(Vector2.One, new Vector2(360, 100), new Vector2(-220, -86)), Palette.Rug, home.ButtonOpenSetting);
     }
 
-    // Full screen over everything but the toast: the chapter's picture, the loading text and the bar.
-    private static SceneObject ChapterLoading(Transform root)
+    // Full screen over everything but the toast: the chapter's picture, the loading text and the bar. The house's
+    // duel button opens one too.
+    internal static SceneObject ChapterLoading(Transform root)
     {
         var panel = UiFactory.Fill(root, LoadingPanel);
         UiFactory.Image(panel, Palette.PanelDark, raycast: true);

@@ -1,21 +1,24 @@
+using Game.App;
 using Game.Data;
 using Hearth.Core;
-using Hearth.Scenes;
 
 namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The house's way into the duel: while the task chain stands at one of the two duels, a button under the task
-/// card leads to the duel scene, so the chain never waits on a duel the player cannot reach.
+/// card opens the chapter loading panel, which picks the duel from the index, so the chain never waits on a duel
+/// the player cannot reach.
 /// </summary>
 public class DuelEntry : Component
 {
     public SceneObject? buttonDuel;
+    /// <summary>The chapter loading panel, as on the home screen; it chooses the scene when it opens.</summary>
+    public SceneObject? p_loadingChapter;
     public TaskPrefs? taskPrefs;
 
     private bool loading;
 
-    public static bool IsDuelIndex(int mainTask) => mainTask == ThrowTaskManager.ParrotTaskIndex || mainTask == ThrowTaskManager.BlackCatTaskIndex;
+    public static bool IsDuelIndex(int mainTask) => KeysScene.ForMainTask(mainTask) == KeysScene.solo_game;
 
     protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
 
@@ -26,12 +29,13 @@ public class DuelEntry : Component
         if (buttonDuel.ActiveSelf != show) buttonDuel.SetActive(show);
     }
 
-    /// <summary>Loads the duel once; nothing while the chain is elsewhere.</summary>
+    /// <summary>Leads into the duel once; nothing while the chain is elsewhere.</summary>
     public void ButtonPlayDuel()
     {
         if (loading || taskPrefs == null || !IsDuelIndex(taskPrefs.main_task)) return;
         loading = true;
         if (buttonDuel.IsAlive()) buttonDuel.SetActive(false);
-        SceneManager.LoadSceneAsync(ThrowTaskManager.DuelScene);
+        if (p_loadingChapter.IsAlive()) p_loadingChapter.SetActive(true);
+        else SceneFlow.StartLoad(KeysScene.solo_game, holdActivation: false);
     }
 }

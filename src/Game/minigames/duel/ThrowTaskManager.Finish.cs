@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.App;
 using Game.House;
 using Game.Services;
 using Hearth.Core;
@@ -13,8 +14,8 @@ namespace Game.MiniGames.Duel;
 // fill never goes below empty and three hits win however the bar's tween stands when a hit lands.
 public partial class ThrowTaskManager
 {
-    public const string ChapterScene = "Chapter1";
-    public const string DuelScene = "SoloGame";
+    public const string ChapterScene = KeysScene.chapter_1;
+    public const string DuelScene = KeysScene.solo_game;
     /// <summary>Just over a third, so three hits from a full bar always end at or below empty.</summary>
     public const float HitShare = 0.33333334f;
     public const float BarSeconds = 0.5f;
