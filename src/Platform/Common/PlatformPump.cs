@@ -1,3 +1,4 @@
+using Hearth.Diagnostics;
 using Hearth.Core;
 using Hearth.Time;
 
@@ -12,12 +13,14 @@ public sealed class PlatformPump : Component
 {
     private static PlatformPump? instance;
     private readonly List<(double Due, int Frame, Action Action)> pending = new();
+    private readonly List<Action> due = new();
 
     /// <summary>Runs <paramref name="action"/> in a later frame, once <paramref name="seconds"/> of real time have passed.</summary>
     public static void Post(float seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Live().pending.Add((GameTime.UnscaledTime + Math.Max(0f, seconds), GameTime.FrameCount, action));
+        float wait = float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, SettingsRepair.MaxSeconds) : 0f;
+        Live().pending.Add((GameTime.UnscaledTime + wait, GameTime.FrameCount, action));
     }
 
     /// <summary>Calls still waiting (tests).</summary>
@@ -39,7 +42,7 @@ public sealed class PlatformPump : Component
         var now = GameTime.UnscaledTime;
         var frame = GameTime.FrameCount;
         // Collect first: a callback may post more, which then wait for a later frame.
-        var due = new List<Action>();
+        due.Clear();
         for (int i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
@@ -47,7 +50,13 @@ public sealed class PlatformPump : Component
             due.Add(p.Action);
             pending.RemoveAt(i--);
         }
-        foreach (var action in due) action();
+        // One listener's fault must not cost the others their answers.
+        foreach (var action in due)
+        {
+            try { action(); }
+            catch (Exception e) when (!Engine.RethrowHookExceptions) { Log.Error($"A platform callback failed: {e}"); }
+        }
+        due.Clear();
     }
 
     // The desktop's app state is the window's focus; the pump lives in every scene, so it carries the news.

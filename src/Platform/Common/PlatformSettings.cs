@@ -67,8 +67,12 @@ public sealed class PlatformSettings
             read.social ??= new SocialSettings();
             read.mobileAds ??= new MobileAdsSettings();
             read.analytics ??= new AnalyticsSettings();
-            read.analytics.remoteValues ??= new();
-            read.mobileAds.failingUnitIds ??= new();
+            var defaults = new PlatformSettings();
+            SettingsRepair.Repair(read.mediation, defaults.mediation, "mediation");
+            SettingsRepair.Repair(read.consent, defaults.consent, "consent");
+            SettingsRepair.Repair(read.social, defaults.social, "social");
+            SettingsRepair.Repair(read.mobileAds, defaults.mobileAds, "mobileAds");
+            SettingsRepair.Repair(read.analytics, defaults.analytics, "analytics");
             return read;
         }
         Log.Warning($"{FileName} is not valid ({error}); using the defaults.");

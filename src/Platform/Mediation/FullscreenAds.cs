@@ -45,6 +45,11 @@ public sealed class FullscreenAds
     /// A load while one is running or one is ready does nothing.</summary>
     public void Load(string adUnitId)
     {
+        if (string.IsNullOrWhiteSpace(adUnitId))
+        {
+            PlatformPump.Post(0, () => OnAdLoadFailedEvent?.Invoke(adUnitId ?? "", new AdError(-2, "No unit id is configured.")));
+            return;
+        }
         if (loading.Contains(adUnitId) || loaded.Contains(adUnitId)) return;
         var settings = PlatformSettings.Current.mediation;
         loading.Add(adUnitId);
