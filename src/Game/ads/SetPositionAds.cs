@@ -7,14 +7,13 @@ namespace Game.Ads;
 /// <summary>Marks where on the screen the medium rectangle goes: its top-left corner sits on this element's pivot.</summary>
 public class SetPositionAds : Component
 {
-    private static SetPositionAds? instance;
 
     /// <summary>The first live anchor; kept until it is destroyed and another one is made.</summary>
-    public static SetPositionAds? Instance => instance.Alive();
+    public static SetPositionAds? Instance { get => field.Alive(); private set; }
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     /// <summary>The element's screen point in pixels from the bottom-left corner (the element is on an overlay canvas).</summary>

@@ -19,7 +19,6 @@ public class UMPManager : Component
     /// <summary>Real seconds the gate waits for the consent information or the mediation start before it lets the boot go on.</summary>
     public const float DefaultAnswerTimeoutSeconds = 10f;
 
-    private static UMPManager? instance;
 
     /// <summary>Consent test mode: forgets earlier consent and pretends to be in the European Economic Area.</summary>
     public bool isTest;
@@ -37,11 +36,11 @@ public class UMPManager : Component
     private Routine? answerWatch;
 
     /// <summary>The first live gate; kept until it is destroyed and another one is made.</summary>
-    public static UMPManager? Instance => instance.Alive();
+    public static UMPManager? Instance { get => field.Alive(); private set; }
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()

@@ -14,10 +14,9 @@ public class PopupManager : BaseManager
     public const string PopupPathFormat = "Popups/{0}";
     public const string MaskClosePath = "Popups/MaskClose";
 
-    private static PopupManager? instance;
 
     /// <summary>The manager of the current scene (the newest created), or null when none is live.</summary>
-    public static PopupManager? Instance => instance.Alive();
+    public static PopupManager? Instance { get => field.Alive(); private set; }
 
     public readonly Dictionary<string, SceneObject> popupsDict = new();
     public SceneObject? maskCloseRef;
@@ -31,7 +30,7 @@ public class PopupManager : BaseManager
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Instance = this;
     }
 
     public override void GetAllChilds()

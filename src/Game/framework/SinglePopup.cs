@@ -11,17 +11,16 @@ namespace Tavrix.Framework;
 /// </summary>
 public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
 {
-    private static T? instance;
     private Action? onClose;
 
     /// <summary>The open (or closing) popup, or null.</summary>
-    public static T? Instance => instance.Alive();
+    public static T? Instance { get => field.Alive(); private set; }
 
     /// <summary>Loads or reuses the popup, keeps the close action, activates it and runs its show.
     /// Returns the popup, or null (logged) when the scene has no popup manager or no template.</summary>
     public static T? Show(Action? onClose)
     {
-        if (!instance.IsAlive())
+        if (!Instance.IsAlive())
         {
             var manager = PopupManager.Instance;
             if (manager == null)
@@ -33,28 +32,28 @@ public abstract class SinglePopup<T> : BasePopup where T : SinglePopup<T>
             var obj = manager.CreatePopup(typeof(T).Name);
             var popup = obj == null ? null : obj.GetComponent<T>();
             if (popup == null) return null;
-            instance = popup;
+            Instance = popup;
         }
-        instance!.onClose = onClose;
-        instance.SceneObject.SetActive(true);
-        instance.Init();
-        return instance;
+        Instance.onClose = onClose;
+        Instance.SceneObject.SetActive(true);
+        Instance.Init();
+        return Instance;
     }
 
     /// <summary>The animated hide; nothing when no popup is open.</summary>
     public static void Dismiss()
     {
-        if (!instance.IsAlive()) return;
-        instance!.Hide();
-        instance = null;
+        if (!Instance.IsAlive()) return;
+        Instance.Hide();
+        Instance = null;
     }
 
     /// <summary>Closes at once, without animation; nothing when no popup is open.</summary>
     public static void HidePopup()
     {
-        if (!instance.IsAlive()) return;
-        instance!.SceneObject.SetActive(false);
-        instance = null;
+        if (!Instance.IsAlive()) return;
+        Instance.SceneObject.SetActive(false);
+        Instance = null;
     }
 
     /// <summary>Runs <see cref="OnClosing"/>, dismisses the popup, then runs its close action.</summary>

@@ -6,16 +6,15 @@ namespace Game.MiniGames;
 /// <summary>The result line of the mini-game result popup and of the duel's finish panel.</summary>
 public class FinishMiniGame : Component
 {
-    private static FinishMiniGame? instance;
 
     /// <summary>The live result text, or null (one destroyed with an earlier scene counts as none).</summary>
-    public static FinishMiniGame? Instance => instance.Alive();
+    public static FinishMiniGame? Instance { get => field.Alive(); private set; }
 
     public Text? textResults;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     public void GameResults(string strResults)

@@ -10,10 +10,9 @@ namespace Game.MiniGames;
 /// </summary>
 public class MiniGameManager : Component
 {
-    private static MiniGameManager? instance;
 
     /// <summary>The scene's keeper, or null when none is live.</summary>
-    public static MiniGameManager? Instance => instance.Alive();
+    public static MiniGameManager? Instance { get => field.Alive(); private set; }
 
     public Prefab? p_WhackAMouseGame;
     public Prefab? p_MouseGame;
@@ -27,7 +26,7 @@ public class MiniGameManager : Component
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()

@@ -21,10 +21,9 @@ public class PopupMiniGame : Component
     /// <summary>Real seconds after an exit before a station can be offered again.</summary>
     public const float RunningFlagClearSeconds = 5f;
 
-    private static PopupMiniGame? instance;
 
     /// <summary>The scene's controller, or null when none is live.</summary>
-    public static PopupMiniGame? Instance => instance.Alive();
+    public static PopupMiniGame? Instance { get => field.Alive(); private set; }
 
     /// <summary>The HUD's group of player controls, hidden while a game is played.</summary>
     public SceneObject? buttonsController;
@@ -39,7 +38,7 @@ public class PopupMiniGame : Component
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void Start()

@@ -12,10 +12,9 @@ namespace Game.MiniGames;
 /// </summary>
 public abstract class StationGame<T> : Component where T : StationGame<T>
 {
-    private static T? instance;
 
     /// <summary>The registered copy, or null when none is live.</summary>
-    public static T? Instance => instance.Alive();
+    public static T? Instance { get => field.Alive(); private set; }
 
     public ControllerManager? controllerManager;
     public UiManager? uiManager;
@@ -25,9 +24,9 @@ public abstract class StationGame<T> : Component where T : StationGame<T>
 
     protected override void Awake()
     {
-        var older = instance.Alive();
+        var older = Instance;
         if (older != null && older != this) Destroy(older.SceneObject);
-        instance = (T)this;
+        Instance = (T)this;
     }
 
     protected override void Start()

@@ -12,17 +12,16 @@ public class ParticleManager : Component
     public const string GetMoreFish = "get_more_fish";
     public const string Get1Key = "get_1_key";
 
-    private static ParticleManager? instance;
 
     /// <summary>The scene's burst player, or null when the scene has none.</summary>
-    public static ParticleManager? Instance => instance.Alive();
+    public static ParticleManager? Instance { get => field.Alive(); private set; }
 
     public List<Particle> listParticle = new();
     public readonly Dictionary<string, UIParticleBurst> dicParticle = new();
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         foreach (var p in listParticle)
             if (p.particle != null) dicParticle[p.name] = p.particle; // a repeated name keeps its last entry
     }

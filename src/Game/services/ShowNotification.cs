@@ -15,10 +15,9 @@ public class ShowNotification : Component
     public const float FadeSeconds = 0.5f;
     public const float FadeOutAt = 3f;
 
-    private static ShowNotification? instance;
 
     /// <summary>The scene's toast, or null when the scene has none.</summary>
-    public static ShowNotification? Instance => instance.Alive();
+    public static ShowNotification? Instance { get => field.Alive(); private set; }
 
     public Text? text_content;
     public LocalizedText? localizeComponent;
@@ -27,7 +26,7 @@ public class ShowNotification : Component
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         canvasGroupContent = GetComponent<CanvasGroup>();
         if (canvasGroupContent == null) Log.Error($"Toast '{Name}' has no CanvasGroup on its object; it cannot fade.");
     }

@@ -18,8 +18,7 @@ namespace Game.House.Characters;
 /// </summary>
 public partial class ThiefController : BaseCharacterController, ITarget
 {
-    public static ThiefController? Instance => instance.Alive();
-    private static ThiefController? instance;
+    public static ThiefController? Instance { get => field.Alive(); private set; }
 
     public float speedRun = 3f;
     public SceneObject? piggyBank_1;
@@ -47,7 +46,7 @@ public partial class ThiefController : BaseCharacterController, ITarget
     protected override void Awake()
     {
         base.Awake();
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
     }
 
     protected override void OnEnable()
