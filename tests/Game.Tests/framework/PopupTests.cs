@@ -24,7 +24,7 @@ public class PopupTests : GameTest
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1280, 720));
         FoundationGallery.RegisterTemplates();
-        manager = FoundationGallery.BuildPopupManager(canvas.Transform);
+        manager = Game.Content.Ui.SceneUi.BuildPopupManager(canvas.Transform);
     }
 
     private static void RegisterPlain(bool ignoreMask = false, bool outro = false) =>

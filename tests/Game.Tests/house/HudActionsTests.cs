@@ -231,6 +231,53 @@ public class HudActionsTests : GameTest
         Assert.Equal(1, DataManager.Instance.GamePlayPref.first_time_play);
     }
 
+    [Theory]
+    [InlineData(HudWiring.HintName)]
+    [InlineData(TaskHud.SkipButtonName)]
+    public void With_no_advertisement_ready_the_hint_and_the_skip_say_so_on_screen(string button)
+    {
+        Load(1);
+        Assert.True(UIQuery.PressButton(button));
+        Host.StepSeconds(1f);
+        var toast = ShowNotification.Instance.Required();
+        Assert.True(toast.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Ads not ready", toast.text_content!.Content);
+        Assert.Equal(1f, toast.canvasGroupContent!.Alpha, 2);
+        Assert.Equal(0, TaskFixture.Prefs.time_main_task);
+        var popups = Tavrix.Framework.PopupManager.Instance.Required().Transform;
+        Assert.Same(popups.Parent, toast.Transform.Parent);
+        Assert.True(toast.Transform.GetSiblingIndex() > popups.GetSiblingIndex(), "the toast draws over the popups, whose fee asks for advertisements too");
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_paid_hint_shows_from_the_start_with_its_advertisement_badge()
+    {
+        Load(1);
+        Assert.True(Shown(HudWiring.HintName));
+        Assert.True(Shown("IconAds"));
+    }
+
+    [Fact]
+    public void The_hud_buttons_click_when_pressed()
+    {
+        Load(1);
+        static int Clicks() => Hearth.Audio.AudioMixer.Voices.Count(v => v.Clip.Name == KeysAudioClip.click_button);
+        string[] context = [Keys.ButtonThrow, Keys.ButtonCatchFish];
+        string[] buttons =
+        [
+            HudWiring.HintName, TaskHud.SkipButtonName, TaskHud.BoardToggleName, Game.Content.House.HouseHud.JumpButtonName,
+            Game.Content.House.HouseHud.ScratchButtonName, .. context,
+        ];
+        foreach (var name in buttons)
+        {
+            int before = Clicks();
+            if (context.Contains(name)) UiManager.Instance.Required().ShowButton(name, true);
+            Assert.True(UIQuery.PressButton(name), name);
+            Assert.True(Clicks() == before + 1, $"{name} gave no click");
+            Host.Step();
+        }
+    }
+
     private static bool HintsOn()
     {
         var tasks = TaskManager.Instance.Required();

@@ -47,7 +47,7 @@ public sealed class ThiefFixture
         {
             MaskCloseTemplate.RegisterTemplates();
             PopupBurglarAlarmTemplate.RegisterTemplates();
-            Game.Content.Gallery.FoundationGallery.BuildPopupManager(new SceneObject("Canvas").Transform);
+            Game.Content.Ui.SceneUi.BuildPopupManager(new SceneObject("Canvas").Transform);
         }
         f.Hub = new SceneObject("Hub").AddComponent<ControllerManager>();
         var stops = ThiefWiring.PlaceStops(null, new[] { ("Search", Search, relax), (Keys.Destination_InitialPosition, Exit, 0f) });

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Game.Content.Gallery;
 using Game.Content.House;
 using Game.Content.Popups;
+using Game.Content.Ui;
 using Game.House;
 using Game.House.Hud;
 using Game.House.Tasks;
@@ -64,8 +64,10 @@ public static class HudWiring
             n.parrotController = hub.parrotController; n.thief = hub.thief;
         });
 
-        // Last, so popups draw over the whole HUD.
-        FoundationGallery.BuildPopupManager(root);
+        // Last, so popups draw over the whole HUD and the toast over them.
+        SceneUi.BuildPopupManager(root);
+        SceneUi.AddFeedback(root);
+        SceneUi.GiveClickFeedback(root);
     }
 
     // Top right, under nothing else; the small badge says the hint costs an advertisement.
@@ -77,7 +79,7 @@ public static class HudWiring
             pivot: new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
         UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true);
-        button.SceneObject.SetActive(false);
+        // Shown from the start; the first-play tutorial hides it until its throw.
         return (button, badge.SceneObject);
     }
 

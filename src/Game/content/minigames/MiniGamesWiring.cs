@@ -1,4 +1,3 @@
-using Game.Content.Gallery;
 using Game.Content.Chapter;
 using Game.MiniGames;
 using Game.Services;
@@ -9,7 +8,7 @@ namespace Game.Content.MiniGames;
 
 /// <summary>
 /// The chapter's mini-games: the keeper with each station's template, the entry controller with the reward panel,
-/// the HUD's play and exit buttons, and the toast and fish burst the fee and the reward use.
+/// the HUD's play and exit buttons. The toast and the fish burst that the fee and the reward use are the HUD's.
 /// </summary>
 public static class MiniGamesWiring
 {
@@ -18,8 +17,6 @@ public static class MiniGamesWiring
         var house = chapter.House;
         var root = chapter.HudRoot;
         var reward = RewardPanel.Build(root);
-        FoundationGallery.BuildParticleManager(root);
-        FoundationGallery.BuildToast(root);
 
         new SceneObject(nameof(MiniGameManager)).AddComponent<MiniGameManager>(m =>
         {
