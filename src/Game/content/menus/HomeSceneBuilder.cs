@@ -2,8 +2,8 @@ using System.Numerics;
 using Game.App;
 using Game.App.Scenes;
 using Game.Content.Audio;
-using Game.Content.Gallery;
 using Game.Content.House;
+using Game.Content.Ui;
 using Game.House.Hud;
 using Game.Services;
 using Game.Widgets;
@@ -55,11 +55,10 @@ public static class HomeSceneBuilder
         Cards(ctx);
         Buttons(ctx);
         ctx.Home.p_Setting = SettingsPanel.Build(root, SettingPanel).SceneObject;
-        var popups = FoundationGallery.BuildPopupManager(root);
+        var popups = SceneUi.BuildPopupManager(root);
         ctx.Home.p_Shop = ShopTemplate.Build(popups.Transform).SceneObject;
         ctx.Home.p_LoadingChapter = ChapterLoading(root);
-        FoundationGallery.BuildToast(root);
-        FoundationGallery.BuildParticleManager(root);
+        SceneUi.AddFeedback(root);
         homeObject.SetActive(true);
     }
 
