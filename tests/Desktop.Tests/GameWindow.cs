@@ -23,29 +23,32 @@ internal static class GameWindow
 
     public static Result Run(params string[] args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll");
         string dataDir = Path.Combine(Path.GetTempPath(), "whisker-desktop-test-" + Guid.NewGuid().ToString("N"));
+        try { return RunIn(dataDir, args); }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Runs the game on the data folder <paramref name="dataDir"/>, which it keeps, as a player's next launch would.</summary>
+    public static Result RunIn(string dataDir, params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll");
         Directory.CreateDirectory(dataDir);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;
-        try
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
         {
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Timeout))
-            {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not quit within {Timeout.TotalSeconds} s: {stdout.Result}{stderr.Result}");
-            }
-            process.WaitForExit();
-            return new Result(process.ExitCode, stdout.Result + stderr.Result);
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not quit within {Timeout.TotalSeconds} s: {stdout.Result}{stderr.Result}");
         }
-        finally
-        {
-            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -7,7 +7,8 @@ using Tavrix.Framework;
 namespace Game.Content.Chapter;
 
 /// <summary>
-/// The house's way to the menus: the HUD's Shop and Settings buttons under the hint button, top right; the
+/// The house's way to the menus: the HUD's Shop and Settings buttons under the hint button, top right, in the
+/// HUD's button group; the
 /// settings panel (the scene popup "PopupPause") and the shop (the scene popup "PopupShop"), both under the popups' layer.
 /// </summary>
 public static class MenusWiring
@@ -23,8 +24,10 @@ public static class MenusWiring
         var root = chapter.HudRoot;
         var hub = chapter.Hub;
         var topRight = new Vector2(1, 1);
-        MenuKit.Button(root, ShopButton, "menu_shop", "Shop", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -190)), Palette.Gold, hub.ButtonShop);
-        MenuKit.Button(root, SettingButton, "menu_settings", "Settings", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -290)), Palette.Rug, hub.ButtonPause);
+        // In the HUD's button group, so they step aside with the others while the first-play tutorial runs.
+        var group = chapter.House.GroupButtons.Transform;
+        MenuKit.Button(group, ShopButton, "menu_shop", "Shop", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -190)), Palette.Gold, hub.ButtonShop);
+        MenuKit.Button(group, SettingButton, "menu_settings", "Settings", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -290)), Palette.Rug, hub.ButtonPause);
 
         var setting = SettingsPanel.Build(root, Keys.PopupPause);
         var popups = root.Find(nameof(PopupManager));

@@ -73,9 +73,9 @@ public static class HomeSceneBuilder
         HouseKit.Box(room.Transform, "Floor", new Vector3(0, -0.05f, 0), new Vector3(8, 0.1f, 6), Palette.Floor);
         HouseKit.Box(room.Transform, "Wall", new Vector3(0, 1.5f, 1.6f), new Vector3(8, 3.2f, 0.1f), Palette.Wall);
         HouseKit.Box(room.Transform, "Skirting", new Vector3(0, 0.06f, 1.54f), new Vector3(8, 0.12f, 0.04f), Palette.WoodDark);
-        HouseKit.Cylinder(room.Transform, "Cushion", new Vector3(1.45f, 0.04f, -1.6f), 0.9f, 0.08f, Palette.Rug);
+        HouseKit.Cylinder(room.Transform, "Cushion", new Vector3(2.1f, 0.04f, -0.9f), 0.9f, 0.08f, Palette.Rug);
         var cat = CatModel.Build(room.Transform);
-        cat.Transform.Position = new Vector3(1.45f, 0.08f, -1.6f);
+        cat.Transform.Position = new Vector3(2.1f, 0.08f, -0.9f);
         cat.Transform.EulerAngles = new Vector3(0, 215, 0);
     }
 

@@ -50,11 +50,11 @@ public static class ShopTemplate
     {
         var card = UiFactory.Rect(content, name, new Vector2(0.5f), ItemSize, new Vector2(x, 0));
         UiFactory.Image(card, Palette.White, Hearth.UI.SpriteLibrary.RoundedPanel);
-        var halo = UiFactory.Rect(card.Transform, "Halo", new Vector2(0.5f, 1), new Vector2(240, 240), new Vector2(0, -150));
+        var halo = UiFactory.Rect(card.Transform, "Halo", new Vector2(0.5f, 1), new Vector2(240, 240), new Vector2(0, -40));
         UiFactory.Image(halo, color).UseSprite(SpriteLibrary.Circle);
         var icon = UiFactory.Rect(halo.Transform, "Icon", new Vector2(0.5f), new Vector2(150, 150));
         icon.SceneObject.AddComponent<Image>(i => { i.UseSprite(sprite); i.Color = Palette.White; i.PreserveAspect = true; });
-        MenuKit.Term(card.Transform, "Amount", term, english, 58, Palette.Ink, new Vector2(0.5f), new Vector2(480, 80), new Vector2(0, -40), bold: true);
+        MenuKit.Term(card.Transform, "Amount", term, english, 58, Palette.Ink, new Vector2(0.5f), new Vector2(480, 80), new Vector2(0, -60), bold: true);
         var button = MenuKit.Button(card.Transform, buttonName, "shop_watch", "Watch an ad", new ButtonPlace(new Vector2(0.5f, 0), new Vector2(440, 110), new Vector2(0, 90)), Palette.Ginger);
         var badge = UiFactory.Rect(button.Transform, "IconAds", new Vector2(0, 1), new Vector2(76, 46), new Vector2(-6, 10), new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
