@@ -14,6 +14,8 @@ internal static class LivingRoomBuilder
     public static readonly Vector3 CoffeeTable = new(-4f, 0f, -2.6f);
     /// <summary>The low table by the sofa's arm; its top is as high as the coffee table's.</summary>
     public static readonly Vector3 EndTable = new(-2.45f, 0f, -5.35f);
+    public static readonly Vector3 TvStand = new(-4f, 0f, 0.6f);
+    public const float TvStandTop = 0.45f;
 
     public static void Build(Transform room, HouseDraft draft)
     {
@@ -63,7 +65,7 @@ internal static class LivingRoomBuilder
 
     private static void Tv(Transform room, HouseDraft draft)
     {
-        var stand = Group("TvStand", room, new Vector3(-4f, 0f, 0.6f));
+        var stand = Group("TvStand", room, TvStand);
         Box(stand.Transform, "StandBody", new Vector3(0, 0.225f, 0), new Vector3(1.6f, 0.45f, 0.5f), Palette.Wood);
         Box(stand.Transform, "StandShelf", new Vector3(0, 0.2f, -0.251f), new Vector3(1.4f, 0.04f, 0.01f), Palette.WoodDark);
         Block(stand, new Vector3(0, 0.225f, 0), new Vector3(1.6f, 0.45f, 0.5f));

@@ -40,7 +40,8 @@ internal static class PropsBuilder
             Vases: new[]
             {
                 Vase(parent, "Vase", new Vector3(table.X + 0.25f, coffee, table.Z)),
-                Vase(parent, "Vase2", new Vector3(d.X + 0.45f, desk, d.Z - 0.22f)),
+                // The tutorial's throw may break the first; a second stands in the same room, on the TV stand's end.
+                Vase(parent, "Vase2", LivingRoomBuilder.TvStand + new Vector3(-0.62f, LivingRoomBuilder.TvStandTop, -0.1f)),
                 Vase(parent, "Vase3", bench + new Vector3(-0.35f, 0, 0)),
             },
             Plates: new[]
@@ -65,7 +66,8 @@ internal static class PropsBuilder
             Pillow: Pillow(parent, UpstairsBuilder.BedAt + new Vector3(-0.7f, UpstairsBuilder.BedTop, 0)),
             Remote: Remote(parent, new Vector3(table.X - 0.35f, coffee, table.Z + 0.15f)),
             Ball: Ball(parent, new Vector3(-2.6f, 0f, -1.2f)),
-            Fork: Fork(parent, new Vector3(k.X + 0.05f, kitchen, k.Z - 0.4f)),
+            // Dropped under the kitchen table, where a cat on the floor sees it.
+            Fork: Fork(parent, new Vector3(k.X - 0.3f, 0f, k.Z - 0.7f)),
             Poop: Poop(parent, HouseLayout.Hall + new Vector3(-0.6f, 0f, -0.9f)));
     }
 
@@ -162,11 +164,11 @@ internal static class PropsBuilder
     // A kitchen fork lying across the table's edge: a steel handle and four tines.
     private static SceneObject Fork(Transform parent, Vector3 surface)
     {
-        var fork = Prop(parent, "Fork", Keys.Tag_GraspableObject, surface, 0.02f, ThrowMass, yaw: 75f);
+        var fork = Prop(parent, "Fork", Keys.Tag_GraspableObject, surface, 0.06f, ThrowMass, yaw: 75f);
         HouseKit.Box(fork.Transform, "ForkHandle", new Vector3(0, 0, -0.04f), new Vector3(0.03f, 0.015f, 0.17f), Palette.Steel);
         for (int i = 0; i < 4; i++)
             HouseKit.Box(fork.Transform, "ForkTine", new Vector3(-0.021f + 0.014f * i, 0, 0.09f), new Vector3(0.007f, 0.012f, 0.07f), Palette.Steel);
-        Box(fork, new Vector3(0.07f, 0.02f, 0.26f));
+        Box(fork, new Vector3(0.08f, 0.06f, 0.26f)); // thicker than it looks, so a fast throw does not pass through the floor
         return fork;
     }
 

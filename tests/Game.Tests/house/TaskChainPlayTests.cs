@@ -1,0 +1,299 @@
+using System.Numerics;
+using Game.Content.Chapter;
+using Game.Content.House;
+using Game.Data;
+using Game.House;
+using Game.House.Player;
+using Game.House.Tasks;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.UI;
+using Vorrel;
+using Xunit.Abstractions;
+
+namespace Game.Tests.House;
+
+/// <summary>
+/// The first day played from a fresh save as a new player plays it: walking with the movement keys (the
+/// joystick's axes), aiming by dragging the view, and pressing the HUD's buttons by name; no skip.
+/// </summary>
+public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
+{
+    private static readonly Vector2 DragFrom = new(760, 380);
+    private const float EyeHeight = CatRig.EyeHeight;
+
+    private SceneObject Cat => SceneObject.FindWithTag(Keys.Tag_Player)!;
+    private static LookSwipeControl Look => LookSwipeControl.Instance!;
+    private static bool Shown(string button)
+    {
+        var b = UIQuery.Find<Button>(button);
+        return b.IsAlive() && b.SceneObject.ActiveInHierarchy;
+    }
+    private static int MainTask => DataManager.Instance.TaskPrefs.main_task;
+
+    [Fact]
+    public void A_new_player_plays_the_first_day_through_to_the_next_mornings_card()
+    {
+        Chapter1Scene.Register();
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        Tutorial();
+        Assert.Equal(0, MainTask);
+
+        for (int tries = 0; MainTask == 0 && tries < 12; tries++) HitGrandmaWithAToy();
+        Assert.Equal(1, MainTask);
+        Host.StepSeconds(NextCardWait); // the card shows the next task
+
+        for (int tries = 0; MainTask == 1 && tries < 3; tries++) BreakAVase();
+        Assert.Equal(2, MainTask);
+        Host.StepSeconds(NextCardWait);
+
+        ChangeTheChannelThreeTimes();
+        Assert.Equal(3, MainTask);
+        Host.StepSeconds(NextCardWait);
+
+        GoToBed();
+        Host.StepSeconds(DayEndWait);
+        Host.Step(10);
+        Assert.Equal(4, MainTask);
+        var card = SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!;
+        Assert.Equal(("Break a plate", "(0/2)"), (card.text_title!.Content, card.text_times!.Content));
+    }
+
+    private const float NextCardWait = 3.5f;
+    private const float DayEndWait = Game.House.Hud.ControllerManager.DayEndSeconds + 0.5f;
+
+    // The panel, a tap, the vase grabbed and thrown, and the hint that ends it.
+    private void Tutorial()
+    {
+        Assert.True(SceneObject.Find(HudWiring.TutorialName)!.ActiveSelf);
+        Host.Click(DragFrom);
+        Host.StepSeconds(1f);
+        Assert.True(Shown(Keys.ButtonHold), "the crosshair rests on the vase");
+        Assert.True(UIQuery.PressButton(Keys.ButtonHold));
+        Host.StepSeconds(0.6f);
+        Assert.True(UIQuery.PressButton(Keys.ButtonThrow));
+        Host.StepSeconds(0.5f);
+        Assert.True(UIQuery.PressButton(HudWiring.HintName));
+        Host.StepSeconds(1f);
+        Assert.False(CheckBool.check_tut);
+        Assert.Equal(1, DataManager.Instance.GamePlayPref.first_time_play);
+    }
+
+    private void HitGrandmaWithAToy()
+    {
+        WaitForControl();
+        var toy = new[] { "Ball", "Book", "Fork", "Shit", "Pillow" }.Select(n => SceneObject.Find(n)!)
+            .OrderBy(t => Flat(t.Transform.Position - Cat.Transform.Position).Length()).FirstOrDefault(PickUp);
+        Assert.True(toy != null, "a toy in reach");
+        var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother)!;
+        // Close in while she is far or out of sight, then throw at her middle.
+        for (int i = 0; i < 20 && (Flat(granny.Transform.Position - Cat.Transform.Position).Length() > 4.5f || !InSight(granny)); i++)
+            WalkTo(granny.Transform.Position, 4f);
+        // A player leads a walking target: aim where she will be when the toy arrives.
+        for (int i = 0; i < 2; i++)
+        {
+            var was = granny.Transform.Position;
+            Host.Step();
+            var velocity = (granny.Transform.Position - was) * 60f;
+            float flight = Flat(granny.Transform.Position - Cat.Transform.Position).Length() / 10f;
+            AimAt(granny.Transform.Position + velocity * (flight + (i == 0 ? 0.8f : 0.3f)) + new Vector3(0, 0.6f, 0), settle: i == 0 ? 0.8f : 0.3f);
+        }
+        int before = DataManager.Instance.TaskPrefs.time_main_task;
+        UIQuery.PressButton(Keys.ButtonThrow);
+        Host.StepSeconds(1.5f);
+        output.WriteLine($"t={Hearth.Time.GameTime.Time:0.0} busy={granny.GetComponent<Game.House.Characters.GrandMotherController>()!.IsBusy} chasing={CheckBool.isChasing} threw {toy.Name} from {Flat(granny.Transform.Position - Cat.Transform.Position).Length():0.0} m: {before} -> {DataManager.Instance.TaskPrefs.time_main_task}, toy at {toy.Transform.Position}, she at {granny.Transform.Position}");
+        Host.StepSeconds(2f); // her guard after a hit
+    }
+
+    private void BreakAVase()
+    {
+        WaitForControl();
+        var vase = new[] { "Vase", "Vase2" }.Select(n => SceneObject.Find(n)!).First(v => v.GetComponent<Rigidbody>() != null);
+        WalkTo(vase.Transform.Position, 1.0f);
+        AimAt(vase.Transform.Position);
+        output.WriteLine($"scratching {vase.Name} at {vase.Transform.Position} from {Cat.Transform.Position}");
+        Assert.True(UIQuery.PressButton(HouseHud.ScratchButtonName));
+        Host.StepSeconds(0.5f);
+    }
+
+    private void ChangeTheChannelThreeTimes()
+    {
+        WaitForControl();
+        var remote = SceneObject.FindWithTag(Keys.Tag_RemoteTV)!;
+        Assert.True(PickUp(remote), "the remote in reach");
+        // Back from the table and level, so the remote's keys stand clear of the table top.
+        Host.Scripted.SetKey(Key.S, true);
+        Host.Step(15);
+        Host.Scripted.SetKey(Key.S, false);
+        Turn(Look.currentX, 0f);
+        Host.StepSeconds(0.8f);
+        var key = SceneObject.Find("Button_Next")!;
+        for (int i = 0; i < 3; i++)
+        {
+            var at = Camera.Main!.WorldToScreenPoint(key.Transform.Position);
+            Host.Click(new Vector2(at.X, at.Y));
+            Host.Step(3);
+        }
+        var exit = Camera.Main!.WorldToScreenPoint(SceneObject.Find("Button_Exit")!.Transform.Position);
+        Host.Click(new Vector2(exit.X, exit.Y));
+        Host.Step(3);
+    }
+
+    // Out of the living room into the hall, up the stairs, along the landing and into the bedroom.
+    private void GoToBed()
+    {
+        WaitForControl();
+        float stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
+        Vector3[] road =
+        {
+            new(-1f, 0, -0.4f), new(-1f, 0, 2.2f), new(HouseLayout.StairBottomX - 0.5f, 0, stairZ),
+            new(HouseLayout.StairTopX + 0.8f, HouseLayout.UpperY, stairZ), new(HouseLayout.StairTopX + 0.8f, HouseLayout.UpperY, 3.4f),
+            new(-1f, HouseLayout.UpperY, 3.4f), new(-1f, HouseLayout.UpperY, -0.6f), new(-4.8f, HouseLayout.UpperY, -2.6f),
+        };
+        WalkTo(road[1], 0.35f);
+        foreach (var p in road.Skip(2)) Walk(p, 0.35f);
+        var bed = SceneObject.Find(Keys.Name_Bed)!;
+        AimAt(bed.Transform.Position + new Vector3(0, 0.3f, 0));
+        Assert.True(Shown(Keys.ButtonSleep), "the crosshair rests on the bed");
+        Assert.True(UIQuery.PressButton(Keys.ButtonSleep));
+    }
+
+    // Up to it, back a little when it lies too steeply below the eye to look at, then aim and grab.
+    private bool PickUp(SceneObject thing)
+    {
+        for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
+        {
+            WalkTo(thing.Transform.Position, 1.0f);
+            var eye = Camera.Main!.Transform.Position;
+            for (int b = 0; b < 6 && MathF.Atan2(eye.Y - thing.Transform.Position.Y, Flat(thing.Transform.Position - eye).Length()) > 0.45f; b++)
+            {
+                Turn(YawTo(thing.Transform.Position), Look.currentY);
+                Host.Scripted.SetKey(Key.S, true);
+                Host.Step(8);
+                Host.Scripted.SetKey(Key.S, false);
+                Host.Step(3);
+                eye = Camera.Main!.Transform.Position;
+            }
+            AimAt(thing.Transform.Position);
+            if (UIQuery.PressButton(Keys.ButtonHold)) Host.StepSeconds(0.6f);
+        }
+        if (!CheckBool.isHolding) output.WriteLine($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
+        return CheckBool.isHolding;
+    }
+
+    private void WaitForControl()
+    {
+        for (int i = 0; i < 30 * 60 && (!CheckBool.isPlayerMoving || CheckBool.isSleeping); i++) Host.Step();
+    }
+
+    private bool InSight(SceneObject target)
+    {
+        var eye = Camera.Main!.Transform.Position;
+        var to = target.Transform.Position + new Vector3(0, 0.6f, 0) - eye;
+        var ignore = Cat.GetComponent<PlayerController>()!.ignoreLayers;
+        return !Physics.Raycast(new Ray(eye, Vector3.Normalize(to)), out var hit, to.Length(), ~ignore) || hit.Collider.SceneObject == target;
+    }
+
+    // The ground floor's rooms and the doors between them, as a player knows the way: living room, kitchen,
+    // hall (with the stairs) and work room; each door as the points just before and after it.
+    private static char Room(Vector3 p) => p.Y > 1.5f ? 'U' : p.Z < HouseLayout.SplitZ ? (p.X < 0 ? 'L' : 'K') : (p.X < -2f ? 'W' : 'H');
+
+    private static readonly (char A, char B, Vector3 OnA, Vector3 OnB)[] Doors =
+    {
+        ('L', 'K', new(-0.7f, 0, -2f), new(0.7f, 0, -2f)),
+        ('L', 'H', new(-1f, 0, 0.3f), new(-1f, 0, 1.7f)),
+        ('K', 'H', new(2.8f, 0, 0.3f), new(2.8f, 0, 1.7f)),
+        ('W', 'H', new(-2.7f, 0, 3.4f), new(-1.3f, 0, 3.4f)),
+    };
+
+    private static List<Vector3> Route(char from, char to)
+    {
+        var seen = new Dictionary<char, List<Vector3>> { [from] = new() };
+        var queue = new Queue<char>(new[] { from });
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            if (at == to) return seen[at];
+            foreach (var (a, b, onA, onB) in Doors)
+            {
+                var (next, near, far) = a == at ? (b, onA, onB) : b == at ? (a, onB, onA) : ('-', default(Vector3), default(Vector3));
+                if (next == '-' || seen.ContainsKey(next)) continue;
+                seen[next] = new List<Vector3>(seen[at]) { near, far };
+                queue.Enqueue(next);
+            }
+        }
+        return new();
+    }
+
+    private void WalkTo(Vector3 target, float within)
+    {
+        foreach (var door in Route(Room(Cat.Transform.Position), Room(target))) Walk(door, 0.35f);
+        Walk(target, within);
+    }
+
+    private void Walk(Vector3 target, float within)
+    {
+        for (int i = 0; i < 40 && Flat(target - Cat.Transform.Position).Length() > within; i++) WalkTowards(target, within);
+    }
+
+    // A short stretch with the forward key after turning towards the target.
+    private void WalkTowards(Vector3 target, float within)
+    {
+        Turn(YawTo(target), Look.currentY);
+        Host.Scripted.SetKey(Key.W, true);
+        for (int f = 0; f < 20 && Flat(target - Cat.Transform.Position).Length() > within; f++) Host.Step();
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(3);
+    }
+
+    private void AimAt(Vector3 point, float settle = 0.8f)
+    {
+        var eye = Camera.Main!.Transform.Position;
+        float pitch = MathF.Atan2(eye.Y - point.Y, Flat(point - eye).Length()) * 180f / MathF.PI;
+        Turn(YawTo(point), pitch);
+        Host.StepSeconds(settle); // the view eases onto its target
+    }
+
+    // Drags the view a few pixels a frame until its target yaw and pitch are where the player wants them.
+    private void Turn(float yaw, float pitch)
+    {
+        pitch = Math.Clamp(pitch, Look.Y_ANGLE_MIN, Look.Y_ANGLE_MAX);
+        var at = DragFrom;
+        Host.Pointer(at, true);
+        Host.Step();
+        for (int f = 0; f < 600; f++)
+        {
+            float dYaw = Wrap(yaw - Look.currentX), dPitch = pitch - Look.currentY;
+            if (MathF.Abs(dYaw) < 1f && MathF.Abs(dPitch) < 1f) break;
+            // 0.1 degree a pixel at 60 frames a second and full sensitivity; a downward drag looks down.
+            var step = new Vector2(Math.Clamp(dYaw * 10f, -40f, 40f), Math.Clamp(dPitch * 10f, -40f, 40f));
+            if (Vector2.Distance(at + step, DragFrom) > 300f)
+            {
+                Host.Scripted.SetButton(0, false);
+                Host.Step();
+                at = DragFrom;
+                Host.Pointer(at, true);
+                Host.Step();
+            }
+            at += step;
+            Host.Pointer(at, true);
+            Host.Step();
+        }
+        Host.Scripted.SetButton(0, false);
+        Host.Step();
+    }
+
+    private float YawTo(Vector3 target)
+    {
+        var d = target - Cat.Transform.Position;
+        return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+    }
+
+    private static float Wrap(float a) => (a % 360f + 540f) % 360f - 180f;
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+}
