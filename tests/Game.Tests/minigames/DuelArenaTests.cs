@@ -168,6 +168,22 @@ public class DuelArenaTests : GameTest
         Assert.InRange(p.X, -0.4f, 0.4f);
     }
 
+    [Fact]
+    public void Dragging_the_view_moves_the_crosshair_and_the_throw_follows_it()
+    {
+        duel.Load(20);
+        var at = new System.Numerics.Vector2(640, 300);
+        Host.Pointer(at, true);
+        Host.Step();
+        for (int i = 0; i < 10; i++) { at.X += 25; Host.Pointer(at, true); Host.Step(); }
+        Host.Pointer(at, false);
+        Host.StepSeconds(1.5f);
+        var fork = duel.HeldWeapon()!;
+        UIQuery.PressButton(DuelHud.ThrowButtonName);
+        Host.StepSeconds(0.4f);
+        Assert.True(fork.Transform.Position.X > 0.6f, $"the fork flew right of the lane's centre: {fork.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(19)]
