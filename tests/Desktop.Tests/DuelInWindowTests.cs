@@ -49,11 +49,11 @@ public sealed class DuelInWindowTests : IDisposable
                 throws++;
                 if (throws == 2)
                 {
-                    // The second fork on its way, the parrot's bar already down a third.
-                    yield return new WaitForSeconds(0.15f);
+                    // The second fork has just struck: the parrot dazed in its stars, its bar going down again.
+                    yield return new WaitForSeconds(0.75f);
                     ScreenCapture.Request(fightShot);
                 }
-                yield return new WaitForSeconds(0.6f);
+                yield return new WaitForSeconds(throws == 2 ? 0.1f : 0.6f);
             }
             if (!arena.endGame) { steps.Add("no win"); Application.Quit(); yield break; }
             steps.Add("won");
