@@ -38,7 +38,8 @@ public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
     [Fact]
     public void A_new_player_plays_the_first_day_through_to_the_next_mornings_card()
     {
-        Chapter1Scene.Register();
+        // Every scene, so the day ends through the cut-scene whichever tests ran before.
+        Game.App.GameBoot.RegisterAll();
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(10);
         Tutorial();
@@ -58,6 +59,10 @@ public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
 
         GoToBed();
         Host.StepSeconds(DayEndWait);
+        Assert.Equal(Game.App.KeysScene.cut_scene, SceneManager.ActiveSceneName);
+        Assert.True(UIQuery.PressButton(Game.Content.CutScene.CutSceneBuilder.SkipButton));
+        Host.StepSeconds(2f);
+        Assert.Equal(Chapter1Scene.Name, SceneManager.ActiveSceneName);
         Host.Step(10);
         Assert.Equal(4, MainTask);
         var card = SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!;
