@@ -47,8 +47,9 @@ public static class WardrobeWiring
         });
         chapter.Ui.AddPopup(Keys.PopupShopOutfit, panel.Root);
         // With the HUD's other buttons, so the first-play tutorial hides it too.
-        UiFactory.Button<Button>(house.GroupButtons.Transform, ButtonName, "Wardrobe", new Vector2(0, 1), new Vector2(270, 84),
-            new Vector2(40, -262), Palette.Sofa, chapter.Hub.ButtonShopOutfit, pivot: new Vector2(0, 1));
+        // Top right, between the task card and the hint button.
+        UiFactory.Button<Button>(house.GroupButtons.Transform, ButtonName, "Wardrobe", new Vector2(1, 1), new Vector2(220, 80),
+            new Vector2(-262, -40), Palette.Sofa, chapter.Hub.ButtonShopOutfit, pivot: new Vector2(1, 1));
         return panel.Popup;
     }
 
