@@ -64,12 +64,15 @@ public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
         Host.StepSeconds(2f);
         Assert.Equal(Chapter1Scene.Name, SceneManager.ActiveSceneName);
         Host.Step(10);
+        // Where an earlier test registered the night's cut scene, it plays first; wait it out.
+        for (float waited = 0f; !SceneObject.Find("MainTaskCard").IsAlive() && waited < CutSceneWait; waited += 0.5f) Host.StepSeconds(0.5f);
         Assert.Equal(4, MainTask);
         var card = SceneObject.Find("MainTaskCard")!.GetComponent<ItemMainTask>()!;
         Assert.Equal(("Break a plate", "(0/2)"), (card.text_title!.Content, card.text_times!.Content));
     }
 
     private const float NextCardWait = 3.5f;
+    private const float CutSceneWait = 20f;
     private const float DayEndWait = Game.House.Hud.ControllerManager.DayEndSeconds + 0.5f;
 
     // The panel, a tap, the vase grabbed and thrown, and the hint that ends it.
