@@ -59,6 +59,22 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> of real time have passed.</summary>
     public void StepSeconds(float seconds, float dt = 1f / 60f) => Step((int)MathF.Ceiling(seconds / dt - 1e-4f), dt);
 
+    /// <summary>
+    /// Runs frames of <paramref name="dt"/> until <paramref name="done"/> holds (asked before each frame) and returns
+    /// the real seconds that took. Throws a <see cref="TimeoutException"/> once <paramref name="maxSeconds"/> pass first.
+    /// </summary>
+    public float StepUntil(Func<bool> done, float maxSeconds, float dt = 1f / 60f)
+    {
+        float t = 0;
+        while (!done())
+        {
+            if (t >= maxSeconds) throw new TimeoutException($"Not within {maxSeconds} s ({FramesRun} frames run by this host).");
+            Step(1, dt);
+            t += dt;
+        }
+        return t;
+    }
+
     /// <summary>Sends the application to the background (true) or back (false) at once.</summary>
     public void Pause(bool paused) { Minimised = paused; Application.SetPaused(paused); }
 

@@ -51,8 +51,7 @@ public abstract class AdsTest : GameTest
 
     protected void StepUntilRewardedReady()
     {
-        for (int i = 0; i < 200 && !MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID); i++) Host.Step(1, Dt);
-        Assert.True(MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID));
+        Host.StepUntil(() => MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID), 200 * Dt, Dt);
     }
 
     protected static Button? CloseButton => UIQuery.Find<Button>(AdOverlay.CloseButtonName);

@@ -176,7 +176,7 @@ public class BoostersTests : AimFixture
         Hub.playerController = Player;
         Host.StepSeconds(0.5f);
         f.Gran.AttackedByAmbush();
-        Until(() => f.Gran.IsBusy, 4f);
+        Host.StepUntil(() => f.Gran.IsBusy, 4f);
         Controller.UseBooster(Keys.BoosterMagicBall);
         Host.Step();
         var ball = held[TypeBooster.MagicBall];
@@ -189,17 +189,6 @@ public class BoostersTests : AimFixture
         Assert.NotEqual(RigidbodyConstraints.FreezeAll, ball.GetComponent<Rigidbody>()!.Constraints);
         Host.StepSeconds(4.6f);
         Assert.True(ball.IsDestroyed, "it ends as a ball that missed");
-    }
-
-    private float Until(Func<bool> done, float limit)
-    {
-        float t = 0;
-        for (; !done(); t += 1f / 60f)
-        {
-            Assert.True(t < limit, $"not within {limit} s");
-            Host.Step();
-        }
-        return t;
     }
 }
 

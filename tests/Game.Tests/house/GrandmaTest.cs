@@ -21,19 +21,6 @@ public abstract class GrandmaTest : GameTest
         (Keys.Destination_WorkRoom, 4f, 4f, relax),
     }, new Vector3(0, 0, -1), cat ?? FarCat);
 
-    // Steps until the condition holds; the seconds it took, or fails after the limit.
-    protected float Until(Func<bool> done, float limit)
-    {
-        float t = 0;
-        while (!done())
-        {
-            Assert.True(t < limit, $"not within {limit} s");
-            Host.Step();
-            t += 1f / 60f;
-        }
-        return t;
-    }
-
     protected void At(GrandmaFixture f, float x, float z, float limit) =>
-        Until(() => GrandmaFixture.Flat(f.Position, new Vector3(x, 0, z)) < 0.005f, limit);
+        Host.StepUntil(() => GrandmaFixture.Flat(f.Position, new Vector3(x, 0, z)) < 0.005f, limit);
 }

@@ -40,10 +40,10 @@ public class GrandmotherBoosterTests : GrandmaTest
         Assert.All(f.Gran.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name == "SkirtMesh" || r.SceneObject.Name == "Face"),
             r => Assert.Equal(f.Gran.m_Burned!.Value, r.Color));
         Assert.True(f.Gran.e_burned!.IsEmitting);
-        Until(() => CheckBool.isChasing, 4.2f); // the 4 s wander
+        Host.StepUntil(() => CheckBool.isChasing, 4.2f); // the 4 s wander
         Host.StepSeconds(1.5f + 1.2f);
         Assert.Equal(f.Gran.m_Burned, skinned.Materials[0]);
-        Until(() => !CheckBool.isChasing, 3.2f);
+        Host.StepUntil(() => !CheckBool.isChasing, 3.2f);
         Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, skinned.Materials[0]);
         Assert.Equal(Game.Content.Characters.GrandmaModel.Hair, skinned.Materials[3]);
     }

@@ -61,7 +61,7 @@ public class GrandmotherTests : GrandmaTest
             Host.StepSeconds(2f);
             Assert.Equal(Keys.Anim_SitDownIdle, f.Clip);
         }
-        Until(() => f.Clip == Keys.Anim_StandUp, standsAfter + 0.2f);
+        Host.StepUntil(() => f.Clip == Keys.Anim_StandUp, standsAfter + 0.2f);
         At(f, 2, 5, relax + 6f);
     }
     [Fact]
@@ -79,7 +79,7 @@ public class GrandmotherTests : GrandmaTest
         Assert.True(GrandmaFixture.Flat(f.Position, Vector3.Zero) < 0.05f, "she stands for 2 s first");
         Host.StepSeconds(0.2f);
         Assert.True(f.Gran.plan!.ActiveSelf);
-        float run = Until(() => f.Clip == Keys.Anim_FindPlayer, 5f);
+        float run = Host.StepUntil(() => f.Clip == Keys.Anim_FindPlayer, 5f);
         Assert.InRange(run, 6f / 2.3f - 0.2f, 6f / 2.3f + 0.3f); // at the chase speed
         Assert.True(GrandmaFixture.Flat(f.Position, broken.Transform.Position) < 0.2f);
         Host.StepSeconds(9.8f);
@@ -113,9 +113,9 @@ public class GrandmotherTests : GrandmaTest
         var broken = new SceneObject("Plate");
         broken.Transform.Position = new Vector3(0, 0, -1);
         f.Gran.MoveToBrokenObject(broken.Transform);
-        Until(() => CheckBool.isChasing, 4f); // the cat is within 4 of the search
-        Until(() => !f.Agent.IsStopped && f.Clip == Keys.Anim_Run, 0.7f);
-        Until(() => f.Gran.camAttack!.SceneObject.ActiveSelf, 3f);
+        Host.StepUntil(() => CheckBool.isChasing, 4f); // the cat is within 4 of the search
+        Host.StepUntil(() => !f.Agent.IsStopped && f.Clip == Keys.Anim_Run, 0.7f);
+        Host.StepUntil(() => f.Gran.camAttack!.SceneObject.ActiveSelf, 3f);
         Assert.True(f.ToCat <= 2.05f);
         Assert.False(CheckBool.isPlayerMoving);
         Assert.False(f.Cat.Enabled);
@@ -124,7 +124,7 @@ public class GrandmotherTests : GrandmaTest
         f.Gran.AttackedByAmbush();
         Assert.Equal(Game.Content.Characters.GrandmaModel.Cardigan, f.Gran.skinnedMesh!.Materials[0]);
         Assert.Equal(0, f.Sounded(KeysAudioClip.boss_bitch));
-        float t = Until(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 1.8f);
+        float t = Host.StepUntil(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 1.8f);
         Assert.True(Hearth.Cameras.ImpulseSource.AnyActive, "the catch's blow shakes the view");
         Host.StepSeconds(1.8f - t);
         Assert.Equal(100, Vibrator.Calls.Single().Milliseconds);
@@ -155,16 +155,16 @@ public class GrandmotherTests : GrandmaTest
         At(f, 0, 0, 3f);
         var broken = new SceneObject("Cup");
         f.Gran.MoveToBrokenObject(broken.Transform);
-        Until(() => CheckBool.isChasing, 3f);
+        Host.StepUntil(() => CheckBool.isChasing, 3f);
 
         f.Cat.Transform.Position = FarCat;
-        Until(() => !CheckBool.isChasing, 6f);
+        Host.StepUntil(() => !CheckBool.isChasing, 6f);
         At(f, 0, 0, 6f);
         f.Gran.MoveToBrokenObject(broken.Transform);
-        Until(() => f.Clip == Keys.Anim_Attack, 3f);
+        Host.StepUntil(() => f.Clip == Keys.Anim_Attack, 3f);
         Assert.False(CheckBool.isChasing);
         Assert.Equal(0, f.Sounded(KeysAudioClip.boss_hit));
-        Until(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 0.8f);
+        Host.StepUntil(() => f.Sounded(KeysAudioClip.boss_hit) == 1, 0.8f);
         Assert.Single(Vibrator.Calls);
         Assert.False(Hearth.Cameras.ImpulseSource.AnyActive, "beating the black cat does not shake the cat's view");
         Host.StepSeconds(3f);
@@ -201,7 +201,7 @@ public class GrandmotherTests : GrandmaTest
         f.Gran.AttackedByAmbush();
         Host.StepSeconds(3f + 1.95f);
         Assert.NotEqual(Keys.Anim_Idle, f.Clip);
-        Until(() => f.Agent.IsStopped, 0.3f);
+        Host.StepUntil(() => f.Agent.IsStopped, 0.3f);
         Assert.True(CheckBool.isChasing);
         Host.StepSeconds(3.1f);
         Assert.False(CheckBool.isChasing);
@@ -235,7 +235,7 @@ public class GrandmotherTests : GrandmaTest
         Assert.False(CheckBool.isChasing, "outside the throw window nothing counts");
         CheckBool.isThrow = true;
         Throw("Cockroach", Keys.Tag_Cockroach);
-        Until(() => CheckBool.isChasing, 1.5f);
+        Host.StepUntil(() => CheckBool.isChasing, 1.5f);
         Assert.Equal(1, f.Sounded(KeysAudioClip.boss_bitch));
         Host.StepSeconds(0.5f);
         Throw("Fork", Keys.Tag_GraspableObject);

@@ -45,8 +45,7 @@ public class PropsChapterTests : GameTest
 
         Host.StepSeconds(0.05f);
         Assert.True(vase.GetComponent<Rigidbody>(), "still whole as it leaves the paws");
-        for (int i = 0; i < 240 && vase.GetComponent<Rigidbody>(); i++) Host.Step();
-        Assert.False(vase.GetComponent<Rigidbody>(), "it broke");
+        Host.StepUntil(() => !vase.GetComponent<Rigidbody>(), 4f); // it breaks
         Assert.True(vase.isThrow);
         Assert.All(vase.listRigFragment, r => Assert.True(r.SceneObject.ActiveInHierarchy));
         Assert.Contains(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.broken_object);

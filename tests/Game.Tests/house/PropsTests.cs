@@ -147,8 +147,7 @@ public class PropsTests : GameTest
         b.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.1f, 0.3f));
         b.AddComponent<GraspableObject>();
         CheckBool.isGraspableObj = true;
-        for (int i = 0; i < 120 && CheckBool.isGraspableObj; i++) Host.Step();
-        Assert.False(CheckBool.isGraspableObj);
+        Host.StepUntil(() => !CheckBool.isGraspableObj, 2f);
         Assert.Single(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.wall_ball);
         var first = AudioMixer.Voices.Single(v => v.Clip.Name == KeysAudioClip.wall_ball);
         for (int i = 0; i < 60; i++)

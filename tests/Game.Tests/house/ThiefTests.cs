@@ -15,19 +15,7 @@ namespace Game.Tests.House;
 /// <summary>The thief's visit for the piggy bank, his ambush and escape, his booster reactions and the burglar alarm.</summary>
 public class ThiefTests : GameTest
 {
-    private float Until(Func<bool> done, float limit)
-    {
-        float t = 0;
-        while (!done())
-        {
-            Assert.True(t < limit, $"not within {limit} s");
-            Host.Step();
-            t += 1f / 60f;
-        }
-        return t;
-    }
-
-    private void AtSearch(ThiefFixture f) => Until(() => f.Clip == Keys.Anim_Searching, 8f);
+    private void AtSearch(ThiefFixture f) => Host.StepUntil(() => f.Clip == Keys.Anim_Searching, 8f);
 
     [Fact]
     public void A_visit_walks_in_searches_takes_the_bank_and_leaves_the_stand_empty_until_the_next_visit()
@@ -48,7 +36,7 @@ public class ThiefTests : GameTest
         Assert.Equal(Keys.Anim_Carrying, f.Clip);
         Assert.Equal(ThiefController.CarrySpeed, f.Agent.Speed);
         Assert.Equal(1, ThiefFixture.Sounded(KeysAudioClip.thief_smiling));
-        Until(() => !f.Shown, 6f);
+        Host.StepUntil(() => !f.Shown, 6f);
         Assert.True(ThiefFixture.Flat(f.Position, ThiefFixture.Exit) < 0.15f);
         Host.StepSeconds(3f);
         Assert.False(f.OnStand, "a successful theft leaves the stand empty");
@@ -71,11 +59,11 @@ public class ThiefTests : GameTest
         Assert.True(f.Agent.IsStopped);
         Assert.Equal(Keys.Anim_Ambushed, f.Clip);
         Assert.Equal(1, ThiefFixture.Sounded(KeysAudioClip.thief_beated));
-        Until(() => f.Clip == Keys.Anim_RunHurt, 1.2f);
+        Host.StepUntil(() => f.Clip == Keys.Anim_RunHurt, 1.2f);
         Host.StepSeconds(1.1f);
         Assert.False(f.Agent.IsStopped);
         Assert.Equal(f.Thief.speedRun, f.Agent.Speed);
-        Until(() => !f.Shown, 4f);
+        Host.StepUntil(() => !f.Shown, 4f);
         Assert.True(ThiefFixture.Flat(f.Position, ThiefFixture.Exit) < 0.15f);
         Assert.False(f.Thief.IsGettingOut);
         Assert.True(f.OnStand, "the bank stays on its stand");
@@ -105,7 +93,7 @@ public class ThiefTests : GameTest
     {
         var f = ThiefFixture.Build(relax: 0.5f);
         f.Show();
-        Until(() => f.InHands, 10f);
+        Host.StepUntil(() => f.InHands, 10f);
         Host.StepSeconds(0.5f);
         var breaker = new SceneObject("Vase").AddComponent<Game.House.Props.BreakObject>();
         breaker.Break();
@@ -145,13 +133,13 @@ public class ThiefTests : GameTest
     {
         var f = ThiefFixture.Build(relax: 0.5f);
         f.Show();
-        Until(() => f.InHands, 10f);
+        Host.StepUntil(() => f.InHands, 10f);
         for (int i = 0; i < steps.Length; i += 2)
         {
             Interrupt(f, steps[i]);
             Host.StepSeconds(float.Parse(steps[i + 1], System.Globalization.CultureInfo.InvariantCulture));
         }
-        Until(() => !f.Shown, 25f);
+        Host.StepUntil(() => !f.Shown, 25f);
         Assert.False(f.Thief.IsGettingOut, what);
         Assert.Equal(1, ThiefFixture.Sounded(KeysAudioClip.thief_beated));
         Host.StepSeconds(10f);
@@ -161,7 +149,7 @@ public class ThiefTests : GameTest
         Assert.Equal(Keys.Anim_Walk, f.Clip);
         AtSearch(f);
         f.Thief.ForceRunOut(Keys.Anim_RunHurt);
-        Until(() => !f.Shown, 10f);
+        Host.StepUntil(() => !f.Shown, 10f);
         Assert.Equal(2, ThiefFixture.Sounded(KeysAudioClip.thief_beated));
     }
 
@@ -210,8 +198,8 @@ public class ThiefTests : GameTest
             Host.StepSeconds(runsAfter - 1.2f);
             Assert.False(f.Thief.IsGettingOut, "the escape waits for the end of the reaction");
         }
-        Until(() => f.Clip == Keys.Anim_BeeSting && !f.Agent.IsStopped, 3f);
-        Until(() => !f.Shown, 5f);
+        Host.StepUntil(() => f.Clip == Keys.Anim_BeeSting && !f.Agent.IsStopped, 3f);
+        Host.StepUntil(() => !f.Shown, 5f);
     }
 
     [Fact]
@@ -249,7 +237,7 @@ public class ThiefTests : GameTest
         Assert.False(ball.ActiveSelf);
         Assert.Equal(1f, f.Refs.Root.Transform.LocalScale.X, 2);
         Assert.True(f.Thief.IsGettingOut);
-        Until(() => !f.Shown, 6f);
+        Host.StepUntil(() => !f.Shown, 6f);
     }
 
     [Fact]
@@ -257,7 +245,7 @@ public class ThiefTests : GameTest
     {
         var f = ThiefFixture.Build(relax: 0.2f);
         f.Show();
-        Until(() => f.InHands, 10f);
+        Host.StepUntil(() => f.InHands, 10f);
         f.Thief.Electrocuted();
         Assert.Null(f.Refs.BankInHands.Transform.Parent);
         Assert.Equal(Keys.Anim_Electrocuted, f.Clip);

@@ -74,8 +74,7 @@ public abstract class StationFixture : GameTest
         PlatformSettings.Use(s);
         _ = Game.Ads.MaxAdsManager.Instance;
         MediationSdk.InitializeSdk();
-        for (int i = 0; i < 200 && !MediationSdk.Rewarded.IsReady(Game.Ads.MaxKeys.rewardedID); i++) Host.Step(1, 0.05f);
-        Assert.True(MediationSdk.Rewarded.IsReady(Game.Ads.MaxKeys.rewardedID));
+        Host.StepUntil(() => MediationSdk.Rewarded.IsReady(Game.Ads.MaxKeys.rewardedID), 10f, 0.05f);
     }
 
     /// <summary>Waits out the advertisement's countdown and presses its close button.</summary>
