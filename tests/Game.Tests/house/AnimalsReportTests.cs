@@ -7,7 +7,6 @@ using Game.House.Hud;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;
-using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Scenes;
 using Hearth.Storage;
@@ -40,11 +39,7 @@ public class AnimalsReportTests : GameTest, IDisposable
         DataPaths.Override(Host.DataDir, streaming);
         TaskFixture.Prefs.side_task = board;
         TaskFixture.Build();
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.1f, 0);
-        floor.AddComponent<NavMeshSource>(s => s.Size = new Vector3(40, 0.2f, 40));
-        floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(40, 0.2f, 40));
-        NavMesh.Bake();
+        CharacterStage.Floor(solid: true);
         Host.Step(2);
     }
 

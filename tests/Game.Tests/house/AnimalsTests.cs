@@ -16,11 +16,7 @@ public class AnimalsTests : AimFixture
 {
     public AnimalsTests()
     {
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.1f, 0);
-        floor.AddComponent<NavMeshSource>(s => s.Size = new Vector3(40, 0.2f, 40));
-        floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(40, 0.2f, 40));
-        NavMesh.Bake();
+        CharacterStage.Floor(solid: true);
     }
 
     private static NavMeshAgent AgentOf(Component c) => c.GetComponent<NavMeshAgent>()!;

@@ -5,7 +5,6 @@ using Game.House.Characters;
 using Game.House.Hud;
 using Game.House.Player;
 using Game.Services;
-using Hearth.Audio;
 using Hearth.Core;
 using Hearth.Navigation;
 using Platform.Vibration;
@@ -34,18 +33,8 @@ public sealed class GrandmaFixture
     {
         var f = new GrandmaFixture();
         Vibrator.Clear();
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.1f, 0);
-        floor.AddComponent<NavMeshSource>(s => s.Size = new Vector3(40, 0.2f, 40));
-        NavMesh.Bake();
-
-        var audio = new SceneObject("Audio");
-        var sfx = audio.AddComponent<AudioSource>();
-        f.Audio = audio.AddComponent<AudioManager>(a =>
-        {
-            a.audioSFX = sfx;
-            a.audioClipList = Sounds.Select(s => new AudioManager.AudioClipData { clipName = s, clip = ClipSynth.Tone(s, Waveform.Sine, 300, 30f, Envelope.Flat) }).ToList();
-        });
+        CharacterStage.Floor();
+        f.Audio = CharacterStage.Audio(Sounds);
 
         f.Thief = new SceneObject("Thief");
         f.Thief.SetActive(false);
@@ -80,7 +69,7 @@ public sealed class GrandmaFixture
 
     public NavMeshAgent Agent => Gran.GetComponent<NavMeshAgent>()!;
 
-    public int Sounded(string key) => AudioMixer.Voices.Count(v => v.Clip.Name == key);
+    public int Sounded(string key) => CharacterStage.Sounded(key);
 
     public float ToCat => Vector3.Distance(Position, Cat.Transform.Position);
 

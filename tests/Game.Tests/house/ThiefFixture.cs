@@ -5,7 +5,6 @@ using Game.Data;
 using Game.House.Characters;
 using Game.House.Hud;
 using Game.Services;
-using Hearth.Audio;
 using Hearth.Core;
 using Hearth.Navigation;
 
@@ -31,17 +30,8 @@ public sealed class ThiefFixture
     public static ThiefFixture Build(bool alarmSeen = true, bool popups = false, float relax = 2f)
     {
         var f = new ThiefFixture();
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.1f, 0);
-        floor.AddComponent<NavMeshSource>(s => s.Size = new Vector3(40, 0.2f, 40));
-        NavMesh.Bake();
-        var audio = new SceneObject("Audio");
-        var sfx = audio.AddComponent<AudioSource>();
-        audio.AddComponent<AudioManager>(a =>
-        {
-            a.audioSFX = sfx;
-            a.audioClipList = Sounds.Select(s => new AudioManager.AudioClipData { clipName = s, clip = ClipSynth.Tone(s, Waveform.Sine, 300, 30f, Envelope.Flat) }).ToList();
-        });
+        CharacterStage.Floor();
+        CharacterStage.Audio(Sounds);
         DataManager.Instance.GamePlayPref.first_burglar_alarm = alarmSeen;
         if (popups)
         {
@@ -65,6 +55,6 @@ public sealed class ThiefFixture
     public Vector3 Position => Refs.Root.Transform.Position;
     public string? Clip => Thief.clipPlayer!.CurrentClip?.Name;
     public NavMeshAgent Agent => Refs.Root.GetComponent<NavMeshAgent>()!;
-    public static int Sounded(string key) => AudioMixer.Voices.Count(v => v.Clip.Name == key);
+    public static int Sounded(string key) => CharacterStage.Sounded(key);
     public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }
