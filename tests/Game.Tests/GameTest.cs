@@ -4,7 +4,7 @@ using Hearth.Testing;
 namespace Game.Tests;
 
 /// <summary>Each test starts from a reset engine (which resets the game's statics too), an empty data folder
-/// and a fixed seed for the game's random points, so a failure repeats.</summary>
+/// and fixed seeds for the game's random draws, so a failure repeats.</summary>
 public abstract class GameTest : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wm-test-" + Guid.NewGuid().ToString("N"));
@@ -15,7 +15,15 @@ public abstract class GameTest : IDisposable
         Log.Written += OnLog;
         Log.ConsoleLevel = LogLevel.Error;
         Host = new HeadlessHost(dataDir);
+        SeedRandom();
+    }
+
+    // Every generator behind the game's draws, so a test plays the same whatever ran before it.
+    private static void SeedRandom()
+    {
         Game.House.SetValue.Seed(TestSeed);
+        Tavrix.Framework.Helper.SeedRandom(TestSeed);
+        Hearth.Navigation.NavMesh.Seed(TestSeed);
     }
 
     private const int TestSeed = 1;
@@ -28,7 +36,7 @@ public abstract class GameTest : IDisposable
         var now = localNow ?? Host.Clock.LocalNow;
         Host = new HeadlessHost(dataDir);
         Host.Clock.LocalNow = now;
-        Game.House.SetValue.Seed(TestSeed);
+        SeedRandom();
     }
 
     private void OnLog(LogLevel level, string text) { lock (Logs) Logs.Add((level, text)); }
