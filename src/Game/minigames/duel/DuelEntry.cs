@@ -5,7 +5,7 @@ using Hearth.Core;
 namespace Game.MiniGames.Duel;
 
 /// <summary>
-/// The house's way into the duel: while the task chain stands at one of the two duels, a button under the task
+/// The house's way into the duel: while the task chain stands at one of the two duels, a button beside the task
 /// card opens the chapter loading panel, which picks the duel from the index, so the chain never waits on a duel
 /// the player cannot reach.
 /// </summary>
