@@ -73,6 +73,32 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_broken_shipped_file_keeps_the_last_good_copy()
+    {
+        File.WriteAllText(PersistentFile(TaskManager.SideTaskFile), """{"side_tasks":[{"id":"side_task_0","name":"Kept","times":1,"reward":0}]}""");
+        var f = Start(side: "{\"side_tasks\":[{\"id\":");
+        Assert.Contains(Logs, l => l.Level == LogLevel.Error && l.Text.StartsWith("The shipped side_tasks.json is unreadable", StringComparison.Ordinal));
+        Assert.Equal("Kept", f.Rows[0].text_title!.Content);
+    }
+
+    [Theory]
+    [InlineData(999, 0, 0, 2, 0, 0)]   // past the chain: the last task
+    [InlineData(-1, 0, 0, 0, 0, 0)]
+    [InlineData(0, 99, 0, 0, 1, 0)]    // a count past the target stops one short, so the next report completes it
+    [InlineData(1, -4, 0, 1, 0, 0)]
+    [InlineData(0, 0, 7, 0, 0, 0)]     // no such board: the first
+    [InlineData(0, 0, 4, 0, 0, 0)]     // not the start of a board
+    [InlineData(0, 0, 3, 0, 0, 3)]
+    public void Progress_outside_the_lists_is_brought_back_into_range_on_load(int main, int times, int side, int toMain, int toTimes, int toSide)
+    {
+        Prefs.time_main_task = times;
+        var f = Start(mainIndex: main, sideBoard: side);
+        Assert.Equal((toMain, toTimes, toSide), (Prefs.main_task, Prefs.time_main_task, Prefs.side_task));
+        Assert.NotEqual("", f.Title.Content);
+        Assert.NotEqual("", f.Rows[0].text_title!.Content);
+    }
+
+    [Fact]
     public void With_no_main_file_the_card_is_blank_and_takes_no_report()
     {
         var f = Start(main: null);

@@ -64,9 +64,15 @@ public class TaskManager : Component
         string to = Path.Combine(DataPaths.PersistentDataPath, name);
         try
         {
-            // A copy cut short must not leave half a task file to be read next time.
-            AtomicFile.WriteAllText(to, File.ReadAllText(from));
-            Log.Info("Overwritten " + name + " in persistentDataPath");
+            string shipped = File.ReadAllText(from);
+            // A broken shipped file must not replace the last good copy; a copy cut short must not leave half a file.
+            if (!Json.TryFromJson<TaskList>(shipped, out _, out var error))
+                Log.Error("The shipped " + name + " is unreadable (" + error + "); the copy in persistentDataPath is kept.");
+            else
+            {
+                AtomicFile.WriteAllText(to, shipped);
+                Log.Info("Overwritten " + name + " in persistentDataPath");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,11 +86,39 @@ public class TaskManager : Component
     {
         SetValue.listMainTask = LoadTaskFile(file_main_task);
         SetValue.listSideTask = LoadTaskFile(file_side_task);
+        BringProgressIntoRange(taskPrefs!, SetValue.listMainTask.main_tasks!, SetValue.listSideTask.side_tasks!);
         UpdateTaskUI();
         if (CheckBool.defeatParrot) CompleteMainTask(MainTasks.BeatParrotInDuel);
         else if (CheckBool.defeatBlackCat) CompleteMainTask(MainTasks.BeatBlackCatInDuel);
         var tasks = SetValue.listMainTask.main_tasks!;
         if (taskPrefs!.main_task == tasks.Count - 1 && buttonSkip != null) buttonSkip.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A hand-edited or damaged save may point past the lists: the chain and the board go on from the
+    /// nearest real task, and a count past the task's target stops one short of it, so the next report completes it.</summary>
+    public static void BringProgressIntoRange(TaskPrefs prefs, List<TaskInGame> main, List<TaskInGame> side)
+    {
+        if (main.Count > 0 && (prefs.main_task < 0 || prefs.main_task >= main.Count))
+        {
+            int to = Math.Clamp(prefs.main_task, 0, main.Count - 1);
+            Log.Warning($"Saved main task {prefs.main_task} is outside the {main.Count} tasks; going on from {to}.");
+            prefs.main_task = to;
+        }
+        if (main.Count > 0)
+        {
+            int target = Math.Max(1, main[prefs.main_task].times);
+            if (prefs.time_main_task < 0 || prefs.time_main_task >= target)
+            {
+                int to = Math.Clamp(prefs.time_main_task, 0, target - 1);
+                Log.Warning($"Saved count {prefs.time_main_task} of main task {prefs.main_task} is outside 0..{target - 1}; using {to}.");
+                prefs.time_main_task = to;
+            }
+        }
+        if (side.Count > 0 && (prefs.side_task < 0 || prefs.side_task >= side.Count || prefs.side_task % RowsPerBoard != 0))
+        {
+            Log.Warning($"Saved side board {prefs.side_task} is not a board of the {side.Count} side tasks; going on from the first.");
+            prefs.side_task = 0;
+        }
     }
 
     /// <summary>The task file at <paramref name="path"/>; empty lists when it is missing or unreadable.</summary>
