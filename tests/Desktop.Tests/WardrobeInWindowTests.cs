@@ -15,8 +15,9 @@ using static Game.App.Wardrobe.ItemOutfit;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The wardrobe in the real window: opened from the HUD, a coat and a hat bought and the sneakers worn, shot
-/// with the preview cat; then closed, and the paws the player sees shot in their new shoes. Shots are kept in
+/// The wardrobe in the real window: opened from the HUD, a coat, a hat and a cape bought and the sneakers worn,
+/// a hat too dear for the fish left; shot with the preview cat; then closed, and the paws the player sees shot
+/// in their new shoes. Shots are kept in
 /// the temp folder.
 /// </summary>
 public sealed class WardrobeInWindowTests : IDisposable
@@ -50,6 +51,7 @@ public sealed class WardrobeInWindowTests : IDisposable
             yield return null;
             Buy(TypeOutfit.hat, 2);
             Buy(TypeOutfit.shoe, 1);
+            Buy(TypeOutfit.hat, 4); // 20 fish left: the toast says so, over the panel
             yield return new WaitForSeconds(1.2f); // the preview turns a little
             ScreenCapture.Request(panelShot);
             yield return null;
@@ -80,7 +82,7 @@ public sealed class WardrobeInWindowTests : IDisposable
             bool ran = host.Run(() =>
             {
                 DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                DataManager.Instance.GameCurrencyPrefs.fish = 1000;
+                DataManager.Instance.GameCurrencyPrefs.fish = 420;
                 SceneManager.LoadScene(Chapter1Scene.Name);
                 script = new SceneObject("WardrobeScript").AddComponent<WardrobeScript>(s => { s.panelShot = panelShot; s.pawsShot = pawsShot; });
             });
