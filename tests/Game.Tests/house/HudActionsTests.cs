@@ -278,6 +278,20 @@ public class HudActionsTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("Popups/PopupBurglarAlarm")]
+    [InlineData("Popups/P_CrocodileGame")]
+    [InlineData("Popups/P_FindFishGame")]
+    public void The_chapters_popups_click_too(string template)
+    {
+        Game.Content.Popups.PopupBurglarAlarmTemplate.RegisterTemplates();
+        Game.Content.MiniGames.MiniGameTemplates.Register();
+        var popup = Hearth.Resources.ResourceStore.Load(template)!.Instantiate();
+        var buttons = popup.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(b.GetComponent<Game.Widgets.EffectButton>().IsAlive(), b.Name));
+    }
+
     private static bool HintsOn()
     {
         var tasks = TaskManager.Instance.Required();

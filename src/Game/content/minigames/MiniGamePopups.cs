@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Popups;
+using Game.Content.Ui;
 using Game.MiniGames;
 using Hearth.Core;
 using Hearth.Resources;
@@ -30,6 +31,7 @@ public static class MiniGamePopups
         var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });
         close.OnClick.AddListener(popup.ButtonClose);
         play.OnClick.AddListener(popup.ButtonPlay);
+        SceneUi.GiveClickFeedback(root.Transform);
         return root;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Ui;
 using Game.House.Characters;
 using Hearth.Core;
 using Hearth.Resources;
@@ -32,6 +33,7 @@ public static class PopupBurglarAlarmTemplate
             p.isScaleBG = true; p.bgScale = panel;
         });
         close.OnClick.AddListener(popup.ButtonClose);
+        SceneUi.GiveClickFeedback(root.Transform);
         return root;
     }
 
