@@ -30,6 +30,7 @@ public abstract class StationFixture : GameTest
     protected void Load(int fish)
     {
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+        DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
         var wallet = DataManager.Instance.GameCurrencyPrefs;
         wallet.SetFish(fish - wallet.GetFish());
         Chapter1Scene.Register();
@@ -49,6 +50,32 @@ public abstract class StationFixture : GameTest
         controller.Enabled = true;
         Vorrel.LookSwipeControl.Instance!.OnEnter();
         Host.Step(3);
+    }
+
+    /// <summary>Puts a station built by <paramref name="build"/> in place of the crocodile's, as the keeper would after a play.</summary>
+    protected void UseCrocodile(Func<SceneObject> build)
+    {
+        var keeper = MiniGameManager.Instance!;
+        keeper.p_CrocodileGame = new Hearth.Resources.Prefab(CrocodileStation.PrefabPath, build);
+        keeper.CreateCrocodileGame();
+        Host.Step();
+    }
+
+    protected void UseFindFish(Func<SceneObject> build)
+    {
+        var keeper = MiniGameManager.Instance!;
+        keeper.p_FindFishGame = new Hearth.Resources.Prefab(FindFishStation.PrefabPath, build);
+        keeper.CreateFindFishGame();
+        Host.Step();
+    }
+
+    /// <summary>Aims at the station, presses "ButtonPlayMiniGame" and then the intro's Play.</summary>
+    protected void PlayAt(MiniGameLayout.Spot spot)
+    {
+        StandAt(spot);
+        Assert.True(Shown(Keys.ButtonPlayMiniGame), "the crosshair on the station offers the game");
+        Press(Keys.ButtonPlayMiniGame);
+        Press("ButtonPlay");
     }
 
     protected void Press(string button)

@@ -18,7 +18,7 @@ public static class CrocodileStation
 {
     public const string PrefabPath = "MiniGames/" + nameof(CrocodileGame);
     public const float TableTop = 0.3f;
-    public const float JawOpen = -70f;
+    public const float JawOpen = -55f;
 
     private static readonly Color Green = Color.FromHex("#4FA34A");
     private static readonly Color GreenDark = Color.FromHex("#2F6E2E");
@@ -35,32 +35,36 @@ public static class CrocodileStation
 
     public static void Register() => ResourceStore.Register(PrefabPath, Build);
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(TeethAt.Length);
+
+    /// <summary>The station with the first <paramref name="teeth"/> teeth of the row.</summary>
+    public static SceneObject Build(int teeth)
     {
         var root = Root(nameof(CrocodileGame), MiniGameLayout.Crocodile);
         Table(root, TableTop, 0.7f, Palette.WoodLight);
-        var croc = Crocodile(root.Transform, out var teeth);
+        var croc = Crocodile(root.Transform, teeth, out var list);
         var animator = croc.AddComponent<Animator>();
         animator.Player.AddClip(IdleClip(), BiteClip());
         animator.AddState(CrocodileGame.TriggerIdle, CrocodileGame.TriggerIdle).AddState(CrocodileGame.TriggerBite, CrocodileGame.TriggerBite)
             .AddTransition(Animator.AnyState, CrocodileGame.TriggerBite, AnimatorCondition.Trigger(CrocodileGame.TriggerBite), 0.05f)
             .AddTransition(Animator.AnyState, CrocodileGame.TriggerIdle, AnimatorCondition.Trigger(CrocodileGame.TriggerIdle));
 
-        var catAt = new Vector3(-0.2f, TableTop, 0.28f);
-        var blackAt = new Vector3(0.22f, TableTop, 0.02f);
+        // The cat's paw at the front on one side, the black cat's further back on the other, both in the game camera's view.
+        var catAt = new Vector3(0.2f, TableTop, 0.28f);
+        var blackAt = new Vector3(-0.22f, TableTop, 0.02f);
         var hands = new SceneObject("Hands", root.Transform);
         var handCat = Paw(hands.Transform, "HandCat", catAt, Palette.Ginger, PawPink, active: false);
         var handCatClick = Paw(hands.Transform, "HandCatClick", catAt, Palette.Ginger, PawPink, active: false);
         var handBlack = Paw(hands.Transform, "HandBlackCat", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
         var handBlackClick = Paw(hands.Transform, "HandBlackCatClick", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
-        handBlack.Transform.LocalEulerAngles = handBlackClick.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        handBlack.Transform.LocalEulerAngles = handBlackClick.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
 
         var station = Collider(root, TypeMiniGame.CrocodileGame, new Vector3(0.75f, 0.75f, 0.75f));
         var arrow = Arrow(root, 0.95f);
         var cam = Camera(root, new Vector3(0, TableTop + 0.62f, 0.52f), new Vector3(0, TableTop + 0.05f, 0.14f));
         root.AddComponent<CrocodileGame>(g =>
         {
-            g.crocodile = croc.Transform; g.listTooth = teeth; g.animCrocodile = animator; g.cameraGame = cam;
+            g.crocodile = croc.Transform; g.listTooth = list; g.animCrocodile = animator; g.cameraGame = cam;
             g.effectArrow = arrow; g.colliderTag = station;
             g.handCat = handCat; g.handCatClick = handCatClick; g.handBlackCat = handBlack; g.handBlackCatClick = handBlackClick;
         });
@@ -68,7 +72,7 @@ public static class CrocodileStation
     }
 
     // Head towards +Z, where the cat sits; the upper jaw hinges open at "Jaw".
-    private static SceneObject Crocodile(Transform parent, out List<ToothCrocodile> teeth)
+    private static SceneObject Crocodile(Transform parent, int count, out List<ToothCrocodile> teeth)
     {
         var croc = new SceneObject("Crocodile", parent);
         croc.Transform.LocalPosition = new Vector3(0, TableTop, 0);
@@ -88,12 +92,12 @@ public static class CrocodileStation
         Piece(jaw.Transform, "Palate", PrimitiveShape.Box, new Vector3(0, -0.002f, 0.12f), new Vector3(0.13f, 0.006f, 0.2f), Mouth);
         foreach (float x in new[] { -0.055f, 0.055f })
         {
-            Piece(jaw.Transform, "Eye", PrimitiveShape.Sphere, new Vector3(x, 0.05f, 0.01f), new Vector3(0.05f), Palette.White);
-            Piece(jaw.Transform, "Pupil", PrimitiveShape.Sphere, new Vector3(x, 0.065f, 0.03f), new Vector3(0.022f), Palette.Ink);
+            Piece(jaw.Transform, "Eye", PrimitiveShape.Sphere, new Vector3(x, 0.05f, 0.03f), new Vector3(0.06f), Palette.White);
+            Piece(jaw.Transform, "Pupil", PrimitiveShape.Sphere, new Vector3(x, 0.06f, 0.055f), new Vector3(0.028f), Palette.Ink);
         }
 
         teeth = new List<ToothCrocodile>();
-        for (int i = 0; i < TeethAt.Length; i++)
+        for (int i = 0; i < Math.Min(count, TeethAt.Length); i++)
         {
             var tooth = Piece(t, "Tooth" + i, PrimitiveShape.Box, TeethAt[i], new Vector3(0.03f, 0.04f, 0.03f), Tooth);
             tooth.Tag = Game.Services.Keys.Tag_Tooth;

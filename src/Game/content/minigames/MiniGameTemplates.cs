@@ -12,9 +12,9 @@ public static class MiniGameTemplates
         MiniGamePopups.RegisterFinish();
         CrocodileStation.Register();
         MiniGamePopups.RegisterIntro<P_CrocodileGame>("Crocodile teeth",
-            "Take turns with the black cat: click a tooth to press it.\nPress the one that bites and you lose! Drag to turn the crocodile.", Color.FromHex("#4FA34A"));
+            "Take turns with the black cat to press a tooth.\nPress the one that bites and you lose!\nClick a tooth to press it, drag to turn the crocodile.", Color.FromHex("#4FA34A"));
         FindFishStation.Register();
         MiniGamePopups.RegisterIntro<P_FindFishGame>("Find the fish",
-            "Watch the cup with the fish as the cups swap,\nthen click it. Five rounds, each one faster.", Color.FromHex("#D9493B"));
+            "Keep your eyes on the cup with the fish\nwhile the cups swap, then click it.\nFive rounds, each one faster.", Color.FromHex("#D9493B"));
     }
 }

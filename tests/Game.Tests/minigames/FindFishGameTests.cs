@@ -1,0 +1,130 @@
+using Game.Content.MiniGames;
+using Game.House;
+using Game.MiniGames;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Diagnostics;
+
+namespace Game.Tests.MiniGames;
+
+/// <summary>Find the fish in the chapter: the cups are clicked with the pointer once they have stopped.</summary>
+public class FindFishGameTests : StationFixture
+{
+    private const float Dt = 1f / 30f;
+
+    private static FindFishGame Game => FindFishGame.Instance!;
+
+    private void Start(int cups = FindFishStation.CupCount, int fish = 10)
+    {
+        Load(fish);
+        if (cups != FindFishStation.CupCount) UseFindFish(() => FindFishStation.Build(cups));
+        PlayAt(MiniGameLayout.FindFish);
+    }
+
+    private HiddenCup Cup(bool withFish) => Game.cups.Select(c => c.SceneObject.GetComponent<HiddenCup>()!).First(c => c.isExactly == withFish);
+
+    private void WaitForChoice()
+    {
+        for (int i = 0; i < 600 && !Game.isSelecting; i++) Host.Step(1, Dt);
+        Assert.True(Game.isSelecting);
+    }
+
+    private void Pick(HiddenCup cup)
+    {
+        ClickAt(cup.cup!.Transform.Position);
+        Host.StepSeconds(2.3f, Dt); // the reveal
+    }
+
+    [Fact]
+    public void Five_right_picks_win_fifty_fish_and_the_fish_stays_under_the_cup_drawn_at_the_start()
+    {
+        Start();
+        var drawn = Game.cups[Game.fishBowlIndex];
+        for (int level = 1; level <= 5; level++)
+        {
+            Assert.Equal(level, Game.currentLevel);
+            WaitForChoice();
+            Assert.Equal(3 * level, Game.swapCount);
+            var right = Cup(withFish: true);
+            Assert.Same(drawn, right.Transform);
+            Pick(right);
+        }
+        Assert.Equal(Keys.Win, FinishMiniGame.Instance!.textResults!.Content);
+        Assert.Equal(50, SetValue.numberRewardFish);
+        Host.StepSeconds(1.6f, Dt);
+        Assert.True(Shown(RewardPanel.Name));
+        Assert.True(CheckBool.isPlayerMoving);
+    }
+
+    [Fact]
+    public void A_wrong_pick_at_level_three_fails_with_a_reward_of_thirty_that_is_not_paid()
+    {
+        Start();
+        for (int level = 1; level <= 2; level++) { WaitForChoice(); Pick(Cup(withFish: true)); }
+        WaitForChoice();
+        Pick(Cup(withFish: false));
+        Assert.Equal(Keys.Fail, FinishMiniGame.Instance!.textResults!.Content);
+        Assert.Equal(30, SetValue.numberRewardFish);
+        Host.StepSeconds(6f, Dt);
+        Assert.False(Shown(RewardPanel.Name));
+        Assert.Equal(0, Fish);
+    }
+
+    [Fact]
+    public void Taps_while_the_cups_move_and_a_second_tap_during_a_reveal_are_ignored()
+    {
+        Start();
+        Host.StepSeconds(5f, Dt); // the swaps of level 1 are running
+        ClickAt(Cup(withFish: false).cup!.Transform.Position);
+        WaitForChoice();
+        Assert.Equal(1, Game.currentLevel);
+        ClickAt(Cup(withFish: true).cup!.Transform.Position);
+        ClickAt(Cup(withFish: false).cup!.Transform.Position);
+        Host.StepSeconds(2.3f, Dt);
+        Assert.Equal(2, Game.currentLevel);
+        Assert.False(P_FinishMiniGame.Instance.IsAlive());
+    }
+
+    [Fact]
+    public void With_two_cups_every_swap_exchanges_them_and_one_cup_is_offered_without_swaps()
+    {
+        Start(cups: 2);
+        var a = Game.cups[0].Position;
+        WaitForChoice();
+        var now = Game.cups.Select(c => c.Position).ToList();
+        Assert.Contains(now, p => System.Numerics.Vector3.Distance(p, a) < 0.001f); // three swaps of the same pair
+        Assert.True(System.Numerics.Vector3.Distance(Game.cups[0].Position, a) > 0.1f, "an odd number of swaps left the cups exchanged");
+    }
+
+    [Fact]
+    public void One_cup_is_chosen_without_swaps_and_no_cups_leave_the_game_with_a_log_line()
+    {
+        Start(cups: 1, fish: 20);
+        Host.StepSeconds(4.6f, Dt);
+        Assert.True(Game.isSelecting, "one cup: nothing to swap");
+        Pick(Cup(withFish: true));
+        Assert.Equal(2, Game.currentLevel);
+
+        Press(Keys.ButtonExitMiniGame);
+        UseFindFish(() => FindFishStation.Build(0));
+        Host.StepSeconds(5.1f, Dt);
+        PlayAt(MiniGameLayout.FindFish);
+        Host.StepSeconds(2.1f, Dt);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("no cups"));
+        Assert.True(CheckBool.isPlayerMoving);
+    }
+
+    [Fact]
+    public void Leaving_during_the_swaps_stops_them_and_a_fresh_set_of_cups_stands_in_a_row()
+    {
+        Start();
+        Host.StepSeconds(6f, Dt);
+        Press(Keys.ButtonExitMiniGame);
+        var fresh = Game;
+        var home = fresh.cups.Select(c => c.Position).ToList();
+        Host.StepSeconds(10f, Dt);
+        Assert.Equal(home, fresh.cups.Select(c => c.Position).ToList());
+        Assert.False(P_FinishMiniGame.Instance.IsAlive());
+        Assert.DoesNotContain(Logs, l => l.Level == LogLevel.Error);
+    }
+}
