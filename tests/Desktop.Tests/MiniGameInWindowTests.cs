@@ -112,7 +112,7 @@ public sealed class MiniGameInWindowTests : IDisposable
             for (int turn = 0; turn < 20 && game.IsAlive() && game.isPlaying; turn++)
             {
                 if (!game.myTurn) { yield return new WaitForSeconds(0.25f); continue; }
-                var pick = game.listToothRemain.FirstOrDefault(t => t.isCorrect) ?? game.listToothRemain[0];
+                var pick = game.listToothRemain.Find(t => t.isCorrect).Alive() ?? game.listToothRemain[0];
                 yield return ClickWorld(pick.Transform.Position);
                 if (!middle)
                 {

@@ -31,6 +31,8 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
     /// <summary>The drag input is open; shared by every copy, set again at each start.</summary>
     public static bool isWipe;
 
+    static CrocodileGame() => Engine.AfterReset += () => isWipe = false; // each engine reset starts a new run
+
     public Transform? crocodile;
     public float rotateSpeed = 0.5f;
     public List<ToothCrocodile> listTooth = new();
