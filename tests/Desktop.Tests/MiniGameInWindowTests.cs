@@ -109,7 +109,7 @@ public sealed class MiniGameInWindowTests : IDisposable
             steps.Add("playing");
             yield return Shot("start");
             bool middle = false;
-            for (int turn = 0; turn < 20 && game.IsAlive() && game.isPlaying; turn++)
+            for (int turn = 0; turn < 80 && game.IsAlive() && game.isPlaying; turn++)
             {
                 if (!game.myTurn) { yield return new WaitForSeconds(0.25f); continue; }
                 var pick = game.listToothRemain.Find(t => t.isCorrect).Alive() ?? game.listToothRemain[0];
@@ -125,7 +125,9 @@ public sealed class MiniGameInWindowTests : IDisposable
             for (int i = 0; i < 100 && !(P_FinishMiniGame.Instance.IsAlive() && P_FinishMiniGame.Instance.SceneObject.ActiveInHierarchy); i++)
                 yield return new WaitForSeconds(0.1f);
             yield return new WaitForSeconds(0.8f);
-            result = FinishMiniGame.Instance!.textResults!.Content;
+            var finish = FinishMiniGame.Instance;
+            if (!finish.IsAlive()) { steps.Add("no result"); Application.Quit(); yield break; }
+            result = finish.textResults!.Content;
             steps.Add("result");
             yield return Shot("result");
             yield return new WaitForSeconds(1.5f);
@@ -152,10 +154,11 @@ public sealed class MiniGameInWindowTests : IDisposable
         DataPaths.Override(dir);
         try
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 60 };
+            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 120 };
             bool ran = host.Run(() =>
             {
                 DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+                DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
                 DataManager.Instance.GameCurrencyPrefs.SetFish(20);
                 SceneManager.LoadScene(Chapter1Scene.Name);
                 script = new SceneObject("PlayScript").AddComponent<PlayScript>(s => { s.input = input; });

@@ -32,9 +32,12 @@ public class PopupMiniGame : Component
     public UiManager? uiManager;
     public ControllerManager? controllerManager;
 
-    // Each play gets a number; a running-flag clear left over from an earlier play must not end a later one.
-    private int play;
+    // Each play gets a number; a running-flag clear left over from an earlier play must not end a later one,
+    // not even one in a later chapter scene.
+    private static int play;
     private string? playing;
+
+    static PopupMiniGame() => Engine.AfterReset += () => play = 0; // each engine reset starts a new run
 
     protected override void Awake()
     {
@@ -56,26 +59,29 @@ public class PopupMiniGame : Component
         int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
         if (fish >= Fee)
         {
-            LoadPopupMiniGame();
-            SetValue.GetMoreFish(-Fee);
+            if (TryLoadPopupMiniGame()) SetValue.GetMoreFish(-Fee);
         }
         else AdsManager.Instance.ShowRewardAds(LoadPopupMiniGame);
     }
 
-    private void LoadPopupMiniGame()
+    private void LoadPopupMiniGame() => TryLoadPopupMiniGame();
+
+    // False when nothing could be opened, so no fee is taken for it.
+    private bool TryLoadPopupMiniGame()
     {
-        if (!this.IsAlive()) return; // an advertisement that ends after the scene has gone
+        if (!this.IsAlive()) return false; // an advertisement that ends after the scene has gone
         var name = SetValue.setMiniGameName;
         if (!MiniGameNames.TryParse(name, out var type))
         {
             Log.Warning($"No station game named '{name}'; nothing to open.");
-            return;
+            return false;
         }
         play++;
         playing = name;
         CheckBool.isPlayingMiniGame = true;
         ShowButton(Keys.ButtonPlayMiniGame, false);
         MiniGameIntros.Show(type);
+        return true;
     }
 
     /// <summary>An intro's Play: the exit button on, the player controls off, the advertisement away, then the game's start.</summary>
@@ -116,11 +122,12 @@ public class PopupMiniGame : Component
 
     private static void ClearRunning() => CheckBool.isPlayingMiniGame = false;
 
-    // Outlives the copy on purpose (the station stays closed for the tail), but only for the play that asked.
-    private void ResetCheckBool(Action setValueCheck)
+    // Outlives the copy, and this controller, on purpose (the stations stay closed for the tail), but only
+    // for the play that asked.
+    private static void ResetCheckBool(Action setValueCheck)
     {
         int asked = play;
-        Tween.Delay(RunningFlagClearSeconds, () => { if (asked == play) setValueCheck(); }).SetTarget(this);
+        Tween.Delay(RunningFlagClearSeconds, () => { if (asked == play) setValueCheck(); });
     }
 
     private void ShowButton(string name, bool active)

@@ -18,7 +18,7 @@ public static class CrocodileStation
 {
     public const string PrefabPath = "MiniGames/" + nameof(CrocodileGame);
     public const float TableTop = 0.3f;
-    public const float JawOpen = -55f;
+    public const float JawOpen = -80f;
 
     private static readonly Color Green = Color.FromHex("#4FA34A");
     private static readonly Color GreenDark = Color.FromHex("#2F6E2E");
@@ -61,7 +61,7 @@ public static class CrocodileStation
 
         var station = Collider(root, TypeMiniGame.CrocodileGame, new Vector3(0.75f, 0.75f, 0.75f));
         var arrow = Arrow(root, 0.95f);
-        var cam = Camera(root, new Vector3(0, TableTop + 0.62f, 0.52f), new Vector3(0, TableTop + 0.05f, 0.14f));
+        var cam = Camera(root, new Vector3(0, TableTop + 0.72f, 0.62f), new Vector3(0, TableTop + 0.07f, 0.08f));
         root.AddComponent<CrocodileGame>(g =>
         {
             g.crocodile = croc.Transform; g.listTooth = list; g.animCrocodile = animator; g.cameraGame = cam;
@@ -90,10 +90,12 @@ public static class CrocodileStation
         jaw.Transform.LocalEulerAngles = new Vector3(JawOpen, 0, 0);
         Piece(jaw.Transform, "UpperJaw", PrimitiveShape.Box, new Vector3(0, 0.02f, 0.12f), new Vector3(0.18f, 0.04f, 0.24f), Green);
         Piece(jaw.Transform, "Palate", PrimitiveShape.Box, new Vector3(0, -0.002f, 0.12f), new Vector3(0.13f, 0.006f, 0.2f), Mouth);
-        foreach (float x in new[] { -0.055f, 0.055f })
+        // Eyes bulging out at the sides of the hinge and nostrils at the snout's tip, so the open mouth reads as a face.
+        foreach (float x in new[] { -0.1f, 0.1f })
         {
-            Piece(jaw.Transform, "Eye", PrimitiveShape.Sphere, new Vector3(x, 0.05f, 0.03f), new Vector3(0.06f), Palette.White);
-            Piece(jaw.Transform, "Pupil", PrimitiveShape.Sphere, new Vector3(x, 0.06f, 0.055f), new Vector3(0.028f), Palette.Ink);
+            Piece(jaw.Transform, "Eye", PrimitiveShape.Sphere, new Vector3(x, 0.03f, 0.03f), new Vector3(0.06f), Palette.White);
+            Piece(jaw.Transform, "Pupil", PrimitiveShape.Sphere, new Vector3(x * 1.05f, 0.012f, 0.05f), new Vector3(0.026f), Palette.Ink);
+            Piece(jaw.Transform, "Nostril", PrimitiveShape.Sphere, new Vector3(x * 0.3f, 0.04f, 0.225f), new Vector3(0.022f), GreenDark);
         }
 
         teeth = new List<ToothCrocodile>();

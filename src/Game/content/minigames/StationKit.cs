@@ -74,9 +74,9 @@ public static class StationKit
         var paw = new SceneObject(name, parent);
         paw.Transform.LocalPosition = at;
         var t = paw.Transform;
-        Piece(t, "Pad", PrimitiveShape.Sphere, new Vector3(0, 0.03f, 0.04f), new Vector3(0.09f, 0.055f, 0.14f), fur);
+        Piece(t, "Pad", PrimitiveShape.Sphere, new Vector3(0, 0.024f, 0.03f), new Vector3(0.07f, 0.045f, 0.1f), fur);
         for (int i = -1; i <= 1; i++)
-            Piece(t, "Toe", PrimitiveShape.Sphere, new Vector3(i * 0.028f, 0.026f, -0.035f), new Vector3(0.034f, 0.03f, 0.036f), i == 0 ? pads : fur);
+            Piece(t, "Toe", PrimitiveShape.Sphere, new Vector3(i * 0.022f, 0.022f, -0.025f), new Vector3(0.027f, 0.026f, 0.029f), i == 0 ? pads : fur);
         paw.SetActive(active);
         return paw;
     }
