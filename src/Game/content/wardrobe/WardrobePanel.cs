@@ -23,7 +23,7 @@ public static class WardrobePanel
     public const string WearButton = "Wear";
 
     private static readonly Vector2 CardSize = new(1580, 930);
-    private static readonly Vector2 CardOffset = new(150, -40);
+    private static readonly Vector2 CardOffset = new(150, -60); // clear of the HUD's top-right buttons
     private static readonly Vector2 PreviewSize = new(430, 600);
     private static readonly Vector2 TabSize = new(245, 78);
     private static readonly Vector2 CellSize = new(245, 200);
@@ -33,7 +33,7 @@ public static class WardrobePanel
     private static readonly Color CellColor = Color.FromHex("#FFFDF8");
     private static readonly Color Dim = new(0.35f, 0.3f, 0.28f, 0.55f);
 
-    public sealed record Built(SceneObject Root, PopupShopOutfit Popup, List<ItemOutfit> Cells);
+    public sealed record Built(SceneObject Root, PopupShopOutfit Popup);
 
     /// <summary>
     /// Builds the panel under <paramref name="parent"/>, its cells' buttons bound, showing <paramref name="preview"/>.
@@ -53,16 +53,15 @@ public static class WardrobePanel
         var view = UiFactory.Rect(frame.Transform, "Preview", new Vector2(0.5f), PreviewSize);
         view.SceneObject.AddComponent<CameraImage>(i => i.Source = preview);
 
-        var cells = new List<ItemOutfit>();
         var left = new List<ToggleButtonOutfit>
         {
-            Tab(card.Transform, TypeOutfit.skin, ColumnLeftX, 0, true, cells),
-            Tab(card.Transform, TypeOutfit.hat, ColumnLeftX, 1, true, cells),
+            Tab(card.Transform, TypeOutfit.skin, ColumnLeftX, 0, true),
+            Tab(card.Transform, TypeOutfit.hat, ColumnLeftX, 1, true),
         };
         var right = new List<ToggleButtonOutfit>
         {
-            Tab(card.Transform, TypeOutfit.clothes, ColumnRightX, 0, false, cells),
-            Tab(card.Transform, TypeOutfit.shoe, ColumnRightX, 1, false, cells),
+            Tab(card.Transform, TypeOutfit.clothes, ColumnRightX, 0, false),
+            Tab(card.Transform, TypeOutfit.shoe, ColumnRightX, 1, false),
         };
 
         var popup = root.SceneObject.AddComponent<PopupShopOutfit>(p =>
@@ -73,10 +72,10 @@ public static class WardrobePanel
         var close = UiFactory.Button(card.Transform, CloseName, "", new Vector2(1, 1), new Vector2(84, 84), new Vector2(-24, -24), new Color(0.86f, 0.32f, 0.24f), popup.ButtonClose);
         Icon(close.Transform, SpriteLibrary.Cross, new Vector2(48, 48), Vector2.Zero, Color.White);
         root.SceneObject.SetActive(false);
-        return new Built(root.SceneObject, popup, cells);
+        return new Built(root.SceneObject, popup);
     }
 
-    private static ToggleButtonOutfit Tab(Transform card, TypeOutfit kind, float columnX, int index, bool isLeft, List<ItemOutfit> cells)
+    private static ToggleButtonOutfit Tab(Transform card, TypeOutfit kind, float columnX, int index, bool isLeft)
     {
         var color = isLeft ? TabLeft : TabRight;
         var offset = new Vector2(columnX + index * (TabSize.X + Gap), TabsTop);
@@ -87,14 +86,14 @@ public static class WardrobePanel
         var group = UiFactory.Rect(card, "Group" + OutfitCatalog.Title(kind), new Vector2(0, 1), new Vector2(2 * CellSize.X + Gap, 3 * CellSize.Y + 2 * Gap),
             new Vector2(columnX, TabsTop - TabSize.Y - Gap), new Vector2(0, 1));
         var items = OutfitCatalog.Of(kind);
-        for (int id = 0; id < items.Count; id++) cells.Add(Cell(group.Transform, kind, id, items[id]));
+        for (int id = 0; id < items.Count; id++) Cell(group.Transform, kind, id, items[id]);
 
         var tab = button.SceneObject.AddComponent<ToggleButtonOutfit>(t => { t.imgSelect = cover; t.groupOutfit = group.SceneObject; t.isLeft = isLeft; });
         button.OnClick.AddListener(tab.ClickItem);
         return tab;
     }
 
-    private static ItemOutfit Cell(Transform group, TypeOutfit kind, int id, OutfitItem item)
+    private static void Cell(Transform group, TypeOutfit kind, int id, OutfitItem item)
     {
         var offset = new Vector2(id % 2 * (CellSize.X + Gap), -(id / 2) * (CellSize.Y + Gap));
         var rect = UiFactory.Rect(group, "Cell" + id, new Vector2(0, 1), CellSize, offset, new Vector2(0, 1));
@@ -125,7 +124,6 @@ public static class WardrobePanel
         wear.SceneObject.SetActive(free);
         fish.SceneObject.SetActive(!free);
         ads.SceneObject.SetActive(!free);
-        return cell;
     }
 
     private static void ShiftLabel(Button button, float dx)
