@@ -15,5 +15,14 @@ if (!SceneManager.IsRegistered(scene))
     Log.Error($"Scene '{scene}' is not registered; try --scene {GameBoot.FirstScene}.");
     return 2;
 }
+// One copy of the game per data folder: a second one plays without saving and says so on screen.
+bool ownsDataFolder = DataFolderLock.TryAcquire();
 var host = new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath };
-return host.Run(() => SceneManager.LoadScene(scene)) ? 0 : 3;
+bool ran = host.Run(() =>
+{
+    if (!ownsDataFolder) SaveNotice.SecondCopy();
+    SceneManager.LoadScene(scene);
+    SaveNotice.ShowIfNotSaving();
+});
+DataFolderLock.Release();
+return ran ? 0 : 3;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics;
 using Hearth.Core;
 using Hearth.Desktop.Rendering;
@@ -28,6 +29,8 @@ public sealed class RaylibHost : IFrameHost
     private SceneRenderer? scene;
     private UiPainter? ui;
     private bool closeRequested;
+    // Set from the signal thread; the frame loop sees it at the end of the frame and quits as on a window close.
+    private volatile string? signalled;
     private int framesDrawn;
 
     /// <summary>Initial window width in pixels (default 1280).</summary>
@@ -55,7 +58,7 @@ public sealed class RaylibHost : IFrameHost
     /// <inheritdoc/>
     public bool Minimised { get; private set; }
     /// <inheritdoc/>
-    public bool CloseRequested => closeRequested;
+    public bool CloseRequested => closeRequested || signalled != null;
     /// <inheritdoc/>
     public int Width { get; private set; }
     /// <inheritdoc/>
@@ -72,6 +75,10 @@ public sealed class RaylibHost : IFrameHost
     {
         ArgumentNullException.ThrowIfNull(start);
         if (!Open()) return false;
+        // A logout, Ctrl+C or a kill request ends the run as a window close does: with the quit hooks and the save.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
             Engine.Reset(new SystemClock(), Input);
@@ -80,10 +87,17 @@ public sealed class RaylibHost : IFrameHost
             start();
             audio.Open();
             while (FrameLoop.RunFrame(this)) audio.Update();
+            if (signalled is { } signal) Log.Info($"{signal} received: the game saved and quit as on a window close.");
             if (FrameLimit > 0 || TimeLimit > 0) timer.Report();
         }
         finally { Close(); }
         return true;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        signalled = context.Signal.ToString();
     }
 
     private bool Open()
@@ -157,9 +171,18 @@ public sealed class RaylibHost : IFrameHost
     private static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        string full = Path.GetFullPath(path);
-        string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            string? dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
+            return;
+        }
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

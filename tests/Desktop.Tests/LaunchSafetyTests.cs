@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>The game's process under the things a desktop does to it: signals, a second copy, a bad path.</summary>
+public class LaunchSafetyTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private static Process Start(string dataDir, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["HEARTH_DATA_DIR"] = dataDir;
+        return Process.Start(start)!;
+    }
+
+    private static string NewDataDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "whisker-launch-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    // The game has started once it writes its log; a few frames later it is in its loop.
+    private static void WaitUntilRunning(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "game.log");
+        var watch = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Overwritten", StringComparison.Ordinal)) && watch.Elapsed < Patience)
+            Thread.Sleep(100);
+        Thread.Sleep(1500);
+    }
+
+    private static (int Code, string Output) Finish(Process p)
+    {
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Patience)) { p.Kill(true); throw new TimeoutException("The game did not quit."); }
+        p.WaitForExit();
+        return (p.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string Prefs(string dataDir) => File.ReadAllText(Path.Combine(dataDir, "prefs.json"));
+
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_signal_saves_and_quits_as_a_window_close_does(string signal)
+    {
+        Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
+        var dir = NewDataDir();
+        using var game = Start(dir, "--scene", "Chapter1");
+        WaitUntilRunning(dir);
+        using (var kill = Process.Start("kill", $"-{signal} {game.Id}")) kill.WaitForExit();
+        var (code, output) = Finish(game);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"SIG{signal} received: the game saved and quit", output);
+        Assert.Contains("dataKey", Prefs(dir));
+    }
+
+    [SkippableFact]
+    public void A_second_copy_on_the_same_data_folder_plays_without_saving_and_says_so()
+    {
+        Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
+        var dir = NewDataDir();
+        using var first = Start(dir, "--scene", "Chapter1");
+        WaitUntilRunning(dir);
+
+        // The boot's consent flow marks the save; a copy that saved would leave that mark in the file.
+        using var second = Start(dir, "--scene", "Boot", "--seconds", "4");
+        var (code, output) = Finish(second);
+        Assert.Equal(0, code);
+        Assert.Contains("Another copy of the game is using", output);
+        Assert.DoesNotContain("\\\"check_ump\\\":true", File.Exists(Path.Combine(dir, "prefs.json")) ? Prefs(dir) : "");
+
+        using (var kill = Process.Start("kill", $"-TERM {first.Id}")) kill.WaitForExit();
+        Assert.Equal(0, Finish(first).Code);
+        Assert.Contains("dataKey", Prefs(dir));
+    }
+
+    [SkippableFact]
+    public void A_screenshot_path_that_cannot_be_made_is_logged_and_the_quit_still_saves()
+    {
+        Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
+        var dir = NewDataDir();
+        var result = GameWindow.RunIn(dir, "--scene", "Chapter1", "--frames", "20", "--screenshot", "/dev/null/x.png");
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("Screenshot could not be saved to /dev/null/x.png", result.Output);
+        Assert.Contains("dataKey", Prefs(dir));
+    }
+}
