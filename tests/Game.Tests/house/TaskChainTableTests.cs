@@ -136,6 +136,21 @@ public class TaskChainTableTests : GameTest
         if (row.Way == Way.Done) Assert.Equal(times, TaskSideData.GetData(Keys.side_task + (number % 3), 0));
     }
 
+    [Theory]
+    [InlineData(0, new[] { "GrandMother" })]
+    [InlineData(1, new[] { "Vase", "Vase2", "Vase3" })]
+    [InlineData(16, new[] { "Fork", "GrandMother" })]
+    [InlineData(17, new[] { "WaterBottle", "WaterBottle2", "WaterBottle3" })]
+    [InlineData(22, new[] { "Cockroach", "GrandMother" })]
+    [InlineData(26, new[] { "BlackCat" })]
+    public void The_hint_points_at_what_the_task_needs(int index, string[] targets)
+    {
+        Load(index);
+        TaskManager.Instance!.ActiveHint(true);
+        var shown = SceneObject.FindAll<OffScreenIndicator>().Where(m => m.Enabled).Select(m => m.SceneObject.Name).Order();
+        Assert.Equal(targets.Order(), shown);
+    }
+
     private static void Grandmother() => Assert.NotNull(SceneObject.FindWithTag(Keys.Tag_GrandMother)!.GetComponent<GrandMotherController>());
 
     private static void Thrown(string name)

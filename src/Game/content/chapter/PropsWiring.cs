@@ -94,16 +94,16 @@ public static class PropsWiring
         Scratchable(house.Pc).AddComponent<BreakScreen>(b => { b.objectType = ObjectName.screenPC; b.spr_Screen = house.PcScreen; b.spr_Crack = crack; });
     }
 
-    // Yellow drops falling from under the cat.
+    // Yellow drops falling just ahead of the paws, where the player sees them when looking down.
     private static ParticleSystem Pee(Transform cat)
     {
         var so = new SceneObject("Pee", cat);
-        so.Transform.LocalPosition = new Vector3(0, 0.12f, -0.12f);
+        so.Transform.LocalPosition = new Vector3(0, 0.15f, 0.45f);
         so.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         return so.AddComponent<ParticleSystem>(p =>
         {
-            p.BurstCount = 30; p.Lifetime = 0.7f; p.Speed = 0.6f; p.Gravity = 5f; p.ConeAngle = 20f;
-            p.StartSize = 0.035f; p.StartColor = Palette.Pee;
+            p.BurstCount = 40; p.Lifetime = 1.2f; p.Speed = 0.5f; p.Gravity = 2.5f; p.ConeAngle = 25f;
+            p.StartSize = 0.055f; p.StartColor = Palette.Pee;
         });
     }
 
