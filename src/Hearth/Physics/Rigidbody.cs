@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     private BodyType bodyType = BodyType.Dynamic;
     private float mass = 1f;
     private bool useGravity = true;
+    private bool continuous;
     private RigidbodyConstraints constraints;
     private float drag, angularDrag = 0.05f;
     private Vector3 pendingForce, pendingTorque;
@@ -63,6 +64,12 @@ public sealed class Rigidbody : Component
 
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls this body (dynamic bodies only). Default true.</summary>
     public bool UseGravity { get => useGravity; set { useGravity = value; if (Body != null) Body.Body.AffectedByGravity = value; } }
+
+    /// <summary>
+    /// Whether the body's motion is swept each step, so a fast one (a throw) does not pass through a thin floor or
+    /// wall between two steps. Default false: it costs collision work, so only things that fly fast turn it on.
+    /// </summary>
+    public bool ContinuousCollision { get => continuous; set { continuous = value; if (Body != null) Body.Body.EnableCcd = value; } }
 
     /// <summary>World axes this body may not move along or turn about. Default none.</summary>
     public RigidbodyConstraints Constraints { get => constraints; set { constraints = value; if (Body != null) Body.Body.AllowedMotion = ToAxes(value); } }
@@ -155,6 +162,7 @@ public sealed class Rigidbody : Component
         var b = Body.Body;
         b.AffectedByGravity = useGravity;
         b.AllowedMotion = ToAxes(constraints);
+        b.EnableCcd = continuous;
         dampingStep = 0;
         PhysicsWorld.ReattachColliders(SceneObject);
     }

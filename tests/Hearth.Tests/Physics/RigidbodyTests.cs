@@ -25,6 +25,20 @@ public class RigidbodyTests : IDisposable
         Assert.True(ball.Velocity.Length() < 0.05f);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fast_small_body_passes_a_thin_slab_unless_it_is_swept(bool continuous, bool passes)
+    {
+        Block("slab", new Vector3(0, 0, 0), new Vector3(4, 0.05f, 4));
+        var crate = Crate("fast", new Vector3(0, 1f, 0), new Vector3(0.03f), gravity: false);
+        crate.ContinuousCollision = continuous;
+        host.Step();
+        crate.Velocity = new Vector3(0, -20f, 0); // a third of a metre a step, against a slab of five centimetres
+        host.StepSeconds(0.3f);
+        Assert.Equal(passes, crate.Transform.Position.Y < -0.1f);
+    }
+
     [Fact]
     public void Gravity_can_be_read_and_changed()
     {

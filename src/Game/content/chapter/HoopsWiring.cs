@@ -75,7 +75,7 @@ public static class HoopsWiring
         ball.Transform.Position = FootballStart + new Vector3(0, 0.11f, 0);
         HouseKit.Sphere(ball.Transform, "FootballSkin", Vector3.Zero, new Vector3(0.22f), Palette.White);
         HouseKit.Sphere(ball.Transform, "FootballPatch", new Vector3(0, 0.05f, 0.06f), new Vector3(0.1f, 0.1f, 0.1f), Palette.Ink);
-        ball.AddComponent<Rigidbody>(r => { r.Mass = 0.45f; r.AngularDrag = 0.5f; });
+        ball.AddComponent<Rigidbody>(r => { r.Mass = 0.45f; r.AngularDrag = 0.5f; r.ContinuousCollision = true; });
         ball.AddComponent<SphereCollider>(c => c.Radius = 0.11f);
         ball.AddComponent<GraspableObject>(g => g.type = TypeGraspableObject.type_1);
         ball.AddComponent<Outline>(o => o.Enabled = false);

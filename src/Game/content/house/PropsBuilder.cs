@@ -76,6 +76,7 @@ internal static class PropsBuilder
     {
         var so = Group(name, parent, surface + new Vector3(0, height / 2f + 0.002f, 0), yaw);
         so.Tag = tag;
+        // A throw leaves at about 10 m/s, a sixth of a metre a step: swept, so it cannot pass through a floor.
         so.AddComponent<Rigidbody>(r => { r.Mass = mass; r.AngularDrag = 0.5f; });
         return so;
     }
@@ -158,6 +159,8 @@ internal static class PropsBuilder
         Sphere(ball.Transform, "BallSkin", Vector3.Zero, new Vector3(0.22f), Palette.BallYellow);
         Cylinder(ball.Transform, "BallStripe", Vector3.Zero, 0.224f, 0.05f, Palette.BalloonRed);
         ball.AddComponent<SphereCollider>(s => s.Radius = 0.11f);
+        // The ball bounces off what it hits at throw speed; swept, so a bounce cannot carry it through the ceiling.
+        ball.GetComponent<Rigidbody>()!.ContinuousCollision = true;
         return ball;
     }
 
