@@ -4,6 +4,7 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.UI;
 using Platform.Mediation;
 
 namespace Game.Tests.MiniGames;
@@ -113,6 +114,43 @@ public class MiniGameFlowTests : StationFixture
         Assert.Equal(0, Fish);
         Assert.False(CheckBool.isPlayingMiniGame);
         Assert.DoesNotContain(Logs, l => l.Level == LogLevel.Error);
+    }
+
+    // Around the frame in which the result's one-second delay ends: one of them is that very frame.
+    [Theory]
+    [InlineData(61)]
+    [InlineData(62)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(66)]
+    public void Leaving_in_the_very_frame_the_result_falls_due_still_shows_no_result(int framesAfterHands)
+    {
+        const float dt = 1f / 64f; // exact in binary, so the second's delay ends on a known frame
+        Load(fish: 10);
+        UseCrocodile(() => CrocodileStation.Build(1));
+        PlayAt(MiniGameLayout.Crocodile);
+        Host.StepSeconds(1.1f, dt);
+        var game = CrocodileGame.Instance!;
+        ClickAt(game.listTooth[0].Transform.Position);
+        while (game.isPlaying) Host.Step(1, dt); // the hands go; the result is a second away
+        Host.Step(framesAfterHands - 1, dt);
+        if (P_FinishMiniGame.Instance.IsAlive()) return; // past the due frame: nothing left to leave
+        // A click inside the frame, as the player's: the copy is doomed there and destroyed at the frame's end.
+        var exit = UIQuery.Find<Button>(Keys.ButtonExitMiniGame)!.GetComponent<UIRect>()!.PivotScreenPosition;
+        Host.Pointer(exit, held: true);
+        Host.Step(1, dt);
+        if (P_FinishMiniGame.Instance.IsAlive()) return; // the result came before the click was through
+        Host.Pointer(exit, held: false);
+        Host.Step(1, dt);
+        Assert.False(Shown(Keys.ButtonExitMiniGame));
+        var fresh = CrocodileGame.Instance;
+        for (int i = 0; i < 192; i++)
+        {
+            Assert.False(P_FinishMiniGame.Instance.IsAlive(), "no result from the copy that was left");
+            Host.Step(1, dt);
+        }
+        Assert.Same(fresh, CrocodileGame.Instance); // no second exit replaced it
     }
 
     [Fact]
