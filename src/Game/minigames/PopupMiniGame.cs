@@ -53,6 +53,9 @@ public class PopupMiniGame : Component
     /// <summary>The game that was opened last (the station's name when its intro opened), or null before the first.</summary>
     public string? PlayingGame => playing;
 
+    /// <summary>Counts the intros opened; a delayed step of a game compares it to tell whether a later play has begun.</summary>
+    public int PlayNumber => play;
+
     /// <summary>"ButtonPlayMiniGame": pays the fee and opens the intro, or asks for an advertisement with fewer than 10 fish.</summary>
     public void ButtonPlayMiniGame()
     {
@@ -101,6 +104,8 @@ public class PopupMiniGame : Component
         if (controllerManager.IsAlive()) controllerManager.SetPlayerControl(true);
         if (PlayerView.Instance.IsAlive()) PlayerView.Instance.ShowHandView();
         ResetCheckBool(ClearRunning);
+        // Catch the mice's countdown goes with the game it timed, so no late result can follow.
+        if (P_TimePlay.Instance.IsAlive()) P_TimePlay.Instance.ButtonClose();
         // The game that was opened, not the station aimed at last: a game that gives control back before its
         // exit would otherwise let the crosshair name another station and have the wrong one replaced.
         if (MiniGameNames.TryParse(playing, out var type) && MiniGameManager.Instance.IsAlive())

@@ -16,5 +16,12 @@ public static class MiniGameTemplates
         FindFishStation.Register();
         MiniGamePopups.RegisterIntro<P_FindFishGame>("Find the fish",
             "Keep your eyes on the cup with the fish\nwhile the cups swap, then click it.\nFive rounds, each one faster.", Color.FromHex("#D9493B"));
+        WhackAMouseStation.Register();
+        MiniGamePopups.RegisterIntro<P_WhackAMouseGame>("Whack-a-mouse",
+            $"Mice pop up from the holes for a minute.\nClick them as they come up!\nWhack {WhackAMouseStation.ScoreMax} to win a fish for each one.", Color.FromHex("#F2A93B"));
+        MouseStation.Register();
+        MiniGamePopups.RegisterIntro<P_MouseGame>("Catch the mice",
+            "Three mice run off around the house.\nChase one, aim at it and press Catch.\nCatch all three within a minute!", Color.FromHex("#7A7A8C"));
+        TimePlayPopup.Register();
     }
 }

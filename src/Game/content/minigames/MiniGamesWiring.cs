@@ -22,6 +22,8 @@ public static class MiniGamesWiring
         {
             m.p_CrocodileGame = ResourceStore.Load(CrocodileStation.PrefabPath);
             m.p_FindFishGame = ResourceStore.Load(FindFishStation.PrefabPath);
+            m.p_WhackAMouseGame = ResourceStore.Load(WhackAMouseStation.PrefabPath);
+            m.p_MouseGame = ResourceStore.Load(MouseStation.PrefabPath);
         });
         var flow = new SceneObject(nameof(PopupMiniGame)).AddComponent<PopupMiniGame>(p =>
         {

@@ -1,8 +1,16 @@
+using Hearth.Core;
+
 namespace Game.MiniGames;
 
-/// <summary>The catch-the-mice intro.</summary>
+/// <summary>The catch-the-mice intro; its Play lets the station's mice out.</summary>
 public class P_MouseGame : MiniGameIntro<P_MouseGame>
 {
-    // Until the game's component exists there is nothing to start; the flow still gives control back on exit.
-    protected override Action? StartAction => null;
+    protected override Action? StartAction
+    {
+        get
+        {
+            var game = MouseGame.Instance;
+            return game.IsAlive() ? game.StartPlayGame : null;
+        }
+    }
 }

@@ -1,8 +1,16 @@
+using Hearth.Core;
+
 namespace Game.MiniGames;
 
-/// <summary>The whack-a-mouse intro.</summary>
+/// <summary>The whack-a-mouse intro; its Play starts the station's board.</summary>
 public class P_WhackAMouseGame : MiniGameIntro<P_WhackAMouseGame>
 {
-    // Until the game's component exists there is nothing to start; the flow still gives control back on exit.
-    protected override Action? StartAction => null;
+    protected override Action? StartAction
+    {
+        get
+        {
+            var game = WhackAMouseGame.Instance;
+            return game.IsAlive() ? game.StartGame : null;
+        }
+    }
 }

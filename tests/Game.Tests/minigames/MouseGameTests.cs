@@ -1,0 +1,157 @@
+using System.Numerics;
+using Game.Content.MiniGames;
+using Game.Data;
+using Game.House;
+using Game.House.Player;
+using Game.House.Interaction;
+using Game.House.Tasks;
+using Game.MiniGames;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.Tweening;
+
+namespace Game.Tests.MiniGames;
+
+public class MouseGameTests : StationFixture
+{
+    private static MouseGame Game => MouseGame.Instance!;
+
+    private void Play(int fish = 10)
+    {
+        Load(fish);
+        StandAt(MiniGameLayout.Mouse);
+        Assert.True(Shown(Keys.ButtonPlayMiniGame), "the crosshair on the mouse house offers the game");
+        Assert.Equal(Keys.Game_Mouse, SetValue.setMiniGameName);
+        Press(Keys.ButtonPlayMiniGame);
+        P_MouseGame.Instance!.ButtonPlay();
+        Host.Step();
+        Assert.NotNull(P_TimePlay.Instance);
+    }
+
+    private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance!.textResults!.Content : null;
+
+    // Stands the cat a little way from the mouse, turns the view onto it, and presses the crosshair's catch button.
+    private void Catch(Mouse mouse)
+    {
+        Host.StepUntil(() => mouse.agent!.IsStopped || !mouse.agent.Enabled, 10f); // resting between runs
+        var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var controller = cat.GetComponent<CharacterController>()!;
+        var at = mouse.Transform.Position;
+        var away = Vector3.Normalize(new Vector3(cat.Transform.Position.X - at.X, 0, cat.Transform.Position.Z - at.Z) + new Vector3(0.001f, 0, 0));
+        controller.Enabled = false;
+        cat.Transform.Position = at + away * 0.9f + new Vector3(0, 0.02f, 0);
+        controller.Enabled = true;
+        Host.Step();
+        var look = Vorrel.LookSwipeControl.Instance!;
+        var eye = Camera.Main!.Transform.Position;
+        var target = at + new Vector3(0, 0.1f, 0);
+        var flat = new Vector2(target.X - eye.X, target.Z - eye.Z);
+        look.currentX = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
+        look.currentY = Math.Clamp(MathF.Atan2(eye.Y - target.Y, flat.Length()) * 180f / MathF.PI, look.Y_ANGLE_MIN, look.Y_ANGLE_MAX);
+        var aim = cat.GetComponent<PlayerController>()!.interactionMiniGame!;
+        try { Host.StepUntil(() => aim.mouse == mouse.SceneObject && Shown(Keys.ButtonCatch), 2f); }
+        catch (TimeoutException)
+        {
+            var cam = Camera.Main!;
+            var ray = cam.ScreenPointToRay(new Vector2(Hearth.Core.Screen.Width / 2f, Hearth.Core.Screen.Height / 2f));
+            bool hit = Hearth.Physics.Physics.Raycast(ray, out var h, 10f);
+            throw new Xunit.Sdk.XunitException($"mouse at {mouse.Transform.Position}, eye {cam.Transform.Position}, look {look.currentX}/{look.currentY}, hit {(hit ? h.Collider.SceneObject.Name + " at " + h.Point : "nothing")}, recorded {aim.mouse.Alive()?.Name}");
+        }
+        Press(Keys.ButtonCatch);
+    }
+
+    [Fact]
+    public void Three_catches_win_fifteen_fish_and_the_countdown_goes_with_no_late_fail()
+    {
+        DataManager.Instance.TaskPrefs.side_task = 9; // the board showing "Play catch the mice"
+        Play();
+        var row = TaskManager.Instance!.listItemSideTask[2];
+        Assert.True(row.isComplete, $"playing counts for the side task: {row.itemName} {row.currentTask?.id} {DataManager.Instance.TaskPrefs.side_task}");
+        Host.StepSeconds(Mouse.SlideSeconds + 0.2f);
+        foreach (var mouse in Game.listMouse) Assert.True(mouse.agent!.Enabled, "out and running");
+        foreach (var mouse in Game.listMouse.ToList())
+        {
+            Catch(mouse);
+            Assert.True(mouse.isArrested);
+            Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
+        }
+        Assert.Equal(Keys.Win, Result);
+        Assert.False(CheckBool.isPlayingMiniGame, "no catch button after the end");
+        Host.StepSeconds(1.6f);
+        Assert.Null(P_TimePlay.Instance);
+        Assert.True(Shown(RewardPanel.Name));
+        Assert.Equal("+15", SceneObject.Find("TextNumberFish")!.GetComponent<Hearth.UI.Text>()!.Content);
+        Press(RewardPanel.CloseName);
+        Assert.Equal(MouseGame.Reward, Fish);
+        Host.StepSeconds(TimePlay.Seconds);
+        Assert.Null(P_FinishMiniGame.Instance); // no "You fail!" later
+    }
+
+    [Fact]
+    public void The_countdown_reads_the_seconds_and_running_out_with_two_catches_loses()
+    {
+        Play();
+        var clock = P_TimePlay.Instance!.timePlay!;
+        Assert.Equal("01:00", clock.text_Time!.Content);
+        Host.StepSeconds(1.05f);
+        Assert.Equal("00:59", clock.text_Time.Content);
+        Host.StepSeconds(0.2f);
+        Catch(Game.listMouse[0]);
+        Catch(Game.listMouse[1]);
+        Assert.Equal(2, SetValue.numberMiceCatch);
+        Host.StepUntil(() => clock.text_Time.Content == "00:09", 60f);
+        Host.StepUntil(() => Result != null, 10f);
+        Assert.Equal(Keys.Fail, Result);
+        Host.StepSeconds(3f);
+        Assert.False(Shown(RewardPanel.Name));
+        Assert.Equal(0, Fish);
+    }
+
+    [Fact]
+    public void A_mouse_caught_as_it_slides_out_stays_home_and_counts_once()
+    {
+        Play();
+        var mouse = Game.listMouse[0];
+        Host.StepSeconds(0.4f);
+        mouse.Arrested();
+        Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
+        Host.StepSeconds(Mouse.SlideSeconds + 1f);
+        Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
+        Assert.False(mouse.agent!.Enabled);
+        Assert.False(Tween.IsTweening(mouse.Transform));
+        mouse.Arrested();
+        Assert.Equal(1, SetValue.numberMiceCatch);
+    }
+
+    [Fact]
+    public void A_countdown_closed_during_its_hide_stops_at_once()
+    {
+        Play();
+        var popup = P_TimePlay.Instance!;
+        Host.StepSeconds(TimePlay.Seconds - 0.3f);
+        popup.ButtonClose();
+        Assert.True(popup.IsHiding);
+        Host.StepSeconds(2f);
+        Assert.Null(Result);
+        Assert.False(Game.endGame);
+    }
+
+    [Fact]
+    public void Leaving_removes_the_countdown_and_no_result_follows()
+    {
+        Play();
+        var played = Game;
+        Host.StepSeconds(3f);
+        Press(Keys.ButtonExitMiniGame);
+        Assert.Null(P_TimePlay.Instance);
+        Assert.False(played.IsAlive());
+        Assert.NotSame(played, MouseGame.Instance);
+        Host.StepSeconds(TimePlay.Seconds + 5f);
+        Assert.Null(P_FinishMiniGame.Instance);
+        Assert.Equal(0, Fish);
+        Assert.False(CheckBool.isPlayingMiniGame);
+        foreach (var mouse in MouseGame.Instance!.listMouse) Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
+    }
+}
