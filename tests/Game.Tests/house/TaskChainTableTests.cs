@@ -22,8 +22,8 @@ namespace Game.Tests.House;
 /// Every task of the shipped task files, against the built chapter: each row finds what completes the task and,
 /// where the house itself can do it, does it as often as the task asks and sees the task counted. Rows that need
 /// a thrown hit on a moving character only find the thrower and the target (the hits are played in
-/// <see cref="ThrowAtGrandmaTests"/>); the duels and three station games are
-/// played in scenes that are not built yet.
+/// <see cref="ThrowAtGrandmaTests"/>); a station game's row finds its station (the games are played in their own
+/// tests); the duels are played in the duel scene, and two station games are not built yet.
 /// </summary>
 public class TaskChainTableTests : GameTest
 {
@@ -78,7 +78,7 @@ public class TaskChainTableTests : GameTest
         [7] = (Way.Done, _ => Screen(ObjectName.screenPC).Break()),
         [8] = (Way.Found, _ => Pickup(TypeBooster.MagicBall)),
         [9] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<HamsterRunWheel>())),
-        [10] = (Way.ElsewhereLater, _ => { }), // the crocodile game
+        [10] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<Game.MiniGames.CrocodileGame>(includeInactive: true))), // its station
         [11] = (Way.ElsewhereLater, _ => { }), // catch the mice
         [12] = (Way.Found, _ => Assert.Contains(SceneObject.FindAll<Ball>(), b => b.miniGame == MiniGameName.footBall)),
         [13] = (Way.Done, _ => Fall(ObjectName.pillow).CheckObject()),
