@@ -14,7 +14,7 @@ public class GoldFly : Component
     public void Push()
     {
         // While the scene is torn down there is nothing to go back to.
-        if (!manager || manager!.SceneObject.IsDestroyPending || SceneObject.IsDestroyPending) return;
+        if (!manager.IsAlive() || manager.SceneObject.IsDestroyPending || SceneObject.IsDestroyPending) return;
         Transform.SetParent(manager.Transform, keepWorld: true);
     }
 

@@ -59,7 +59,7 @@ public class GoldManager : SingletonNormal<GoldManager>
         {
             if (coinsQueue.Count == 0) continue;
             var coin = coinsQueue.Dequeue();
-            if (!coin) continue;
+            if (!coin.IsAlive()) continue;
             coin.SceneObject.SetActive(true);
             var t = coin.Transform;
             if (parent != null) t.SetParent(parent, keepWorld: true);
@@ -78,7 +78,7 @@ public class GoldManager : SingletonNormal<GoldManager>
         for (int i = 0; i < coinsQueue.Count; i++)
         {
             var coin = coinsQueue.Dequeue();
-            if (coin) coin.SceneObject.SetActive(false);
+            if (coin.IsAlive()) coin.SceneObject.SetActive(false);
         }
     }
 }

@@ -37,16 +37,16 @@ public class Gravity : Component
     /// </summary>
     public void AddGravity(Collider other, Vector3 target, float speed)
     {
-        if (!other) return;
+        if (!other.IsAlive()) return;
         var body = other.AttachedRigidbody;
-        if (!body) return;
+        if (!body.IsAlive()) return;
         StartRoutine(PullNextFrame(other, body!, target, speed));
     }
 
     private IEnumerator PullNextFrame(Collider other, Rigidbody body, Vector3 target, float speed)
     {
         yield return null;
-        if (!other || !body) yield break;
+        if (!other.IsAlive() || !body.IsAlive()) yield break;
         var offset = target - other.Transform.Position;
         var direction = offset.Length() <= MinDirectionLength ? Vector3.Zero : Vector3.Normalize(offset);
         body.Velocity = direction * speed;

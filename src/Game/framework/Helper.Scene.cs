@@ -13,7 +13,7 @@ public static partial class Helper
     /// </summary>
     public static Tweener? DoText(Text? label, string? context, float speed, bool ignoreTimeScale)
     {
-        if (!label || string.IsNullOrEmpty(context)) return null;
+        if (!label.IsAlive() || string.IsNullOrEmpty(context)) return null;
         label!.Content = "";
         int length = context.Length;
         return Tween.To(() => 0f, v => label.Content = context[..Math.Clamp((int)MathF.Round(v), 0, length)], length, length * speed)

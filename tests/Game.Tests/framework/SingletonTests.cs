@@ -58,7 +58,7 @@ public class SingletonTests : GameTest
         Host.Step();
         var b = Service.Instance;
         Assert.NotSame(a, b);
-        Assert.True(b);
+        Assert.True(b.IsAlive());
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public class Chapter1SceneTests : GameTest
         UIQuery.PressButton("ButtonScratch");
         Host.Step(2);
         // A scratch on a breakable shatters it: the intact body is gone and its pieces fly.
-        Assert.False(body, "the vase is knocked to pieces");
+        Assert.False(body.IsAlive(), "the vase is knocked to pieces");
         Assert.Contains(vase.GetComponentsInChildren<Rigidbody>(), r => r.Velocity.Length() > 0.1f);
         Assert.NotNull(SceneObject.Find("Scratch"));
     }

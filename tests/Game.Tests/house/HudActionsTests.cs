@@ -116,7 +116,7 @@ public class HudActionsTests : GameTest
         Assert.Equal(8, TaskFixture.Prefs.main_task);
         Host.StepSeconds(3.2f);
 
-        Assert.False(oldManager, "the day's house is gone");
+        Assert.False(oldManager.IsAlive(), "the day's house is gone");
         Assert.Equal(Chapter1Scene.Name, SceneManager.ActiveSceneName);
         Host.Step(10);
         Assert.NotNull(SceneObject.Find("Vase")!.GetComponent<Hearth.Physics.Rigidbody>());

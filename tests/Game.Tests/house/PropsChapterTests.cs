@@ -44,8 +44,8 @@ public class PropsChapterTests : GameTest
         UIQuery.PressButton(Keys.ButtonThrow);
 
         Host.StepSeconds(0.05f);
-        Assert.True(vase.GetComponent<Rigidbody>(), "still whole as it leaves the paws");
-        Host.StepUntil(() => !vase.GetComponent<Rigidbody>(), 4f); // it breaks
+        Assert.True(vase.GetComponent<Rigidbody>().IsAlive(), "still whole as it leaves the paws");
+        Host.StepUntil(() => !vase.GetComponent<Rigidbody>().IsAlive(), 4f); // it breaks
         Assert.True(vase.isThrow);
         Assert.All(vase.listRigFragment, r => Assert.True(r.SceneObject.ActiveInHierarchy));
         Assert.Contains(AudioMixer.Voices, v => v.Clip.Name == KeysAudioClip.broken_object);

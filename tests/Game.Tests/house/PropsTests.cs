@@ -47,7 +47,7 @@ public class PropsTests : GameTest
         new SceneObject("Body", so.Transform).AddComponent<MeshRenderer>(m => m.Color = Palette.Vase);
 
     private static bool Broken(BreakObject b) =>
-        !b.GetComponent<Rigidbody>() && b.listRigFragment.All(r => r.SceneObject.ActiveSelf);
+        !b.GetComponent<Rigidbody>().IsAlive() && b.listRigFragment.All(r => r.SceneObject.ActiveSelf);
 
     /// <summary>The chapter's chain with main task <paramref name="main"/> current and the side board from <paramref name="board"/>.</summary>
     private TaskFixture Tasks(int main = 1, int board = 0)

@@ -81,7 +81,7 @@ public static class PropsWiring
         tv.AddComponent<TVController>(t =>
         {
             t.listChanel = TvChannels.ToList();
-            t.spriteTV = screen ? screen!.GetComponent<MeshRenderer>() : null;
+            t.spriteTV = screen.IsAlive() ? screen.GetComponent<MeshRenderer>() : null;
             t.remoteTV = house.Remote;
         });
         house.RemoteInPaws.AddComponent<TVButtonRaycast>(r => r.ignoreLayers = Hearth.Physics.LayerMask.Of(house.PlayerLayer));
@@ -172,7 +172,7 @@ public static class PropsWiring
             p.BurstCount = 28; p.Lifetime = 0.6f; p.Speed = 2.2f; p.Gravity = 4f; p.ConeAngle = 180f;
             p.StartSize = 0.06f; p.StartColor = Palette.BalloonRed;
         });
-        if (!balloon.GetComponent<OffScreenIndicator>()) balloon.AddComponent<OffScreenIndicator>(i => i.Enabled = false);
+        if (!balloon.GetComponent<OffScreenIndicator>().IsAlive()) balloon.AddComponent<OffScreenIndicator>(i => i.Enabled = false);
         balloon.AddComponent<Balloon>(b => { b.model = skin; b.effect = burst; });
     }
 
@@ -187,7 +187,7 @@ public static class PropsWiring
                     Palette.PanelDark, new Vector3(0, 0, 14), unlit: true);
         marks.SetActive(false);
         var soffa = house.SofaCollider.GetComponent<Soffa>();
-        if (!soffa) soffa = house.SofaCollider.AddComponent<Soffa>();
+        if (!soffa.IsAlive()) soffa = house.SofaCollider.AddComponent<Soffa>();
         soffa!.spr_Scratch = marks;
     }
 
@@ -202,7 +202,7 @@ public static class PropsWiring
             p.StartSize = 0.03f; p.StartColor = new Color(0.6f, 0.8f, 1f);
         });
         var tab = tap.GetComponent<WaterTab>();
-        if (!tab) tab = tap.AddComponent<WaterTab>();
+        if (!tab.IsAlive()) tab = tap.AddComponent<WaterTab>();
         tab!.particleWater = water;
     }
 

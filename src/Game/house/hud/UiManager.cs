@@ -43,13 +43,13 @@ public partial class UiManager : Component
     /// <summary>Shows or hides a registered button; an unknown name changes nothing.</summary>
     public void ShowButton(string buttonName, bool isActive)
     {
-        if (buttonDict.TryGetValue(buttonName, out var button) && button) button.SceneObject.SetActive(isActive);
+        if (buttonDict.TryGetValue(buttonName, out var button) && button.IsAlive()) button.SceneObject.SetActive(isActive);
     }
 
     /// <summary>Opens or closes a registered scene popup; an unknown name is logged.</summary>
     public void ShowPopup(string popupName, bool isActive)
     {
-        if (popupDict.TryGetValue(popupName, out var popup) && popup) popup.SetActive(isActive);
+        if (popupDict.TryGetValue(popupName, out var popup) && popup.IsAlive()) popup.SetActive(isActive);
         else Log.Warning("Popup '" + popupName + "' No exist");
     }
 

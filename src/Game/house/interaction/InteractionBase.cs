@@ -20,7 +20,7 @@ public abstract class InteractionBase
         if (CheckBool.isHolding) return;
         var hitObject = hit.Collider.SceneObject;
         if (hitObject.CompareTag(tag)) onDetected(hitObject);
-        else if (obj) onReset();
+        else if (obj.IsAlive()) onReset();
     }
 
     protected void ShowButton(string buttonName, bool isActive)

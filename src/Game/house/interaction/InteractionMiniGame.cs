@@ -43,7 +43,7 @@ public class InteractionMiniGame : InteractionBase
     /// <summary>Catches the recorded mouse; it stays recorded, so the button comes back only once the crosshair has left it.</summary>
     public void CatchTheMouse()
     {
-        if (!mouse) return;
+        if (!mouse.IsAlive()) return;
         var m = mouse!.GetComponent<Mouse>();
         if (m != null) m.Arrested();
     }

@@ -92,22 +92,22 @@ public class ObjectInteractionHandler : InteractionBase
     public void PickUpObject(float grabTime, Transform?[] handPosition, Camera? cameraPlay, int ignoreLayers)
     {
         if (graspableObject.IsAlive()) PickUp(graspableObject, grabTime, handPosition);
-        if (hamster)
+        if (hamster.IsAlive())
         {
             if (controllerManager.IsAlive() && controllerManager.hamsterController.IsAlive()) controllerManager.hamsterController.StopAgent();
             PickUp(hamster!, grabTime, handPosition);
         }
-        if (cockroach)
+        if (cockroach.IsAlive())
         {
             if (controllerManager.IsAlive() && controllerManager.cockroachController.IsAlive()) controllerManager.cockroachController.StopAgent();
             PickUp(cockroach!, grabTime, handPosition);
         }
-        if (parrot)
+        if (parrot.IsAlive())
         {
             if (controllerManager.IsAlive() && controllerManager.parrotController.IsAlive()) controllerManager.parrotController.Arrested();
             PickUp(parrot!, grabTime, handPosition);
         }
-        if (ball)
+        if (ball.IsAlive())
         {
             PickUp(ball!, grabTime, handPosition);
             _ball = ball!.GetComponent<Ball>();
@@ -177,7 +177,7 @@ public class ObjectInteractionHandler : InteractionBase
         Throw(hamster, cameraPlay, throwForce, ignoreLayers);
         Throw(parrot, cameraPlay, throwForce, ignoreLayers);
         Throw(cockroach, cameraPlay, throwForce, ignoreLayers);
-        if (ball && _ball != null && cameraPlay.IsAlive()) _ball.ThrowBall(SetValue.PosCome(cameraPlay, ignoreLayers));
+        if (ball.IsAlive() && _ball != null && cameraPlay.IsAlive()) _ball.ThrowBall(SetValue.PosCome(cameraPlay, ignoreLayers));
         foreach (var obj in (ReadOnlySpan<SceneObject?>)[graspableObject, hamster, cockroach, parrot, ball])
             if (obj.IsAlive()) RestoreOriginalLayer(obj.Transform);
         ResetActivityObject();
@@ -195,14 +195,14 @@ public class ObjectInteractionHandler : InteractionBase
 
     private void Throw(SceneObject? obj, Camera? cameraPlay, float throwForce, int ignoreLayers)
     {
-        if (!obj) return;
+        if (!obj.IsAlive()) return;
         var t = obj!.Transform;
         t.SetParent(null, keepWorld: true);
         var body = obj.GetComponent<Rigidbody>();
         if (body != null)
         {
             body.IsKinematic = false;
-            var aim = cameraPlay ? SetValue.PosCome(cameraPlay!, ignoreLayers) : Vector3.Zero;
+            var aim = cameraPlay.IsAlive() ? SetValue.PosCome(cameraPlay, ignoreLayers) : Vector3.Zero;
             var d = SafeDirection(aim - t.Position);
             body.AddForce(new Vector3(d.X, d.Y + ThrowLift, d.Z) * throwForce, ForceMode.Impulse);
         }
@@ -217,17 +217,17 @@ public class ObjectInteractionHandler : InteractionBase
     {
         breakable.isThrow = false;
         yield return armWait;
-        if (breakable) breakable.isThrow = true;
+        if (breakable.IsAlive()) breakable.isThrow = true;
     }
 
     /// <summary>Scratches the selected object: a buzz, a push away from the camera and up, then its own reaction.</summary>
     public void ScratchHeldObject(Camera? cameraPlay, float scratchForce)
     {
-        if (!graspableObject) return;
+        if (!graspableObject.IsAlive()) return;
         var obj = graspableObject!;
         Vibrator.Vibrate(ScratchVibrateMs);
         var body = obj.GetComponent<Rigidbody>();
-        if (body != null && cameraPlay)
+        if (body != null && cameraPlay.IsAlive())
         {
             body.IsKinematic = false;
             var d = SafeDirection(obj.Transform.Position - cameraPlay!.Transform.Position);
@@ -243,11 +243,11 @@ public class ObjectInteractionHandler : InteractionBase
 
     public void ResetActivityObject()
     {
-        if (!controllerManager) return;
+        if (!controllerManager.IsAlive()) return;
         var hub = controllerManager!;
-        if (parrot && hub.parrotController.IsAlive()) StartOnHub(hub.parrotController.ResetActivity());
-        if (hamster && hub.hamsterController.IsAlive()) StartOnHub(hub.hamsterController.ResetActivity());
-        if (cockroach && hub.cockroachController.IsAlive()) StartOnHub(hub.cockroachController.ResetActivity());
+        if (parrot.IsAlive() && hub.parrotController.IsAlive()) StartOnHub(hub.parrotController.ResetActivity());
+        if (hamster.IsAlive() && hub.hamsterController.IsAlive()) StartOnHub(hub.hamsterController.ResetActivity());
+        if (cockroach.IsAlive() && hub.cockroachController.IsAlive()) StartOnHub(hub.cockroachController.ResetActivity());
     }
 
     private static Vector3 SafeDirection(Vector3 v) => v.Length() > 0.00001f ? Vector3.Normalize(v) : Vector3.Zero;

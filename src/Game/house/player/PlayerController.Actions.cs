@@ -18,7 +18,7 @@ public partial class PlayerController
     public void PickUpObject()
     {
         if (CheckBool.isHolding || objectInteractionHandler == null) return;
-        if (objectInteractionHandler.RemoteTV)
+        if (objectInteractionHandler.RemoteTV.IsAlive())
         {
             if (TVController.Instance.IsAlive() && TVController.Instance.remoteTV.IsAlive()) TVController.Instance.remoteTV.SetActive(false);
             if (m_remoteTV.IsAlive()) m_remoteTV.SetActive(true);
@@ -98,7 +98,7 @@ public partial class PlayerController
     {
         uiManager.Alive()?.ShowButton(Keys.ButtonCatchFish, false);
         var fish = objFish;
-        if (!fish) return;
+        if (!fish.IsAlive()) return;
         SetValue.SetActiveFish(fish!, false);
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.CatchFish);
         Tween.Delay(FishAwaySeconds, () => { if (fish.IsAlive()) SetValue.SetActiveFish(fish, true); });

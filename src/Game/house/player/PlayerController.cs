@@ -92,7 +92,7 @@ public partial class PlayerController : Component
 
     protected override void Update()
     {
-        if (!cameraPlay || objectInteractionHandler == null) return;
+        if (!cameraPlay.IsAlive() || objectInteractionHandler == null) return;
         var ray = SetValue.GetCameraRay(cameraPlay!);
         if (!Hearth.Physics.Physics.Raycast(ray, out var hit, distanceHold, ~ignoreLayers))
         {
@@ -104,7 +104,7 @@ public partial class PlayerController : Component
         if (!CheckBool.isPlayingMiniGame && !CheckBool.isChasing)
         {
             CheckGame(hit, Keys.Tag_MiniGame, showButton!, Keys.ButtonPlayMiniGame);
-            if (BoosterController.Instance.IsAlive() && uiManager)
+            if (BoosterController.Instance.IsAlive() && uiManager.IsAlive())
                 BoosterController.Instance.CheckBooster(hit, Keys.Tag_Booster, uiManager!.buttonUseBooster);
             CheckRaycastBed(hit);
             CheckRaycastWaterTab(hit);
@@ -202,7 +202,7 @@ public partial class PlayerController : Component
         if (next == outline) return;
         if (outline.IsAlive()) outline.Enabled = false;
         outline = next;
-        if (!outline) return;
+        if (!outline.IsAlive()) return;
         outline!.OutlineWidth = OutlineWidth;
         outline.Enabled = true;
     }

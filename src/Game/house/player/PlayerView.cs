@@ -21,7 +21,7 @@ public class PlayerView : Component
     /// <summary>The paws take the opposite of their state and the body the paws' former state.</summary>
     public void ToggleView()
     {
-        if (!objHand || !objBody) return;
+        if (!objHand.IsAlive() || !objBody.IsAlive()) return;
         bool handWasOn = objHand!.ActiveSelf;
         objHand.SetActive(!handWasOn);
         objBody!.SetActive(handWasOn);

@@ -47,11 +47,11 @@ public abstract class BreakableObjectBase : Component
 
     private static void Scatter(Rigidbody rig)
     {
-        if (!rig) return;
+        if (!rig.IsAlive()) return;
         var fragment = rig.SceneObject;
         fragment.SetActive(true);
         rig.AddForce(FragmentImpulse, ForceMode.Impulse);
         fragment.Transform.ScaleTo(Vector3.Zero, FragmentShrink).SetDelay(FragmentStay)
-            .OnComplete(() => { if (fragment) fragment.SetActive(false); });
+            .OnComplete(() => { if (fragment.IsAlive()) fragment.SetActive(false); });
     }
 }

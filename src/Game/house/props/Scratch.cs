@@ -36,12 +36,12 @@ public class Scratch : Component
 
     private void Show()
     {
-        foreach (var line in lines) if (line) line.Color = listSpriteScratch[picture];
+        foreach (var line in lines) if (line.IsAlive()) line.Color = listSpriteScratch[picture];
         SetDrawn(true);
     }
 
     private void SetDrawn(bool on)
     {
-        foreach (var line in lines) if (line) line.Enabled = on;
+        foreach (var line in lines) if (line.IsAlive()) line.Enabled = on;
     }
 }

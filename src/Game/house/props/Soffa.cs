@@ -35,6 +35,6 @@ public class Soffa : Component
 
     private void SetColliders(bool on)
     {
-        foreach (var b in boxColliders) if (b) b.Enabled = on;
+        foreach (var b in boxColliders) if (b.IsAlive()) b.Enabled = on;
     }
 }
