@@ -4,10 +4,11 @@ namespace Hearth.Core;
 /// Identity and lifetime shared by scene objects and components.
 /// </summary>
 /// <remarks>
-/// A destroyed object counts as absent: <c>obj == null</c> is true and <c>if (obj)</c> is false
+/// A destroyed object counts as absent: <c>obj == null</c> is true and <c>obj.IsAlive()</c> is false
 /// once the engine has carried out its destruction (at the end of the frame in which
 /// <see cref="Destroy"/> was called). The C# operators <c>?.</c>, <c>??</c> and <c>is null</c>
-/// bypass the overloaded equality and see a destroyed object as present: never use them on engine objects.
+/// bypass the overloaded equality and see a destroyed object as present: never use them on engine objects
+/// (the build refuses them). There is no conversion to bool: <see cref="EngineObjectExtensions.IsAlive"/> is the one test.
 /// </remarks>
 public abstract class EngineObject
 {
@@ -45,9 +46,6 @@ public abstract class EngineObject
     }
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
-
-    /// <summary>False for a missing or destroyed object.</summary>
-    public static implicit operator bool(EngineObject? obj) => obj.IsAlive();
 
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
 

@@ -77,7 +77,7 @@ public static class PointerEvents
         chain.Clear();
         for (var t = hit == null ? null : hit.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
         foreach (var old in S.Hovered)
-            if (!chain.Contains(old) && old) Send<IPointerExitHandler>(old, h => h.OnPointerExit(S.Data));
+            if (!chain.Contains(old) && old.IsAlive()) Send<IPointerExitHandler>(old, h => h.OnPointerExit(S.Data));
         for (int i = chain.Count - 1; i >= 0; i--)
             if (!S.Hovered.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(S.Data));
         S.ChainScratch = S.Hovered;
@@ -102,7 +102,7 @@ public static class PointerEvents
 
     private static void Drag()
     {
-        if (S.DragObj == null || !S.DragObj) return;
+        if (!S.DragObj.IsAlive()) return;
         if (!S.Dragging)
         {
             if (Vector2.Distance(S.Data.Position, S.Data.PressPosition) < DragThreshold) return;
@@ -126,10 +126,10 @@ public static class PointerEvents
 
     private static void Release(SceneObject? hit)
     {
-        if (S.PressObj != null && S.PressObj) Send<IPointerUpHandler>(S.PressObj, h => h.OnPointerUp(S.Data));
-        if (!S.ClickCancelled && S.ClickObj != null && S.ClickObj && FindHandler<IPointerClickHandler>(hit) == S.ClickObj)
+        if (S.PressObj.IsAlive()) Send<IPointerUpHandler>(S.PressObj, h => h.OnPointerUp(S.Data));
+        if (!S.ClickCancelled && S.ClickObj.IsAlive() && FindHandler<IPointerClickHandler>(hit) == S.ClickObj)
             Send<IPointerClickHandler>(S.ClickObj, h => h.OnPointerClick(S.Data));
-        if (S.Dragging && S.DragObj != null && S.DragObj) Send<IDragHandler>(S.DragObj, h => h.OnEndDrag(S.Data));
+        if (S.Dragging && S.DragObj.IsAlive()) Send<IDragHandler>(S.DragObj, h => h.OnEndDrag(S.Data));
         S.Pressed = S.Dragging = S.ClickCancelled = false;
         S.PressObj = S.ClickObj = S.DragObj = null;
         S.Data.PointerPress = null;

@@ -32,11 +32,11 @@ public class LifecycleTests : IDisposable
         Assert.Equal(new[] { "a.awake", "a.enable", "a.start", "a.update", "a.late" }, Recorder.Calls);
         Recorder.Calls.Clear();
         EngineObject.Destroy(a.SceneObject);
-        Assert.True(a); // still alive until the end of the frame
+        Assert.True(a.IsAlive()); // still alive until the end of the frame
         host.Step();
         Assert.Equal(new[] { "a.update", "a.late", "a.disable", "a.destroy" }, Recorder.Calls);
         Assert.True(a == null);
-        Assert.False(a);
+        Assert.False(a.IsAlive());
         Assert.True(a!.SceneObject == null);
     }
 

@@ -80,7 +80,7 @@ public class TransformTests : IDisposable
         Assert.True(so == null);
         Assert.True(child == null);
         Assert.True(probe == null);
-        Assert.False(so);
+        Assert.False(so.IsAlive());
         Assert.True(so!.Equals(null));
         Assert.Null(SceneObject.Find("gone"));
         Assert.Null(SceneObject.FindFirst<Probe>());

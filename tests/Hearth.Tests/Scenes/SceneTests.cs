@@ -26,8 +26,8 @@ public class SceneTests : IDisposable
         var aRoot = SceneObject.Find("a-root");
         SceneManager.LoadScene("B");
         Assert.True(aRoot == null);
-        Assert.True(keep);
-        Assert.True(child);
+        Assert.True(keep.IsAlive());
+        Assert.True(child.IsAlive());
         Assert.NotNull(SceneObject.Find("b-root"));
         Assert.Equal("B", SceneManager.ActiveSceneName);
     }
