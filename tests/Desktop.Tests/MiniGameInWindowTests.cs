@@ -15,6 +15,7 @@ using Hearth.Rendering;
 using Hearth.Routines;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Desktop.Tests;
@@ -84,7 +85,7 @@ public sealed class MiniGameInWindowTests : IDisposable
             cat.Transform.Position = spot.Position + into * 1.0f + new Vector3(0, 0.02f, 0);
             cat.Transform.EulerAngles = new Vector3(0, spot.Yaw + 180f, 0);
             controller.Enabled = true;
-            Vorrel.LookSwipeControl.Instance!.OnEnter();
+            Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         }
 
         private IEnumerator Run()
@@ -104,7 +105,7 @@ public sealed class MiniGameInWindowTests : IDisposable
             yield return Shot("intro");
             yield return ClickButton("ButtonPlay");
             yield return new WaitForSeconds(1.6f);
-            var game = CrocodileGame.Instance!;
+            var game = CrocodileGame.Instance.Required();
             if (!game.isPlaying) { steps.Add("not playing"); Application.Quit(); yield break; }
             steps.Add("playing");
             yield return Shot("start");

@@ -4,6 +4,7 @@ using Game.App.Scenes;
 using Game.Data;
 using Hearth.Diagnostics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Common;
 using Platform.Consent;
@@ -71,7 +72,7 @@ public class BootLoadingTests : GameTest
         Assert.Equal(fill, Bar.FillAmount);
         Assert.True(UIQuery.PressButton(ConsentDialog.AcceptButtonName));
         Host.StepSeconds(0.3f);
-        Assert.True(UMPManager.Instance!.isLoading);
+        Assert.True(UMPManager.Instance.Required().isLoading);
         Assert.True(Bar.FillAmount > fill, "the bar did not go on from where it stopped");
         Host.StepSeconds(3f);
         Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
@@ -96,11 +97,11 @@ public class BootLoadingTests : GameTest
         Host.StepSeconds(1f);
         if (formError == "") Assert.True(UIQuery.PressButton(decline ? ConsentDialog.DeclineButtonName : ConsentDialog.AcceptButtonName));
         Host.StepSeconds(0.5f);
-        Assert.Equal(!waits, UMPManager.Instance!.isLoading);
+        Assert.Equal(!waits, UMPManager.Instance.Required().isLoading);
         if (waits)
         {
             Host.StepSeconds(UMPManager.DefaultAnswerTimeoutSeconds);
-            Assert.True(UMPManager.Instance!.isLoading, "the gate is still shut after its wait");
+            Assert.True(UMPManager.Instance.Required().isLoading, "the gate is still shut after its wait");
             Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("the mediation SDK did not report its start"));
         }
         else Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("Consent declined"));

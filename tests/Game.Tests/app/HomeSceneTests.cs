@@ -7,6 +7,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Scenes;
 using Hearth.Storage;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.App;
@@ -35,7 +36,7 @@ public class HomeSceneTests : GameTest
         Assert.Equal("12", UIQuery.Find<Text>(Keys.TextTotalFish)!.Content);
         Assert.Equal("3", UIQuery.Find<Text>(Keys.TextTotalKey)!.Content);
         Assert.True(PopupLanguage.Instance.IsAlive(), "the language list did not open while the tutorial is unfinished");
-        Assert.True(AudioManager.Instance!.audioBGM!.IsPlaying);
+        Assert.True(AudioManager.Instance.Required().audioBGM!.IsPlaying);
         Assert.True(Game.Ads.AdmobAdsManager.Instance.ActiveForeground);
         Assert.True(Shown(HomeSceneBuilder.PlayButton));
         Assert.False(Shown(HomeSceneBuilder.ComingSoonNote));
@@ -52,7 +53,7 @@ public class HomeSceneTests : GameTest
     public void The_language_list_opens_on_every_visit_until_the_tutorial_is_finished_once()
     {
         Home();
-        PopupLanguage.Instance!.ButtonClose();
+        PopupLanguage.Instance.Required().ButtonClose();
         Host.StepSeconds(1f);
         Assert.False(PopupLanguage.Instance.IsAlive());
         SceneManager.LoadScene(KeysScene.home);

@@ -8,6 +8,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Mediation;
 
@@ -54,7 +55,7 @@ public class MenusTests : GameTest
 
         sfx.Value = 0.4f;
         Assert.Equal(0.4f, Prefs.volumeSFX);
-        Assert.Equal(0.4f, AudioManager.Instance!.audioSFX!.Volume);
+        Assert.Equal(0.4f, AudioManager.Instance.Required().audioSFX!.Volume);
         Find<Slider>(SettingsPanel.SensitivitySlider).Value = 0.05f;
         Assert.Equal(0.05f, Prefs.sensitivity);
         Assert.Equal(0.1f, SetValue.val_sensitivity);
@@ -99,7 +100,7 @@ public class MenusTests : GameTest
         Assert.False(Active(HomeSceneBuilder.SettingPanel));
         Assert.True(PopupLanguage.Instance.IsAlive());
 
-        PopupLanguage.Instance!.ButtonClose();
+        PopupLanguage.Instance.Required().ButtonClose();
         Host.StepSeconds(1f);
         UIQuery.PressButton(HomeSceneBuilder.SettingButton);
         var before = SceneObject.Find("HomeScene");
@@ -157,5 +158,5 @@ public class MenusTests : GameTest
 
     private static string PlayLabel() => SceneObject.Find(HomeSceneBuilder.PlayButton)!.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Content;
 
-    private static string[] Ticked() => PopupLanguage.Instance!.itemLanguages.Where(i => i.imgTick!.Enabled).Select(i => i.languageName.ToString()).ToArray();
+    private static string[] Ticked() => PopupLanguage.Instance.Required().itemLanguages.Where(i => i.imgTick!.Enabled).Select(i => i.languageName.ToString()).ToArray();
 }

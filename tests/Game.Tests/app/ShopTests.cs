@@ -8,6 +8,7 @@ using Game.Data;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.App;
@@ -57,7 +58,7 @@ public class ShopTests : GameTest
         Host.Step();
         Assert.True(UIQuery.PressButton(ShopTemplate.KeyButton));
         Host.Step();
-        Assert.Equal("Ads not ready", ShowNotification.Instance!.text_content!.Content);
+        Assert.Equal("Ads not ready", ShowNotification.Instance.Required().text_content!.Content);
         Host.StepSeconds(3f);
         Assert.Equal(0, Wallet.GetKey());
         Assert.True(UIQuery.PressButton(ShopTemplate.CloseButton));

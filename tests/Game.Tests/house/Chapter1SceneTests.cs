@@ -45,7 +45,7 @@ public class Chapter1SceneTests : GameTest
         Assert.True(Shown(Keys.ButtonThrow));
         Assert.True(CheckBool.isHolding);
         // A throw flies at what the crosshair rests on: look up across the room, over the table the vase stood on.
-        Vorrel.LookSwipeControl.Instance!.currentY = -10f;
+        Vorrel.LookSwipeControl.Instance.Required().currentY = -10f;
         Host.StepSeconds(0.5f);
         var held = vase.Transform.Position;
 

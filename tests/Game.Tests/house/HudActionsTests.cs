@@ -106,7 +106,7 @@ public class HudActionsTests : GameTest
         // The scene registry outlives a test; another may have registered the cut scene.
         typeof(SceneManager).GetMethod("ClearRegistry", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
         Load(7);
-        var oldManager = Chapter_1_Manager.Instance!;
+        var oldManager = Chapter_1_Manager.Instance.Required();
         SceneObject.Find("Vase")!.GetComponent<Game.House.Props.BreakObject>()!.Break();
         Press(Keys.ButtonEatHotDog);
         Press(Keys.ButtonPopBalloon);

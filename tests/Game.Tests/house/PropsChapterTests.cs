@@ -39,7 +39,7 @@ public class PropsChapterTests : GameTest
         Host.Step(5);
         UIQuery.PressButton(Keys.ButtonHold);
         Host.StepSeconds(0.5f);
-        Vorrel.LookSwipeControl.Instance!.currentY = -10f; // aim across the room, over the table
+        Vorrel.LookSwipeControl.Instance.Required().currentY = -10f; // aim across the room, over the table
         Host.StepSeconds(0.5f);
         UIQuery.PressButton(Keys.ButtonThrow);
 

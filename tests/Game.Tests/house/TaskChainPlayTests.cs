@@ -11,6 +11,7 @@ using Hearth.Core;
 using Hearth.Input;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Vorrel;
 using Xunit.Abstractions;
@@ -27,7 +28,7 @@ public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
     private const float EyeHeight = CatRig.EyeHeight;
 
     private SceneObject Cat => SceneObject.FindWithTag(Keys.Tag_Player)!;
-    private static LookSwipeControl Look => LookSwipeControl.Instance!;
+    private static LookSwipeControl Look => LookSwipeControl.Instance.Required();
     private static bool Shown(string button)
     {
         var b = UIQuery.Find<Button>(button);

@@ -14,6 +14,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.House;
@@ -43,7 +44,7 @@ public class TaskChainTableTests : GameTest
     {
         [0] = (Way.Found, _ => { Grandmother(); Assert.NotEmpty(SceneObject.FindAll<GraspableObject>()); }),
         [1] = (Way.Done, i => Kind(ObjectName.vase, i).Break()),
-        [2] = (Way.Done, _ => TVController.Instance!.NextChannel()),
+        [2] = (Way.Done, _ => TVController.Instance.Required().NextChannel()),
         [4] = (Way.Done, i => Kind(ObjectName.plate, i).Break()),
         [5] = (Way.Done, _ => WalkInto(new Vector3(6.5f, 0.3f, -4.6f))),
         [6] = (Way.Done, _ => Press(Keys.ButtonWaterTab)),
@@ -173,7 +174,7 @@ public class TaskChainTableTests : GameTest
     // The crosshair shows a context button when it rests on its thing; the table shows it as the crosshair would.
     private static void Press(string button)
     {
-        UiManager.Instance!.ShowButton(button, true);
+        UiManager.Instance.Required().ShowButton(button, true);
         Assert.True(UIQuery.PressButton(button), button);
     }
 

@@ -8,6 +8,7 @@ using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.House;
@@ -40,7 +41,7 @@ public class ThrowAtGrandmaTests : GameTest
         cat.Transform.Position = herAt + new Vector3(distance, 0.02f, 0);
         cat.Transform.EulerAngles = new Vector3(0, -90, 0);
         controller.Enabled = true;
-        var look = Vorrel.LookSwipeControl.Instance!;
+        var look = Vorrel.LookSwipeControl.Instance.Required();
         look.OnEnter();
 
         // The toy lies on the floor ahead, where the crosshair meets it when the cat looks down.

@@ -9,6 +9,7 @@ using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Rendering;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using static Game.App.Wardrobe.ItemOutfit;
 
@@ -19,7 +20,7 @@ public class WardrobeTests : GameTest
 {
     private static EquipmentPref Prefs => DataManager.Instance.EquipmentPref;
     private static int Fish => DataManager.Instance.GameCurrencyPrefs.GetFish();
-    private static PopupShopOutfit Wardrobe => PopupShopOutfit.Instance!;
+    private static PopupShopOutfit Wardrobe => PopupShopOutfit.Instance.Required();
 
     private void Load(int fish = 0, Action<EquipmentPref>? saved = null)
     {
@@ -51,7 +52,7 @@ public class WardrobeTests : GameTest
 
     private static bool Shows(SceneObject so) => so.ActiveInHierarchy;
 
-    private static string ToastText => ShowNotification.Instance!.text_content!.Content;
+    private static string ToastText => ShowNotification.Instance.Required().text_content!.Content;
 
     [Fact]
     public void The_hud_button_opens_the_panel_with_a_turning_preview_cat_and_close_shuts_it()
@@ -168,7 +169,7 @@ public class WardrobeTests : GameTest
         Load(fish: 1000);
         Open();
         Press(TypeOutfit.shoe, 2, c => c.m_buyWithFish);
-        PlayerView.Instance!.ToggleView(); // the body view, to see the house cat's own legs
+        PlayerView.Instance.Required().ToggleView(); // the body view, to see the house cat's own legs
         Host.Step();
         var body = SceneObject.Find("CatBody")!;
         Assert.True(body.ActiveInHierarchy);
@@ -176,7 +177,7 @@ public class WardrobeTests : GameTest
         foreach (var cat in new[] { body, preview })
             AssertOnlyShoes(cat, "Shoes", 2, expectedPieces: 4);
 
-        PlayerView.Instance!.ToggleView(); // back to the paws
+        PlayerView.Instance.Required().ToggleView(); // back to the paws
         Host.Step();
         AssertOnlyShoes(Wardrobe.player!.listOutfitShoeHand[2].Transform.Parent!.Parent!.SceneObject, "PawShoes", 2, expectedPieces: 2);
     }

@@ -5,13 +5,14 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Testing;
 
 namespace Game.Tests.MiniGames;
 
 /// <summary>Crocodile teeth in the chapter, played with the pointer on the teeth and the drag.</summary>
 public class CrocodileGameTests : StationFixture
 {
-    private static CrocodileGame Game => CrocodileGame.Instance!;
+    private static CrocodileGame Game => CrocodileGame.Instance.Required();
 
     private void Start(int teeth)
     {
@@ -44,8 +45,8 @@ public class CrocodileGameTests : StationFixture
         Host.StepSeconds(1.1f);
         Assert.Equal(CrocodileGame.TriggerBite, Game.animCrocodile!.CurrentState);
         Host.StepSeconds(3.1f); // the result 4 s after the biting press
-        Assert.Equal(Keys.Win, FinishMiniGame.Instance!.textResults!.Content);
-        Assert.True(P_FinishMiniGame.Instance!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Keys.Win, FinishMiniGame.Instance.Required().textResults!.Content);
+        Assert.True(P_FinishMiniGame.Instance.Required().SceneObject.ActiveInHierarchy);
         Assert.Equal(CrocodileGame.Reward, SetValue.numberRewardFish);
         Assert.False(Shown(Keys.ButtonExitMiniGame));
 
@@ -67,7 +68,7 @@ public class CrocodileGameTests : StationFixture
         Start(teeth: 1);
         ClickAt(Biting.Transform.Position);
         Host.StepSeconds(3.8f);
-        Assert.Equal(Keys.Fail, FinishMiniGame.Instance!.textResults!.Content);
+        Assert.Equal(Keys.Fail, FinishMiniGame.Instance.Required().textResults!.Content);
         Assert.Equal(CrocodileGame.Reward, SetValue.numberRewardFish);
         Host.StepSeconds(5f);
         Assert.False(Shown(RewardPanel.Name));

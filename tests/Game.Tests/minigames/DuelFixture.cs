@@ -19,7 +19,7 @@ internal sealed class DuelFixture
 
     public DuelFixture(HeadlessHost host) => this.host = host;
 
-    public ThrowTaskManager Arena => ThrowTaskManager.Instance!;
+    public ThrowTaskManager Arena => ThrowTaskManager.Instance.Required();
     public Image EnemyBar => UIQuery.Find<Image>(DuelHud.EnemyBarName)!;
     public Image PlayerBar => UIQuery.Find<Image>(DuelHud.PlayerBarName)!;
 

@@ -4,6 +4,7 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Testing;
 
 namespace Game.Tests.MiniGames;
 
@@ -12,7 +13,7 @@ public class FindFishGameTests : StationFixture
 {
     private const float Dt = 1f / 30f;
 
-    private static FindFishGame Game => FindFishGame.Instance!;
+    private static FindFishGame Game => FindFishGame.Instance.Required();
 
     private void Start(int cups = FindFishStation.CupCount, int fish = 10)
     {
@@ -49,7 +50,7 @@ public class FindFishGameTests : StationFixture
             Assert.Same(drawn, right.Transform);
             Pick(right);
         }
-        Assert.Equal(Keys.Win, FinishMiniGame.Instance!.textResults!.Content);
+        Assert.Equal(Keys.Win, FinishMiniGame.Instance.Required().textResults!.Content);
         Assert.Equal(50, SetValue.numberRewardFish);
         Host.StepSeconds(1.6f, Dt);
         Assert.True(Shown(RewardPanel.Name));
@@ -63,7 +64,7 @@ public class FindFishGameTests : StationFixture
         for (int level = 1; level <= 2; level++) { WaitForChoice(); Pick(Cup(withFish: true)); }
         WaitForChoice();
         Pick(Cup(withFish: false));
-        Assert.Equal(Keys.Fail, FinishMiniGame.Instance!.textResults!.Content);
+        Assert.Equal(Keys.Fail, FinishMiniGame.Instance.Required().textResults!.Content);
         Assert.Equal(30, SetValue.numberRewardFish);
         Host.StepSeconds(6f, Dt);
         Assert.False(Shown(RewardPanel.Name));

@@ -4,6 +4,7 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Mediation;
 
@@ -14,7 +15,7 @@ public class MiniGameFlowTests : StationFixture
 {
     private static bool MrecShown => MediationSdk.Mrec.IsVisible(Game.Ads.MaxKeys.mRecID);
 
-    private static string Toast => ShowNotification.Instance!.text_content!.Content;
+    private static string Toast => ShowNotification.Instance.Required().text_content!.Content;
 
     private void Aim()
     {
@@ -31,7 +32,7 @@ public class MiniGameFlowTests : StationFixture
         Assert.Equal(0, Fish);
         Assert.True(CheckBool.isPlayingMiniGame);
         Assert.False(Shown(Keys.ButtonPlayMiniGame));
-        Assert.True(P_CrocodileGame.Instance!.SceneObject.ActiveInHierarchy);
+        Assert.True(P_CrocodileGame.Instance.Required().SceneObject.ActiveInHierarchy);
         Host.StepSeconds(2.6f);
         Assert.Equal("0", SceneObject.Find(Keys.TextTotalFish)!.GetComponent<Hearth.UI.Text>()!.Content);
 
@@ -78,7 +79,7 @@ public class MiniGameFlowTests : StationFixture
         Load(fish: 10);
         Aim();
         Press(Keys.ButtonPlayMiniGame);
-        P_CrocodileGame.Instance!.ButtonClose();
+        P_CrocodileGame.Instance.Required().ButtonClose();
         Host.Step();
         Assert.True(Shown("GroupButtons"));
         Assert.Equal(0, Fish);
@@ -96,13 +97,13 @@ public class MiniGameFlowTests : StationFixture
         UseCrocodile(() => CrocodileStation.Build(1)); // the first press bites: its result would follow if anything ran on
         PlayAt(MiniGameLayout.Crocodile);
         Host.StepSeconds(1.1f);
-        var played = CrocodileGame.Instance!;
+        var played = CrocodileGame.Instance.Required();
         ClickAt(played.listTooth[0].Transform.Position);
         Host.StepSeconds(0.3f);
 
         Press(Keys.ButtonExitMiniGame);
         Assert.False(played.IsAlive(), "the played copy went with the exit");
-        var fresh = CrocodileGame.Instance!;
+        var fresh = CrocodileGame.Instance.Required();
         Assert.False(fresh.isPlaying);
         Assert.True(fresh.effectArrow!.ActiveSelf, "a fresh station with its arrow");
         Assert.True(CheckBool.isPlayerMoving);
@@ -131,7 +132,7 @@ public class MiniGameFlowTests : StationFixture
         UseCrocodile(() => CrocodileStation.Build(1));
         PlayAt(MiniGameLayout.Crocodile);
         Host.StepSeconds(1.1f, dt);
-        var game = CrocodileGame.Instance!;
+        var game = CrocodileGame.Instance.Required();
         ClickAt(game.listTooth[0].Transform.Position);
         while (game.isPlaying) Host.Step(1, dt); // the hands go; the result is a second away
         Host.Step(framesAfterHands - 1, dt);
@@ -159,7 +160,7 @@ public class MiniGameFlowTests : StationFixture
         Load(fish: 30);
         Aim();
         Press(Keys.ButtonPlayMiniGame);
-        P_CrocodileGame.Instance!.ButtonClose(); // its clear falls due 5 s from now
+        P_CrocodileGame.Instance.Required().ButtonClose(); // its clear falls due 5 s from now
         Host.StepSeconds(2f);
         CheckBool.isPlayingMiniGame = false; // as a game that ends its own run early does
         Host.Step(2);

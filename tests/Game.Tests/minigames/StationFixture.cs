@@ -9,6 +9,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 using Platform.Common;
 using Platform.Mediation;
@@ -25,7 +26,7 @@ public abstract class StationFixture : GameTest
 
     protected static int Fish => DataManager.Instance.GameCurrencyPrefs.GetFish();
 
-    protected static PopupMiniGame Flow => PopupMiniGame.Instance!;
+    protected static PopupMiniGame Flow => PopupMiniGame.Instance.Required();
 
     protected void Load(int fish)
     {
@@ -48,14 +49,14 @@ public abstract class StationFixture : GameTest
         cat.Transform.Position = spot.Position + into * 1.0f + new Vector3(0, 0.02f, 0);
         cat.Transform.EulerAngles = new Vector3(0, spot.Yaw + 180f, 0);
         controller.Enabled = true;
-        Vorrel.LookSwipeControl.Instance!.OnEnter();
+        Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         Host.Step(3);
     }
 
     /// <summary>Puts a station built by <paramref name="build"/> in place of the crocodile's, as the keeper would after a play.</summary>
     protected void UseCrocodile(Func<SceneObject> build)
     {
-        var keeper = MiniGameManager.Instance!;
+        var keeper = MiniGameManager.Instance.Required();
         keeper.p_CrocodileGame = new Hearth.Resources.Prefab(CrocodileStation.PrefabPath, build);
         keeper.CreateCrocodileGame();
         Host.Step();
@@ -63,7 +64,7 @@ public abstract class StationFixture : GameTest
 
     protected void UseFindFish(Func<SceneObject> build)
     {
-        var keeper = MiniGameManager.Instance!;
+        var keeper = MiniGameManager.Instance.Required();
         keeper.p_FindFishGame = new Hearth.Resources.Prefab(FindFishStation.PrefabPath, build);
         keeper.CreateFindFishGame();
         Host.Step();

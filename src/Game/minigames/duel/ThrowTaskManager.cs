@@ -26,7 +26,7 @@ public partial class ThrowTaskManager : Component
 
     private static readonly WaitForSeconds respawnWait = new(RespawnSeconds);
 
-    public static ThrowTaskManager? Instance { get; private set; }
+    public static ThrowTaskManager? Instance { get => field.Alive(); private set; }
 
     /// <summary>The three points enemy projectiles fly to; the one at index 1 is at the player.</summary>
     public List<Transform> listTransCome = new();

@@ -1,12 +1,13 @@
 using System.Collections.Immutable;
 using Hearth.Core;
+using Hearth.Testing;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
 
 namespace Hearth.Analyzers.Tests;
 
-public class NullOperatorOnEngineObjectAnalyzerTests
+public class HouseRulesTests
 {
     // Each snippet is the body of a method of a component that has these members.
     private const string Fixture = """
@@ -27,6 +28,8 @@ public class NullOperatorOnEngineObjectAnalyzerTests
                 /*SNIPPET*/
             }
             static void Generic<T>(T? t) where T : Component { /*GENERIC*/ }
+            public static Probe? Instance => null;
+            public static string? Title => null;
         }
         """;
 
@@ -62,6 +65,14 @@ public class NullOperatorOnEngineObjectAnalyzerTests
         Assert.Equal(2, Analyze("var n = probe?.other?.Name;").Length);
     }
 
+    [Fact]
+    public void Reports_a_forgiven_singleton_instance_but_not_other_forgiven_values()
+    {
+        var diagnostic = Assert.Single(Analyze("var a = Probe.Instance.Required().Name; var b = Title!.Length; var c = probe!.Name; if (Probe.Instance.IsAlive()) c = Probe.Instance.Name;"));
+        Assert.Equal(ForgivenInstanceAnalyzer.DiagnosticId, diagnostic.Id);
+        Assert.StartsWith("'Probe.Instance.Required()' hides a missing or destroyed Probe", diagnostic.GetMessage());
+    }
+
     [Theory]
     [InlineData("var n = so.Alive()?.Name;")]
     [InlineData("var n = probe.Alive()?.other.Alive()?.Name;")]
@@ -89,7 +100,7 @@ public class NullOperatorOnEngineObjectAnalyzerTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
         var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToList();
         Assert.True(errors.Count == 0, "the snippet does not compile: " + string.Join("; ", errors));
-        return compilation.WithAnalyzers([new NullOperatorOnEngineObjectAnalyzer()])
+        return compilation.WithAnalyzers([new NullOperatorOnEngineObjectAnalyzer(), new ForgivenInstanceAnalyzer()])
             .GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
     }
 
