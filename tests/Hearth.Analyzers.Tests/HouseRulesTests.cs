@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Hearth.Core;
-using Hearth.Testing;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -68,9 +67,9 @@ public class HouseRulesTests
     [Fact]
     public void Reports_a_forgiven_singleton_instance_but_not_other_forgiven_values()
     {
-        var diagnostic = Assert.Single(Analyze("var a = Probe.Instance.Required().Name; var b = Title!.Length; var c = probe!.Name; if (Probe.Instance.IsAlive()) c = Probe.Instance.Name;"));
+        var diagnostic = Assert.Single(Analyze("var a = Probe.Instance!.Name; var b = Title!.Length; var c = probe!.Name; if (Probe.Instance.IsAlive()) c = Probe.Instance.Name;"));
         Assert.Equal(ForgivenInstanceAnalyzer.DiagnosticId, diagnostic.Id);
-        Assert.StartsWith("'Probe.Instance.Required()' hides a missing or destroyed Probe", diagnostic.GetMessage());
+        Assert.StartsWith("'Probe.Instance!' hides a missing or destroyed Probe", diagnostic.GetMessage());
     }
 
     [Theory]

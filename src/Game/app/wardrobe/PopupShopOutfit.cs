@@ -11,10 +11,9 @@ namespace Game.App.Wardrobe;
 /// </summary>
 public class PopupShopOutfit : Component
 {
-    private static PopupShopOutfit? instance;
 
     /// <summary>The first wardrobe created, while it lives.</summary>
-    public static PopupShopOutfit? Instance => instance.Alive();
+    public static PopupShopOutfit? Instance { get => field.Alive(); private set; }
 
     public List<ToggleButtonOutfit> buttonOutfits_Left = new();
     public List<ToggleButtonOutfit> buttonOutfits_Right = new();
@@ -29,7 +28,7 @@ public class PopupShopOutfit : Component
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!Instance.IsAlive()) Instance = this;
         SetOutfitSkin(DataManager.Instance.EquipmentPref.GetIdCurrentSkin());
     }
 
