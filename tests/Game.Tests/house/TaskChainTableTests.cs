@@ -147,7 +147,7 @@ public class TaskChainTableTests : GameTest
     public void The_hint_points_at_what_the_task_needs(int index, string[] targets)
     {
         Load(index);
-        TaskManager.Instance!.ActiveHint(true);
+        TaskManager.Instance.Required().ActiveHint(true);
         var shown = SceneObject.FindAll<OffScreenIndicator>().Where(m => m.Enabled).Select(m => m.SceneObject.Name).Order();
         Assert.Equal(targets.Order(), shown);
     }
