@@ -10,13 +10,14 @@ using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
+using Hearth.Testing;
 using Hearth.Tweening;
 
 namespace Game.Tests.MiniGames;
 
 public class MouseGameTests : StationFixture
 {
-    private static MouseGame Game => MouseGame.Instance!;
+    private static MouseGame Game => MouseGame.Instance.Required();
 
     private void Play(int fish = 10)
     {
@@ -25,12 +26,12 @@ public class MouseGameTests : StationFixture
         Assert.True(Shown(Keys.ButtonPlayMiniGame), "the crosshair on the mouse house offers the game");
         Assert.Equal(Keys.Game_Mouse, SetValue.setMiniGameName);
         Press(Keys.ButtonPlayMiniGame);
-        P_MouseGame.Instance!.ButtonPlay();
+        P_MouseGame.Instance.Required().ButtonPlay();
         Host.Step();
         Assert.NotNull(P_TimePlay.Instance);
     }
 
-    private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance!.textResults!.Content : null;
+    private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance.Required().textResults!.Content : null;
 
     // Stands the cat a little way from the mouse, turns the view onto it, and presses the crosshair's catch button.
     private void Catch(Mouse mouse)
@@ -44,7 +45,7 @@ public class MouseGameTests : StationFixture
         cat.Transform.Position = at + away * 0.9f + new Vector3(0, 0.02f, 0);
         controller.Enabled = true;
         Host.Step();
-        var look = Vorrel.LookSwipeControl.Instance!;
+        var look = Vorrel.LookSwipeControl.Instance.Required();
         var eye = Camera.Main!.Transform.Position;
         var target = at + new Vector3(0, 0.1f, 0);
         var flat = new Vector2(target.X - eye.X, target.Z - eye.Z);
@@ -67,7 +68,7 @@ public class MouseGameTests : StationFixture
     {
         DataManager.Instance.TaskPrefs.side_task = 9; // the board showing "Play catch the mice"
         Play();
-        var row = TaskManager.Instance!.listItemSideTask[2];
+        var row = TaskManager.Instance.Required().listItemSideTask[2];
         Assert.True(row.isComplete, $"playing counts for the side task: {row.itemName} {row.currentTask?.id} {DataManager.Instance.TaskPrefs.side_task}");
         Host.StepSeconds(Mouse.SlideSeconds + 0.2f);
         foreach (var mouse in Game.listMouse) Assert.True(mouse.agent!.Enabled, "out and running");
@@ -93,7 +94,7 @@ public class MouseGameTests : StationFixture
     public void The_countdown_reads_the_seconds_and_running_out_with_two_catches_loses()
     {
         Play();
-        var clock = P_TimePlay.Instance!.timePlay!;
+        var clock = P_TimePlay.Instance.Required().timePlay!;
         Assert.Equal("01:00", clock.text_Time!.Content);
         Host.StepSeconds(1.05f);
         Assert.Equal("00:59", clock.text_Time.Content);
@@ -129,7 +130,7 @@ public class MouseGameTests : StationFixture
     public void A_countdown_closed_during_its_hide_stops_at_once()
     {
         Play();
-        var popup = P_TimePlay.Instance!;
+        var popup = P_TimePlay.Instance.Required();
         Host.StepSeconds(TimePlay.Seconds - 0.3f);
         popup.ButtonClose();
         Assert.True(popup.IsHiding);
@@ -152,6 +153,6 @@ public class MouseGameTests : StationFixture
         Assert.Null(P_FinishMiniGame.Instance);
         Assert.Equal(0, Fish);
         Assert.False(CheckBool.isPlayingMiniGame);
-        foreach (var mouse in MouseGame.Instance!.listMouse) Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
+        foreach (var mouse in MouseGame.Instance.Required().listMouse) Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
     }
 }

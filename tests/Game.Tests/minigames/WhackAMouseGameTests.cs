@@ -7,19 +7,20 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Resources;
+using Hearth.Testing;
 
 namespace Game.Tests.MiniGames;
 
 public class WhackAMouseGameTests : StationFixture
 {
-    private static WhackAMouseGame Game => WhackAMouseGame.Instance!;
+    private static WhackAMouseGame Game => WhackAMouseGame.Instance.Required();
 
     private void Play(int fish = 10, Func<SceneObject>? station = null)
     {
         Load(fish);
         if (station != null)
         {
-            var keeper = MiniGameManager.Instance!;
+            var keeper = MiniGameManager.Instance.Required();
             keeper.p_WhackAMouseGame = new Prefab(WhackAMouseStation.PrefabPath, station);
             keeper.CreateWhackAMouseGame();
             Host.Step(2);
@@ -28,7 +29,7 @@ public class WhackAMouseGameTests : StationFixture
         Assert.True(Shown(Keys.ButtonPlayMiniGame), "the crosshair on the board offers the game");
         Assert.Equal(Keys.Game_WhackAMouse, SetValue.setMiniGameName);
         Press(Keys.ButtonPlayMiniGame);
-        P_WhackAMouseGame.Instance!.ButtonPlay();
+        P_WhackAMouseGame.Instance.Required().ButtonPlay();
         Host.Step();
         Assert.True(Game.isGameRunning);
     }
@@ -49,7 +50,7 @@ public class WhackAMouseGameTests : StationFixture
         }, 70f);
     }
 
-    private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance!.textResults!.Content : null;
+    private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance.Required().textResults!.Content : null;
 
     [Fact]
     public void Hitting_the_mice_wins_a_fish_a_hit_through_the_reward_panel_and_counts_for_the_side_task()
@@ -61,7 +62,7 @@ public class WhackAMouseGameTests : StationFixture
         int hits = SetValue.numberRewardFish;
         Assert.True(hits >= WhackAMouseStation.ScoreMax, $"{hits} hits");
         Assert.Equal(Keys.Win, Result);
-        Assert.True(TaskManager.Instance!.listItemSideTask[0].isComplete, "ten hits complete the side task");
+        Assert.True(TaskManager.Instance.Required().listItemSideTask[0].isComplete, "ten hits complete the side task");
         Host.StepSeconds(1.6f);
         Assert.True(Shown(RewardPanel.Name));
         Press(RewardPanel.CloseName);
@@ -76,7 +77,7 @@ public class WhackAMouseGameTests : StationFixture
         PlayOut(hit: true, leaveAfterHits: WhackAMouseStation.ScoreMax - 1);
         Assert.Equal(WhackAMouseStation.ScoreMax - 1, Game.numberScore);
         Assert.Equal(Keys.Fail, Result);
-        Assert.True(TaskManager.Instance!.listItemSideTask[0].isComplete, "the hits of a lost game count too");
+        Assert.True(TaskManager.Instance.Required().listItemSideTask[0].isComplete, "the hits of a lost game count too");
         Host.StepSeconds(3f);
         Assert.False(Shown(RewardPanel.Name));
         Assert.Equal(0, Fish);
@@ -148,7 +149,7 @@ public class WhackAMouseGameTests : StationFixture
         Press(Keys.ButtonExitMiniGame);
         Assert.False(played.IsAlive());
         Assert.NotSame(played, WhackAMouseGame.Instance);
-        Assert.False(WhackAMouseGame.Instance!.isGameRunning);
+        Assert.False(WhackAMouseGame.Instance.Required().isGameRunning);
         Host.StepSeconds(65f);
         Assert.Null(P_FinishMiniGame.Instance);
         Assert.False(Shown(RewardPanel.Name));
