@@ -5,7 +5,8 @@ namespace Hearth.Desktop.Rendering;
 
 /// <summary>
 /// The mesh shader: one directional light (Lambert) plus ambient over a colour times a texture (Raylib's white
-/// default texture when the mesh has none), an unlit switch, and an
+/// default texture when the mesh has none) times the vertex colour (white unless the mesh has colours, as merged
+/// static batches do), an unlit switch, and an
 /// "inflate" that pushes vertices outwards from the mesh centre for outlines.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -15,6 +16,7 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec2 vertexTexCoord;
+        in vec4 vertexColor;
         uniform mat4 matModel;
         uniform mat4 matView;
         uniform mat4 matProjection;
@@ -23,9 +25,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 meshCentre;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 outwards = mat3(matModel) * (vertexPosition - meshCentre);
             if (inflate > 0.0 && dot(outwards, outwards) > 1e-8) world.xyz += normalize(outwards) * inflate;
@@ -38,6 +42,7 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec2 fragTexCoord;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -47,7 +52,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             float direct = max(dot(n, -lightDir), 0.0);

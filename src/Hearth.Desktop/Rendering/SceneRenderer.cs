@@ -7,8 +7,9 @@ using static Hearth.Desktop.RaylibConvert;
 namespace Hearth.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of a <see cref="RenderFrame"/>: lit primitive meshes (textured where their material has a
-/// texture), their outlines, billboards; and the views the UI shows inside its rectangles.
+/// Draws the 3D part of a <see cref="RenderFrame"/>: the parts that have settled as merged static batches, the
+/// others culled to the view and sorted by look (textured where their material has a texture), their outlines,
+/// billboards; and the views the UI shows inside its rectangles. Uniforms and textures are set only when they change.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -17,24 +18,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
+    private readonly BatchMeshes batches;
     private readonly TextureCache textures = new();
+    private readonly DrawList drawList = new();
+    private readonly List<MeshDraw> viewVisible = new();
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
+    private int boundUnlit = -1;
+    private uint boundTexture;
+    private float boundInflate = -1f;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        batches = new BatchMeshes(meshes);
     }
+
+    /// <summary>Mesh draw calls made since the last <see cref="EndFrame"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draw calls of the frame last ended.</summary>
+    public int LastFrameDrawCalls { get; private set; }
 
     /// <summary>Draws meshes and billboards through the frame's camera over the whole screen; draws nothing 3D without a camera.</summary>
     public void Draw(RenderFrame frame, int screenWidth, int screenHeight)
     {
         if (frame.Camera is not { } view) return;
-        DrawScene(view, frame.Meshes, frame.Light, (float)screenWidth / Math.Max(1, screenHeight), screenHeight);
+        float aspect = (float)screenWidth / Math.Max(1, screenHeight);
+        drawList.Build(frame.Meshes, view, aspect);
+        BeginScene(view, frame.Light, aspect);
+        foreach (var batch in drawList.VisibleBatches)
+        {
+            Bind(batch.Texture, batch.Unlit, 0f, Vector3.Zero);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+            Raylib.DrawMesh(batches.Get(batch), material, Matrix4x4.Identity);
+            DrawCalls++;
+        }
+        DrawParts(drawList.Visible);
+        DrawOutlines(drawList.Outlines, view, screenHeight);
         DrawBillboards(frame, view);
         Raylib.EndMode3D();
+        batches.FreeRetired();
     }
 
     /// <summary>
@@ -56,17 +82,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The viewport is in framebuffer pixels with its origin at the bottom left.
         float sx = (float)Raylib.GetRenderWidth() / Math.Max(1, sw), sy = (float)Raylib.GetRenderHeight() / Math.Max(1, sh);
         Rlgl.Viewport((int)(x0 * sx), (int)((sh - y1) * sy), (int)(w * sx), (int)(h * sy));
-        DrawScene(view.Camera, view.Meshes, light, (float)w / h, h);
+        float aspect = (float)w / h;
+        var frustum = new ViewFrustum(view.Camera, aspect);
+        viewVisible.Clear();
+        foreach (var mesh in view.Meshes)
+            if (frustum.Sees(WorldBox.Of(mesh.Shape, mesh.World))) viewVisible.Add(mesh);
+        BeginScene(view.Camera, light, aspect);
+        DrawParts(viewVisible);
+        DrawOutlines(viewVisible, view.Camera, h);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndScissorMode();
     }
 
     /// <summary>Called once per drawn frame, after everything is drawn.</summary>
-    public void EndFrame() => textures.EndFrame();
+    public void EndFrame()
+    {
+        textures.EndFrame();
+        LastFrameDrawCalls = DrawCalls;
+        DrawCalls = 0;
+    }
 
-    // Begins 3D mode (the caller ends it) and draws the meshes.
-    private void DrawScene(in CameraView view, List<MeshDraw> list, in LightSetup light, float aspect, int heightPixels)
+    // Begins 3D mode (the caller ends it) and sets the light.
+    private void BeginScene(in CameraView view, in LightSetup light, float aspect)
     {
         var camera = new Camera3D(Mirror(view.Position), Mirror(view.Position + view.Forward), Mirror(view.Up),
             view.FieldOfView, CameraProjection.Perspective);
@@ -77,35 +115,60 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         shader.SetLight(Mirror(light.Direction), lightColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
-        float worldPerPixelAtUnit = 2f * MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad * 0.5f) / Math.Max(1, heightPixels);
-        foreach (var mesh in list)
-        {
-            if (mesh.OutlineWidth > 0f)
-            {
-                float distance = Vector3.Distance(view.Position, mesh.World.Translation);
-                DrawOutline(mesh, mesh.OutlineWidth * worldPerPixelAtUnit * distance);
-            }
-            DrawMesh(mesh.Shape, mesh.World, mesh.Color, mesh.Texture, mesh.Unlit, 0f);
-        }
+        boundUnlit = -1;
+        boundTexture = uint.MaxValue;
+        boundInflate = -1f;
+    }
+
+    private void DrawParts(List<MeshDraw> list)
+    {
+        foreach (var mesh in list) DrawMesh(mesh.Shape, mesh.World, mesh.Color, mesh.Texture, mesh.Unlit, 0f);
     }
 
     // The outline is the mesh grown outwards, drawn with only its back faces, so the body covers all but a rim.
-    private void DrawOutline(in MeshDraw mesh, float inflate)
+    private void DrawOutlines(List<MeshDraw> list, in CameraView view, int heightPixels)
     {
-        Rlgl.SetCullFace(CullFront);
-        DrawMesh(mesh.Shape, mesh.World, mesh.OutlineColor, null, true, inflate);
-        Rlgl.SetCullFace(CullBack);
+        float worldPerPixelAtUnit = 2f * MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad * 0.5f) / Math.Max(1, heightPixels);
+        bool any = false;
+        foreach (var mesh in list)
+        {
+            if (mesh.OutlineWidth <= 0f) continue;
+            if (!any) { Rlgl.DrawRenderBatchActive(); Rlgl.SetCullFace(CullFront); any = true; }
+            float distance = Vector3.Distance(view.Position, mesh.World.Translation);
+            DrawMesh(mesh.Shape, mesh.World, mesh.OutlineColor, null, true, mesh.OutlineWidth * worldPerPixelAtUnit * distance);
+        }
+        if (any) Rlgl.SetCullFace(CullBack);
     }
 
     private void DrawMesh(PrimitiveShape shape, in Matrix4x4 world, Hearth.Core.Color color, Hearth.Rendering.Texture2D? texture, bool unlit, float inflate)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture == null ? white : textures.Get(texture);
-        shader.SetUnlit(unlit);
         foreach (var part in meshes.Parts(shape))
         {
-            shader.SetInflate(inflate, part.Centre);
+            Bind(texture, unlit, inflate, part.Centre);
             Raylib.DrawMesh(part.Mesh, material, ToRaylibModel(part.Local * world));
+            DrawCalls++;
+        }
+    }
+
+    // Sets the texture and the shader's switches, each only when it differs from what is set.
+    private void Bind(Hearth.Rendering.Texture2D? texture, bool unlit, float inflate, Vector3 centre)
+    {
+        var tex = texture == null ? white : textures.Get(texture);
+        if (tex.Id != boundTexture)
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+            boundTexture = tex.Id;
+        }
+        if ((unlit ? 1 : 0) != boundUnlit)
+        {
+            shader.SetUnlit(unlit);
+            boundUnlit = unlit ? 1 : 0;
+        }
+        if (inflate != boundInflate || inflate > 0f)
+        {
+            shader.SetInflate(inflate, centre);
+            boundInflate = inflate;
         }
     }
 
@@ -132,6 +195,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        batches.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }

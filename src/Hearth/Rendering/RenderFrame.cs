@@ -4,9 +4,15 @@ using Hearth.Core;
 namespace Hearth.Rendering;
 
 /// <summary>One mesh to draw: a primitive placed by a world matrix (engine axes: +X right, +Y up, +Z forward),
-/// in a colour, with a texture when its material has one.</summary>
+/// in a colour, with a texture when its material has one. <see cref="Source"/> is the renderer it came from, which
+/// lets the backend keep what does not change (static batches) from frame to frame.</summary>
 public readonly record struct MeshDraw(PrimitiveShape Shape, Matrix4x4 World, Color Color, bool Unlit, float OutlineWidth, Color OutlineColor,
-    Texture2D? Texture = null);
+    Texture2D? Texture = null, MeshRenderer? Source = null)
+{
+    /// <summary>True when both draw the same surface in the same place (the outline aside).</summary>
+    public bool SameSurface(in MeshDraw other) =>
+        Shape == other.Shape && World == other.World && Color == other.Color && Unlit == other.Unlit && ReferenceEquals(Texture, other.Texture);
+}
 
 /// <summary>A camera-facing square of the given world size (particles, markers).</summary>
 public readonly record struct BillboardDraw(Vector3 Position, float Size, Color Color);

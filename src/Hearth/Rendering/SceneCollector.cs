@@ -71,6 +71,6 @@ public static class SceneCollector
     {
         var material = mr.SharedMaterial;
         var color = material == null ? mr.Color : mr.Color * material.Color;
-        return new MeshDraw(mr.Shape, so.Transform.LocalToWorld, color, mr.Unlit, mr.OutlineWidth, mr.OutlineColor, material?.MainTexture);
+        return new MeshDraw(mr.Shape, so.Transform.LocalToWorld, color, mr.Unlit, mr.OutlineWidth, mr.OutlineColor, material?.MainTexture, mr);
     }
 }
