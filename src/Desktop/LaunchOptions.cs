@@ -6,21 +6,24 @@ namespace Desktop;
 /// <summary>
 /// What the command line asks for: "--scene NAME" runs that scene instead of the first one,
 /// "--frames N" quits after N frames, "--seconds S" after S seconds of game time (what timed scenes count),
-/// "--screenshot PATH" saves the last frame as a PNG. Anything else is reported and ignored.
+/// "--screenshot PATH" saves the last frame as a PNG, "--frame-report" prints the frame's timing and draw calls at
+/// quit. Anything else is reported and ignored.
 /// </summary>
-internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f)
+internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f, bool FrameReport = false)
 {
     public static LaunchOptions Parse(string[] args)
     {
         string? scene = null, screenshot = null;
         int frames = 0;
         float seconds = 0f;
+        bool frameReport = false;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
             bool hasValue = i + 1 < args.Length;
             switch (arg)
             {
+                case "--frame-report": frameReport = true; break;
                 case "--scene" when hasValue: scene = args[++i]; break;
                 case "--screenshot" when hasValue: screenshot = args[++i]; break;
                 case "--frames" when hasValue:
@@ -47,6 +50,6 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
             Log.Warning("Ignored '--screenshot': it needs '--frames N' or '--seconds S' to know when to take it.");
             screenshot = null;
         }
-        return new LaunchOptions(scene, frames, screenshot, seconds);
+        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport);
     }
 }

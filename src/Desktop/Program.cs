@@ -17,7 +17,7 @@ if (!SceneManager.IsRegistered(scene))
 }
 // One copy of the game per data folder: a second one plays without saving and says so on screen.
 bool ownsDataFolder = DataFolderLock.TryAcquire();
-var host = new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath };
+var host = new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath, FrameReport = options.FrameReport };
 bool ran = host.Run(() =>
 {
     if (!ownsDataFolder) SaveNotice.SecondCopy();

@@ -48,6 +48,9 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>When set with <see cref="FrameLimit"/> or <see cref="TimeLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>When set, the draw and whole-frame medians and the draw calls per frame are printed at quit (default off).</summary>
+    public bool FrameReport { get; init; }
+
     /// <summary>Input to use instead of the window's mouse and keyboard (scripted runs in tests).</summary>
     public IInputSource? InputOverride { get; init; }
 
@@ -88,7 +91,7 @@ public sealed class RaylibHost : IFrameHost
             audio.Open();
             while (FrameLoop.RunFrame(this)) audio.Update();
             if (signalled is { } signal) Log.Info($"{signal} received: the game saved and quit as on a window close.");
-            if (FrameLimit > 0 || TimeLimit > 0) timer.Report();
+            if (FrameLimit > 0 || TimeLimit > 0 || FrameReport) timer.Report(FrameReport);
         }
         finally { Close(); }
         return true;
@@ -163,7 +166,7 @@ public sealed class RaylibHost : IFrameHost
         while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
         Raylib.EndDrawing();
         scene.EndFrame();
-        timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null)); // saving a PNG is not drawing
+        timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null), scene.LastFrameDrawCalls); // saving a PNG is not drawing
         if (last) closeRequested = true;
         Pace();
     }
@@ -196,34 +199,5 @@ public sealed class RaylibHost : IFrameHost
         if (fps <= 0) return;
         double left = 1.0 / fps - timer.SecondsSinceFrameStart;
         if (left > 0) Raylib.WaitTime(left);
-    }
-
-    /// <summary>Real-time frame and draw durations for the report at quit; the window's own business, not game logic.</summary>
-    private sealed class FrameTimer
-    {
-        private readonly Stopwatch watch = Stopwatch.StartNew();
-        private double frameStart, drawStart, drawTotal, frameTotal;
-        private int counted;
-
-        public double SecondsSinceFrameStart => watch.Elapsed.TotalSeconds - frameStart;
-
-        public void BeginFrame() => frameStart = watch.Elapsed.TotalSeconds;
-        public void BeginDraw() => drawStart = watch.Elapsed.TotalSeconds;
-
-        public void EndDraw(bool count)
-        {
-            if (!count) return;
-            double now = watch.Elapsed.TotalSeconds;
-            drawTotal += now - drawStart;
-            frameTotal += now - frameStart;
-            counted++;
-        }
-
-        public void Report()
-        {
-            if (counted == 0) return;
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Frame timing over {counted} frames from frame {TimingFirstFrame}: draw {drawTotal / counted * 1000:0.00} ms, whole frame {frameTotal / counted * 1000:0.00} ms (without waiting)."));
-        }
     }
 }
