@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Hearth.Rendering;
@@ -32,7 +33,11 @@ public sealed class DrawList
     private readonly List<MeshRenderer> gone = new();
     private readonly List<MeshDraw> seeThrough = new();
     private static readonly Comparer<MeshDraw> ByLook = Comparer<MeshDraw>.Create(CompareLook);
+    private readonly Comparison<StaticBatch> byDistance;
+    private Vector3 eye;
     private int frameNumber;
+
+    public DrawList() => byDistance = CompareDistance;
 
     /// <summary>Every batch there is; the backend frees the meshes of batches no longer listed.</summary>
     public List<StaticBatch> Batches { get; } = new();
@@ -71,6 +76,18 @@ public sealed class DrawList
         ForgetUnseen();
         foreach (var batch in Batches)
             if (frustum.Sees(batch.Bounds)) VisibleBatches.Add(batch);
+        // Nearest first: the depth test then spares the rasteriser most of the hidden pixels, which is what a
+        // software renderer spends its frame on.
+        eye = view.Position;
+        VisibleBatches.Sort(byDistance);
+    }
+
+    private int CompareDistance(StaticBatch a, StaticBatch b) => DistanceSquared(a.Bounds, eye).CompareTo(DistanceSquared(b.Bounds, eye));
+
+    private static float DistanceSquared(in WorldBox box, Vector3 point)
+    {
+        var d = Vector3.Max(Vector3.Abs(point - box.Centre) - box.Extents, Vector3.Zero);
+        return d.LengthSquared();
     }
 
     /// <summary>Forgets every part and batch (a new scene's parts are new renderers anyway).</summary>
