@@ -24,7 +24,7 @@ namespace Game.Tests.House;
 /// where the house itself can do it, does it as often as the task asks and sees the task counted. Rows that need
 /// a thrown hit on a moving character only find the thrower and the target (the hits are played in
 /// <see cref="ThrowAtGrandmaTests"/>); a station game's row finds its station (the games are played in their own
-/// tests); the duels are played in the duel scene, and two station games are not built yet.
+/// tests); the duels are played in the duel scene.
 /// </summary>
 public class TaskChainTableTests : GameTest
 {
@@ -72,7 +72,7 @@ public class TaskChainTableTests : GameTest
         [0] = (Way.Done, _ => WalkInto(HouseLayout.Landing + new Vector3(0, 0.3f, 0))),
         [1] = (Way.Found, _ => Assert.Contains(SceneObject.FindAll<Ball>(), b => b.miniGame == MiniGameName.basketBall)),
         [2] = (Way.Found, _ => Grandmother()),
-        [3] = (Way.ElsewhereLater, _ => { }), // whack-a-mouse
+        [3] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<Game.MiniGames.WhackAMouseGame>(includeInactive: true))), // its station
         [4] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<ThiefController>(includeInactive: true))),
         [5] = (Way.Found, _ => { Grandmother(); Assert.NotNull(UIQuery.Find<Button>(HouseHud.ScratchButtonName)); }),
         [6] = (Way.Done, _ => Fall(ObjectName.lamppost).ScratchFall()),
@@ -80,7 +80,7 @@ public class TaskChainTableTests : GameTest
         [8] = (Way.Found, _ => Pickup(TypeBooster.MagicBall)),
         [9] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<HamsterRunWheel>())),
         [10] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<Game.MiniGames.CrocodileGame>(includeInactive: true))), // its station
-        [11] = (Way.ElsewhereLater, _ => { }), // catch the mice
+        [11] = (Way.Found, _ => Assert.NotEmpty(SceneObject.FindAll<Game.MiniGames.MouseGame>(includeInactive: true))), // its station
         [12] = (Way.Found, _ => Assert.Contains(SceneObject.FindAll<Ball>(), b => b.miniGame == MiniGameName.footBall)),
         [13] = (Way.Done, _ => Fall(ObjectName.pillow).CheckObject()),
         [14] = (Way.Found, _ => Pickup(TypeBooster.GunElectric)),
