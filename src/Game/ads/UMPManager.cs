@@ -19,7 +19,6 @@ public class UMPManager : Component
     /// <summary>Real seconds the gate waits for the consent information or the mediation start before it lets the boot go on.</summary>
     public const float DefaultAnswerTimeoutSeconds = 10f;
 
-
     /// <summary>Consent test mode: forgets earlier consent and pretends to be in the European Economic Area.</summary>
     public bool isTest;
     /// <summary>Hashed ids of test devices, passed to the consent SDK in test mode.</summary>

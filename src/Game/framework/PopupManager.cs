@@ -14,7 +14,6 @@ public class PopupManager : BaseManager
     public const string PopupPathFormat = "Popups/{0}";
     public const string MaskClosePath = "Popups/MaskClose";
 
-
     /// <summary>The manager of the current scene (the newest created), or null when none is live.</summary>
     public static PopupManager? Instance { get => field.Alive(); private set; }
 

@@ -21,7 +21,6 @@ public class PopupMiniGame : Component
     /// <summary>Real seconds after an exit before a station can be offered again.</summary>
     public const float RunningFlagClearSeconds = 5f;
 
-
     /// <summary>The scene's controller, or null when none is live.</summary>
     public static PopupMiniGame? Instance { get => field.Alive(); private set; }
 

@@ -12,7 +12,6 @@ public class ParticleManager : Component
     public const string GetMoreFish = "get_more_fish";
     public const string Get1Key = "get_1_key";
 
-
     /// <summary>The scene's burst player, or null when the scene has none.</summary>
     public static ParticleManager? Instance { get => field.Alive(); private set; }
 

@@ -15,7 +15,6 @@ public class ShowNotification : Component
     public const float FadeSeconds = 0.5f;
     public const float FadeOutAt = 3f;
 
-
     /// <summary>The scene's toast, or null when the scene has none.</summary>
     public static ShowNotification? Instance { get => field.Alive(); private set; }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Data;
+using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
@@ -16,8 +17,9 @@ namespace Game.MiniGames.Duel;
 /// </summary>
 public partial class ThrowTaskManager : Component
 {
-    public const int ParrotTaskIndex = 20;
-    public const int BlackCatTaskIndex = 28;
+    // The saved main-task index is 0-based, the task numbers 1-based.
+    public const int ParrotTaskIndex = MainTasks.BeatParrotInDuel - 1;
+    public const int BlackCatTaskIndex = MainTasks.BeatBlackCatInDuel - 1;
     public const string WeaponPool = "Weapon";
     public const float RespawnSeconds = 3f;
     public const float GrowSeconds = 0.25f;
