@@ -33,13 +33,32 @@ public class MouseGameTests : StationFixture
 
     private static string? Result => P_FinishMiniGame.Instance.IsAlive() ? FinishMiniGame.Instance.Required().textResults!.Content : null;
 
-    // Stands the cat a little way from the mouse, turns the view onto it, and presses the crosshair's catch button.
-    private void Catch(Mouse mouse)
+    // Stands the cat a little way from a resting mouse, turns the view onto it and presses the crosshair's catch
+    // button; another mouse may cross the line of sight, so whichever the crosshair offers is caught. Returns it.
+    private Mouse CatchOne()
     {
-        Host.StepUntil(() => mouse.agent!.IsStopped || !mouse.agent.Enabled, 10f); // resting between runs
         var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
+        var aim = cat.GetComponent<PlayerController>()!.interactionMiniGame!;
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            var free = Game.listMouse.Where(m => !m.isArrested).ToList();
+            var mouse = free[attempt % free.Count];
+            Host.StepUntil(() => mouse.agent!.IsStopped, 10f); // resting between runs
+            AimAt(cat, mouse.Transform.Position);
+            try { Host.StepUntil(() => aim.mouse.IsAlive() && aim.mouse.GetComponent<Mouse>() is var m && m.IsAlive() && !m.isArrested && Shown(Keys.ButtonCatch), 1.5f); }
+            catch (TimeoutException) { continue; } // it ran off before the view came round
+            var caught = aim.mouse!.GetComponent<Mouse>()!;
+            Press(Keys.ButtonCatch);
+            Assert.True(caught.isArrested);
+            Assert.Equal(caught.initialPosition, caught.Transform.Position);
+            return caught;
+        }
+        throw new Xunit.Sdk.XunitException("no mouse came under the crosshair");
+    }
+
+    private void AimAt(SceneObject cat, Vector3 at)
+    {
         var controller = cat.GetComponent<CharacterController>()!;
-        var at = mouse.Transform.Position;
         var away = Vector3.Normalize(new Vector3(cat.Transform.Position.X - at.X, 0, cat.Transform.Position.Z - at.Z) + new Vector3(0.001f, 0, 0));
         controller.Enabled = false;
         cat.Transform.Position = at + away * 0.9f + new Vector3(0, 0.02f, 0);
@@ -51,16 +70,6 @@ public class MouseGameTests : StationFixture
         var flat = new Vector2(target.X - eye.X, target.Z - eye.Z);
         look.currentX = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
         look.currentY = Math.Clamp(MathF.Atan2(eye.Y - target.Y, flat.Length()) * 180f / MathF.PI, look.Y_ANGLE_MIN, look.Y_ANGLE_MAX);
-        var aim = cat.GetComponent<PlayerController>()!.interactionMiniGame!;
-        try { Host.StepUntil(() => aim.mouse == mouse.SceneObject && Shown(Keys.ButtonCatch), 2f); }
-        catch (TimeoutException)
-        {
-            var cam = Camera.Main!;
-            var ray = cam.ScreenPointToRay(new Vector2(Hearth.Core.Screen.Width / 2f, Hearth.Core.Screen.Height / 2f));
-            bool hit = Hearth.Physics.Physics.Raycast(ray, out var h, 10f);
-            throw new Xunit.Sdk.XunitException($"mouse at {mouse.Transform.Position}, eye {cam.Transform.Position}, look {look.currentX}/{look.currentY}, hit {(hit ? h.Collider.SceneObject.Name + " at " + h.Point : "nothing")}, recorded {aim.mouse.Alive()?.Name}");
-        }
-        Press(Keys.ButtonCatch);
     }
 
     [Fact]
@@ -72,12 +81,7 @@ public class MouseGameTests : StationFixture
         Assert.True(row.isComplete, $"playing counts for the side task: {row.itemName} {row.currentTask?.id} {DataManager.Instance.TaskPrefs.side_task}");
         Host.StepSeconds(Mouse.SlideSeconds + 0.2f);
         foreach (var mouse in Game.listMouse) Assert.True(mouse.agent!.Enabled, "out and running");
-        foreach (var mouse in Game.listMouse.ToList())
-        {
-            Catch(mouse);
-            Assert.True(mouse.isArrested);
-            Assert.Equal(mouse.initialPosition, mouse.Transform.Position);
-        }
+        for (int i = 0; i < Mouse.CatchesToWin; i++) CatchOne();
         Assert.Equal(Keys.Win, Result);
         Assert.False(CheckBool.isPlayingMiniGame, "no catch button after the end");
         Host.StepSeconds(1.6f);
@@ -99,8 +103,8 @@ public class MouseGameTests : StationFixture
         Host.StepSeconds(1.05f);
         Assert.Equal("00:59", clock.text_Time.Content);
         Host.StepSeconds(0.2f);
-        Catch(Game.listMouse[0]);
-        Catch(Game.listMouse[1]);
+        CatchOne();
+        CatchOne();
         Assert.Equal(2, SetValue.numberMiceCatch);
         Host.StepUntil(() => clock.text_Time.Content == "00:09", 60f);
         Host.StepUntil(() => Result != null, 10f);

@@ -78,7 +78,9 @@ public class WhackAMouseGameTests : StationFixture
         Assert.Equal(WhackAMouseStation.ScoreMax - 1, Game.numberScore);
         Assert.Equal(Keys.Fail, Result);
         Assert.True(TaskManager.Instance.Required().listItemSideTask[0].isComplete, "the hits of a lost game count too");
-        Host.StepSeconds(3f);
+        Host.StepSeconds(1.2f); // control is back, the crosshair on the board's toys
+        Assert.False(Shown(Keys.ButtonCatch), "a toy mouse is not one to catch");
+        Host.StepSeconds(1.8f);
         Assert.False(Shown(RewardPanel.Name));
         Assert.Equal(0, Fish);
         Host.StepSeconds(2.2f);

@@ -54,7 +54,8 @@ public static class WhackAMouseStation
         var effect = WhackEffect(root.Transform);
         var station = Collider(root, TypeMiniGame.WhackAMouseGame, new Vector3(0.85f, 0.7f, 0.75f));
         var arrow = Arrow(root, 0.95f);
-        var cam = Camera(root, new Vector3(0, BoardTop + 0.55f, 0.6f), new Vector3(0, BoardTop + 0.02f, -0.06f));
+        // Back and high enough to take in the sign, and off to the side, so the board sits right of the HUD's task list.
+        var cam = Camera(root, new Vector3(0.2f, BoardTop + 0.95f, 1.0f), new Vector3(0.2f, BoardTop + 0.1f, -0.12f));
         root.AddComponent<WhackAMouseGame>(g =>
         {
             g.moleHoles = toys; g.effectArrow = arrow; g.effectWhack = effect; g.scoreText = score; g.timerText = timer;
@@ -86,8 +87,9 @@ public static class WhackAMouseStation
     private static void Mallet(Transform parent)
     {
         var mallet = new SceneObject("Mallet", parent);
-        mallet.Transform.LocalPosition = new Vector3(0.3f, BoardTop + 0.03f, 0.2f);
-        mallet.Transform.LocalEulerAngles = new Vector3(0, 35, 0);
+        // Along the board's front edge, clear of the holes.
+        mallet.Transform.LocalPosition = new Vector3(0.05f, BoardTop + 0.03f, 0.215f);
+        mallet.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         Piece(mallet.Transform, "Handle", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.09f), new Vector3(0.022f, 0.09f, 0.022f), Palette.WoodLight, new Vector3(90, 0, 0));
         Piece(mallet.Transform, "Head", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.06f, 0.05f, 0.06f), MalletRed, new Vector3(0, 0, 90));
     }
@@ -95,10 +97,12 @@ public static class WhackAMouseStation
     private static (WorldLabel Score, WorldLabel Timer) SignBoard(Transform parent)
     {
         var sign = new SceneObject("Sign", parent);
-        sign.Transform.LocalPosition = new Vector3(0, BoardTop + 0.2f, -0.3f);
+        sign.Transform.LocalPosition = new Vector3(0, BoardTop + 0.15f, -0.3f);
         Piece(sign.Transform, "Panel", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.62f, 0.24f, 0.03f), Sign);
+        // Posts from the floor, behind the board.
+        float post = BoardTop + 0.04f;
         foreach (float x in new[] { -0.26f, 0.26f })
-            Piece(sign.Transform, "Post", PrimitiveShape.Box, new Vector3(x, -0.16f, 0), new Vector3(0.03f, 0.16f, 0.03f), Palette.WoodDark);
+            Piece(sign.Transform, "Post", PrimitiveShape.Box, new Vector3(x, post / 2f - (BoardTop + 0.15f), 0), new Vector3(0.03f, post, 0.03f), Palette.WoodDark);
         var labels = new SceneObject("Labels", sign.Transform);
         Label(labels.Transform, "TimeCaption", new Vector3(-0.15f, 0.07f, 0.03f), "TIME", 0.04f, Palette.Cream);
         Label(labels.Transform, "HitsCaption", new Vector3(0.15f, 0.07f, 0.03f), "HITS / " + ScoreMax, 0.04f, Palette.Cream);

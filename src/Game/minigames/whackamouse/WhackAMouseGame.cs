@@ -143,6 +143,9 @@ public class WhackAMouseGame : StationGame<WhackAMouseGame>
         {
             if (cameraGame.IsAlive()) cameraGame.SceneObject.SetActive(false);
             if (controllerManager.IsAlive()) controllerManager.SetPlayerControl(true);
+            // The crosshair is back on the board while the running flag still lets it offer a catch: the station's
+            // collider covers the toy mice again, which carry the tag of the mice to catch.
+            if (mesh.IsAlive()) mesh.Enabled = true;
         });
         // The flag's clear outlives the copy (the exit replaces it first), but only for the play that finished.
         int play = PopupMiniGame.Instance.IsAlive() ? PopupMiniGame.Instance.PlayNumber : -1;
