@@ -7,16 +7,21 @@ namespace Desktop;
 /// What the command line asks for: "--scene NAME" runs that scene instead of the first one,
 /// "--frames N" quits after N frames, "--seconds S" after S seconds of game time (what timed scenes count),
 /// "--screenshot PATH" saves the last frame as a PNG, "--frame-report" prints the frame's timing and draw calls at
-/// quit. Anything else is reported and ignored.
+/// quit. "--scenes A,B,C" with "--frames N" and "--screenshot FOLDER" runs each of those scenes for N frames in
+/// turn, in one launch, saving FOLDER/A.png and so on. Anything else is reported and ignored.
 /// </summary>
 internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f, bool FrameReport = false)
 {
+    /// <summary>The scenes of "--scenes", in order; empty without it.</summary>
+    public IReadOnlyList<string> Tour { get; init; } = Array.Empty<string>();
+
     public static LaunchOptions Parse(string[] args)
     {
         string? scene = null, screenshot = null;
         int frames = 0;
         float seconds = 0f;
         bool frameReport = false;
+        string[] tour = Array.Empty<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -26,6 +31,7 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
                 case "--frame-report": frameReport = true; break;
                 case "--scene" when hasValue: scene = args[++i]; break;
                 case "--screenshot" when hasValue: screenshot = args[++i]; break;
+                case "--scenes" when hasValue: tour = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                 case "--frames" when hasValue:
                     string value = args[++i];
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
@@ -50,6 +56,11 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
             Log.Warning("Ignored '--screenshot': it needs '--frames N' or '--seconds S' to know when to take it.");
             screenshot = null;
         }
-        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport);
+        if (tour.Length > 0 && (frames == 0 || screenshot == null))
+        {
+            Log.Warning("Ignored '--scenes': it needs '--frames N' and '--screenshot FOLDER'.");
+            tour = Array.Empty<string>();
+        }
+        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport) { Tour = tour };
     }
 }

@@ -9,19 +9,24 @@ using Hearth.Storage;
 DataPaths.AppFolderName = GameBoot.AppFolderName;
 var options = LaunchOptions.Parse(args);
 GameBoot.RegisterAll();
+bool tour = options.Tour.Count > 0;
 string scene = options.Scene ?? GameBoot.FirstScene;
-if (!SceneManager.IsRegistered(scene))
+var unknown = (tour ? options.Tour : new[] { scene }).Where(s => !SceneManager.IsRegistered(s)).ToList();
+if (unknown.Count > 0)
 {
-    Log.Error($"Scene '{scene}' is not registered; try --scene {GameBoot.FirstScene}.");
+    Log.Error($"Scene '{string.Join("', '", unknown)}' is not registered; try --scene {GameBoot.FirstScene}.");
     return 2;
 }
 // One copy of the game per data folder: a second one plays without saving and says so on screen.
 bool ownsDataFolder = DataFolderLock.TryAcquire();
-var host = new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath, FrameReport = options.FrameReport };
+var host = tour
+    ? new RaylibHost { FrameReport = options.FrameReport } // the tour quits by itself after its last shot
+    : new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath, FrameReport = options.FrameReport };
 bool ran = host.Run(() =>
 {
     if (!ownsDataFolder) SaveNotice.SecondCopy();
-    SceneManager.LoadScene(scene);
+    if (tour) SceneTour.Begin(options.Tour, options.Frames, options.ScreenshotPath!);
+    else SceneManager.LoadScene(scene);
     SaveNotice.ShowIfNotSaving();
 });
 DataFolderLock.Release();

@@ -18,6 +18,7 @@ namespace Desktop.Tests;
 /// The parrot duel in the real window, played by pointer clicks on the throw button whenever the parrot stands in
 /// the crosshair: screenshots of the fight, of the result and of the house the duel leads back to.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class DuelInWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-duel-" + Guid.NewGuid().ToString("N"));

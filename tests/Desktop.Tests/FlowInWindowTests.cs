@@ -21,6 +21,7 @@ namespace Desktop.Tests;
 /// screen, the settings, German and back, the shop, Play and the house; a screenshot at each screen. Then a
 /// second launch of the executable on the same data folder asks for no consent.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class FlowInWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-flow-" + Guid.NewGuid().ToString("N"));

@@ -20,6 +20,7 @@ namespace Desktop.Tests;
 /// The props' breaks in the real window: the vase and a plate shatter on the coffee table and the chandelier comes
 /// down; then the cat turns to the TV, cracks it and looks back at the scratched sofa. Shots are kept in the temp folder.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class PropsInWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-props-" + Guid.NewGuid().ToString("N"));

@@ -19,6 +19,7 @@ namespace Desktop.Tests;
 /// The road of one throw in the real window: a script walks the cat up to the vase, grabs it through the HUD,
 /// throws it, and saves screenshots while it is held and after it has landed.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ThrowInWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-throw-" + Guid.NewGuid().ToString("N"));

@@ -20,6 +20,7 @@ namespace Desktop.Tests;
 /// in their new shoes. Shots are kept in
 /// the temp folder.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class WardrobeInWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-wardrobe-" + Guid.NewGuid().ToString("N"));

@@ -13,6 +13,7 @@ namespace Desktop.Tests;
 /// Opens the window in this process on a small probe scene and checks where things land on screen:
 /// handedness, the light's side, text.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class WindowProbeTests : IDisposable
 {
     private const string ProbeScene = "WindowProbe";
