@@ -37,5 +37,6 @@ public sealed class AnimationClip
         pose(t, into);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.##} s{(Loop ? ", loop" : "")})";
 }

@@ -20,6 +20,7 @@ public sealed partial class AnimationPlayer : Component
     private readonly AnimationLayer[] layers = new AnimationLayer[MaxLayers];
     private readonly List<Action> endsDue = new();
 
+    /// <summary>Makes a player with no clips; add them with <see cref="AddClip"/> or set them before it wakes.</summary>
     public AnimationPlayer()
     {
         for (int i = 0; i < layers.Length; i++) layers[i] = new AnimationLayer();
@@ -159,7 +160,9 @@ public sealed partial class AnimationPlayer : Component
         s.OnEnd = null;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => AnimationSystem.Register(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => AnimationSystem.Unregister(this);
 }

@@ -77,10 +77,13 @@ public sealed class Animator : Component
     /// <summary>The bool's value; false when never set.</summary>
     public bool GetBool(string name) => bools.TryGetValue(name, out bool v) && v;
 
+    /// <inheritdoc/>
     protected override void Awake() => _ = Player;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => AnimationSystem.Register(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => AnimationSystem.Unregister(this);
 
     /// <summary>Frame phase: enters the entry state, or takes the first transition whose condition holds.</summary>

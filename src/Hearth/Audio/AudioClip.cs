@@ -34,5 +34,6 @@ public sealed class AudioClip
     /// <summary>The samples, read-only.</summary>
     public ReadOnlySpan<float> Samples => Data;
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

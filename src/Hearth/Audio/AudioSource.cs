@@ -52,8 +52,10 @@ public sealed class AudioSource : Component
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
     public void Stop() => AudioMixer.StopAll(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => Stop();
 
     private bool CanPlay(AudioClip? clip, string what)

@@ -13,8 +13,11 @@ public sealed class Camera : Component
 
     /// <summary>Vertical field of view in degrees (default 60).</summary>
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>Distance in scene units to the near clipping plane (default 0.05).</summary>
     public float NearClip { get; set; } = 0.05f;
+    /// <summary>Distance in scene units to the far clipping plane (default 200).</summary>
     public float FarClip { get; set; } = 200f;
+    /// <summary>Colour the frame is cleared to behind the scene.</summary>
     public Color Background { get; set; } = new(0.55f, 0.75f, 0.92f);
 
     /// <summary>Layers drawn, as a bit mask (default all).</summary>
@@ -24,6 +27,7 @@ public sealed class Camera : Component
     /// is never <see cref="Main"/>. Default true.</summary>
     public bool DrawsToScreen { get; set; } = true;
 
+    /// <summary>The camera the window draws through, or null when none is live.</summary>
     public static Camera? Main
     {
         get
@@ -39,9 +43,12 @@ public sealed class Camera : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => LiveCameras.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => LiveCameras.Remove(this);
 
+    /// <summary>Width over height of the screen.</summary>
     public float Aspect => (float)Screen.Width / Screen.Height;
 
     /// <summary>World to view (right-handed view space looking down -Z, as projections expect).</summary>
@@ -54,6 +61,7 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>View to clip space, from the field of view, the aspect and the clip planes.</summary>
     public Matrix4x4 ProjectionMatrix =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathUtil.Deg2Rad, Aspect, NearClip, FarClip);
 

@@ -37,12 +37,14 @@ public sealed class CameraBrain : Component
     private bool placedOnce;
     private bool away; // the camera stands somewhere other than its own place under its parent
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         LiveBrains.Add(this);
         placedOnce = false;
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => LiveBrains.Remove(this);
 
     /// <summary>Frame phase after the late updates: places every live brain's camera.</summary>

@@ -18,7 +18,9 @@ public sealed class VirtualCamera : Component
     /// <summary>Vertical field of view in degrees while shown (default 60).</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <inheritdoc/>
     protected override void OnEnable() { stamp = ++State.VirtualStamp; State.VirtualCameras.Add(this); }
+    /// <inheritdoc/>
     protected override void OnDisable() => State.VirtualCameras.Remove(this);
 
     /// <summary>The live camera with the highest priority (the latest enabled among equals), or null.</summary>

@@ -29,12 +29,14 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal readonly HookMask Hooks;
 
+    /// <summary>Reads which hooks the concrete type overrides, so the frame loop calls only those.</summary>
     protected Component() => Hooks = HookMask.Of(GetType());
 
     // Attached or not is a plain reference test: a destroyed component still answers with its (destroyed) object.
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => ReferenceEquals(sceneObject, null) ? throw new InvalidOperationException("The component is not attached yet; use it after AddComponent.") : sceneObject;
 
+    /// <summary>The transform of the object this component is on.</summary>
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>Enabled components receive frame hooks while their object is active. Setting it runs the enable or disable hook.</summary>
@@ -53,13 +55,18 @@ public abstract class Component : EngineObject
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Live && !IsDestroyed;
 
+    /// <summary>The tag of the object this component is on.</summary>
     public string Tag => SceneObject.Tag;
 
     internal void Bind(SceneObject owner) { sceneObject = owner; Name = owner.Name; }
 
+    /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    /// <summary>The first component of type T on this object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>Every component of type T on this object and below it, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    /// <summary>The first component of type T on this object or above it, or null.</summary>
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>
@@ -84,17 +91,29 @@ public abstract class Component : EngineObject
     /// <summary>Stops every routine of this component. Tweens and delayed calls are not touched.</summary>
     public void StopAllRoutines() => Engine.World.Routines.StopAll(this);
 
+    /// <summary>Creation: runs once, when attached to an active object or when the object is first activated, with its values set.</summary>
     protected virtual void Awake() { }
+    /// <summary>The component became live (enabled on an active object).</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Once, before the component's first update, after every creation of that frame.</summary>
     protected virtual void Start() { }
+    /// <summary>Every frame while live.</summary>
     protected virtual void Update() { }
+    /// <summary>Every frame while live, after the updates, routines and tweens.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>Every fixed step while live, before physics steps.</summary>
     protected virtual void FixedUpdate() { }
+    /// <summary>The component stopped being live (disabled, its object deactivated, or being destroyed).</summary>
     protected virtual void OnDisable() { }
+    /// <summary>The component or its object is being destroyed (at the end of the frame).</summary>
     protected virtual void OnDestroy() { }
+    /// <summary>A body of this object started touching another one.</summary>
     protected virtual void OnCollisionEnter(Collision collision) { }
+    /// <summary>A body of this object stopped touching another one.</summary>
     protected virtual void OnCollisionExit(Collision collision) { }
+    /// <summary>A collider entered a trigger of this object, or this object's collider entered a trigger.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>The overlap that <see cref="OnTriggerEnter"/> reported ended.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
     /// <summary>The application moved to the background (true) or came back (false).</summary>
     protected virtual void OnApplicationPause(bool paused) { }

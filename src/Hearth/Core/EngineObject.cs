@@ -38,6 +38,7 @@ public abstract class EngineObject
         so.Transform.Root.SceneObject.SurvivesSceneLoads = true;
     }
 
+    /// <summary>Destroyed objects equal null; otherwise identity.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         bool aAlive = a.IsAlive(), bAlive = b.IsAlive();
@@ -45,11 +46,15 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>The opposite of ==: a destroyed object is != only to live ones.</summary>
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
 
+    /// <inheritdoc/>
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

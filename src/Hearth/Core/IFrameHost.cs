@@ -13,9 +13,13 @@ public interface IFrameHost
 
     /// <summary>Window state after <see cref="Poll"/>.</summary>
     bool Focused { get; }
+    /// <summary>True while the window is minimised (the application is paused).</summary>
     bool Minimised { get; }
+    /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
+    /// <summary>Drawing surface width in pixels.</summary>
     int Width { get; }
+    /// <summary>Drawing surface height in pixels.</summary>
     int Height { get; }
 
     /// <summary>Draws the scene and the UI; called last in each frame.</summary>

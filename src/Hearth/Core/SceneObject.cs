@@ -23,6 +23,7 @@ public sealed partial class SceneObject : EngineObject
         if (parent != null) Transform.SetParent(parent, keepWorld: false);
     }
 
+    /// <summary>Placement and parent of this object.</summary>
     public Transform Transform { get; }
 
     /// <summary>Free-form tag; "Untagged" by default.</summary>
@@ -48,8 +49,10 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>True when the object has this tag.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>
@@ -90,12 +93,14 @@ public sealed partial class SceneObject : EngineObject
         return null;
     }
 
+    /// <summary>The first component of type T, if there is one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every component of type T on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -117,6 +122,7 @@ public sealed partial class SceneObject : EngineObject
         return null;
     }
 
+    /// <summary>Every component of type T on this object and below it, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();

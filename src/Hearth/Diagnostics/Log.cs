@@ -3,7 +3,16 @@ using Hearth.Storage;
 
 namespace Hearth.Diagnostics;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    /// <summary>A plain note.</summary>
+    Info,
+    /// <summary>Something unexpected the game recovered from.</summary>
+    Warning,
+    /// <summary>A failure: something did not happen.</summary>
+    Error,
+}
 
 /// <summary>
 /// The engine's log: info, warning and error lines to the console and to "game.log" in the data folder
@@ -22,10 +31,14 @@ public static class Log
     /// <summary>Lowest level echoed to the console (default Info).</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>Logs a plain note.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
+    /// <summary>Logs something unexpected the game recovered from.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>Logs a failure: something did not happen.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Logs at the given level: to the console at or above <see cref="ConsoleLevel"/>, to the log file and to <see cref="Written"/>.</summary>
     public static void Write(LogLevel level, string message)
     {
         string line = string.Create(CultureInfo.InvariantCulture, $"[{DateTime.Now:HH:mm:ss.fff}] {Tag(level)} {message}");

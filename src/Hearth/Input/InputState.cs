@@ -16,22 +16,30 @@ public static class InputState
     /// <summary>Asks whether a screen point lies over a UI element that takes input; set by the UI canvas.</summary>
     public static Func<Vector2, bool>? PointerOverUiTest { get => State.PointerOverUiTest; set => State.PointerOverUiTest = value; }
 
+    /// <summary>The mouse in window pixels this frame.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
     /// <summary>Mouse movement since the last frame, in pixels.</summary>
     public static Vector2 MouseDelta => State.MouseDelta;
 
+    /// <summary>Wheel movement this frame, in notches as the backend reports them.</summary>
     public static float MouseWheel => State.MouseWheel;
 
     /// <summary>Touches this frame: 1 while the mouse's left button is held or in the frame it is released, else 0.</summary>
     public static int TouchCount => State.TouchCount;
 
+    /// <summary>True while the button (0 left, 1 right, 2 middle) is held.</summary>
     public static bool GetMouseButton(int button) => button is >= 0 and < 3 && State.Held[button];
+    /// <summary>True in the frame the button went down.</summary>
     public static bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && State.Held[button] && !State.PrevHeld[button];
+    /// <summary>True in the frame the button came up.</summary>
     public static bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && !State.Held[button] && State.PrevHeld[button];
 
+    /// <summary>True while the key is held.</summary>
     public static bool GetKey(Key key) => State.KeysHeld.Contains(key);
+    /// <summary>True in the frame the key went down.</summary>
     public static bool GetKeyDown(Key key) => State.KeysHeld.Contains(key) && !State.KeysPrev.Contains(key);
+    /// <summary>True in the frame the key came up.</summary>
     public static bool GetKeyUp(Key key) => !State.KeysHeld.Contains(key) && State.KeysPrev.Contains(key);
 
     /// <summary>The touch at <paramref name="index"/> (only 0 exists); throws when out of range, like a touch list.</summary>

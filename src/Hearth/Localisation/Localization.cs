@@ -10,7 +10,9 @@ public static class Localization
 {
     private static LocalizationState State => Core.Engine.World.Localization;
 
+    /// <summary>The language a missing term falls back to.</summary>
     public const string FallbackLanguage = "English";
+    /// <summary>The code of <see cref="FallbackLanguage"/>.</summary>
     public const string FallbackCode = "en";
 
     /// <summary>Raised after the current language has changed.</summary>
@@ -26,6 +28,7 @@ public static class Localization
     /// <summary>The code of the current language, e.g. "en".</summary>
     public static string CurrentLanguageCode => State.Current.Code;
 
+    /// <summary>The languages of the loaded table, in its column order.</summary>
     public static IReadOnlyList<Language> Languages => State.Table.Languages;
 
     /// <summary>Installs a term table; the current language is kept when the table has it, else English.</summary>

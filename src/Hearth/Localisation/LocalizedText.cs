@@ -32,13 +32,16 @@ public sealed class LocalizedText : Component
         if (text != null) text.Content = Localization.GetText(term);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (!listening) { Localization.LanguageChanged += Refresh; listening = true; }
         Refresh();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => StopListening();
+    /// <inheritdoc/>
     protected override void OnDestroy() => StopListening();
 
     private void StopListening()

@@ -10,6 +10,7 @@ public sealed class TermTable
 {
     private readonly Dictionary<string, Dictionary<string, string>> terms;
 
+    /// <summary>A table of languages and, per term, its text by language code.</summary>
     public TermTable(IReadOnlyList<Language> languages, Dictionary<string, Dictionary<string, string>> terms)
     {
         Languages = languages;
@@ -19,6 +20,7 @@ public sealed class TermTable
     /// <summary>The table's languages in column order.</summary>
     public IReadOnlyList<Language> Languages { get; }
 
+    /// <summary>Every term in the table.</summary>
     public IEnumerable<string> Terms => terms.Keys;
 
     /// <summary>The text of a term in a language code, or null when the cell is missing or empty.</summary>

@@ -12,6 +12,7 @@ public static class NavBaker
     /// <summary>Bakes from every live <see cref="NavMeshSource"/> in the loaded scenes.</summary>
     public static NavGrid BakeScene(NavBakeSettings? settings = null) => Bake(SceneObject.FindAll<NavMeshSource>(), settings ?? new NavBakeSettings());
 
+    /// <summary>Bakes a grid from the given floors and obstacles.</summary>
     public static NavGrid Bake(IEnumerable<NavMeshSource> sources, NavBakeSettings settings)
     {
         var boxes = sources.Select(ToBox).ToList();

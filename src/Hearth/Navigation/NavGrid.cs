@@ -30,11 +30,17 @@ public sealed partial class NavGrid
         }
     }
 
+    /// <summary>The settings it was baked with.</summary>
     public NavBakeSettings Settings { get; }
+    /// <summary>World X of the grid's first column edge.</summary>
     public float OriginX { get; }
+    /// <summary>World Z of the grid's first row edge.</summary>
     public float OriginZ { get; }
+    /// <summary>Cells along X.</summary>
     public int Cols { get; }
+    /// <summary>Cells along Z.</summary>
     public int Rows { get; }
+    /// <summary>Side of a cell in scene units.</summary>
     public float CellSize => Settings.CellSize;
 
     /// <summary>Number of walkable spans.</summary>

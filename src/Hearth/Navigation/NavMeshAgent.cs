@@ -32,11 +32,13 @@ public sealed class NavMeshAgent : Component
     /// <summary>Turn the object to face the way it walks (default true).</summary>
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>Where the agent was last sent.</summary>
     public Vector3 Destination { get; private set; }
 
     /// <summary>True from <see cref="SetDestination"/> until the path has been planned (the next frame).</summary>
     public bool PathPending => pendingDestination.HasValue;
 
+    /// <summary>True while corners of a path remain ahead.</summary>
     public bool HasPath => corners.Count > 0 && nextCorner < corners.Count;
 
     /// <summary>True when the current path ends short of the destination.</summary>
@@ -82,11 +84,13 @@ public sealed class NavMeshAgent : Component
         return true;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (NavMesh.SamplePosition(Transform.Position, out var hit, 2f)) Transform.Position = hit.Position;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (pendingDestination is { } dest) Plan(dest);

@@ -100,10 +100,14 @@ public sealed class ParticleSystem : Component
         return Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() { ParticleModule.Install(); ParticleModule.Systems.Add(this); }
+    /// <inheritdoc/>
     protected override void OnDisable() => ParticleModule.Systems.Remove(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => ParticleModule.Systems.Remove(this);
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         float dt = GameTime.DeltaTime;

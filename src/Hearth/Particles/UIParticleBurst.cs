@@ -74,6 +74,7 @@ public sealed class UIParticleBurst : Graphic
     /// <summary>Offsets of the flying sprites from the rect's centre, in canvas units (Y up); for tests and tools.</summary>
     public IEnumerable<Vector2> Positions => pieces.Select(p => p.Position);
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         float dt = GameTime.DeltaTime;

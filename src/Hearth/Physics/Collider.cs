@@ -48,8 +48,10 @@ public abstract class Collider : Component
         return PhysicsWorld.CreateBody(Transform, SceneObject, null, this, Jitter2.Dynamics.MotionType.Static);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => PhysicsWorld.Attach(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => PhysicsWorld.Detach(this);
 
     /// <summary>Re-makes the shape after a size change, if the collider is in the world.</summary>

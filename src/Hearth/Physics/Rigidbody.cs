@@ -156,6 +156,7 @@ public sealed class Rigidbody : Component
         else Transform.Rotation = rotation;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         Body = PhysicsWorld.CreateBody(Transform, SceneObject, this, null, ToMotion(bodyType));
@@ -167,6 +168,7 @@ public sealed class Rigidbody : Component
         PhysicsWorld.ReattachColliders(SceneObject);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         var pb = Body;

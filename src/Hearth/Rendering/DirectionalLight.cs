@@ -5,6 +5,7 @@ namespace Hearth.Rendering;
 /// <summary>The scene's sun: shines along the object's forward axis. The first live one is used.</summary>
 public sealed class DirectionalLight : Component
 {
+    /// <summary>Colour of the light.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Strength of the direct light, 0..2 (default 1).</summary>

@@ -37,6 +37,7 @@ public sealed class DrawList
     private Vector3 eye;
     private int frameNumber;
 
+    /// <summary>An empty list; parts join it as the frames are gathered.</summary>
     public DrawList() => byDistance = CompareDistance;
 
     /// <summary>Every batch there is; the backend frees the meshes of batches no longer listed.</summary>

@@ -8,8 +8,10 @@ namespace Hearth.Rendering;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>A material with a name and nothing else set.</summary>
     public Material(string name) => Name = name;
 
+    /// <summary>The material's name, for logs.</summary>
     public string Name { get; }
 
     /// <summary>Multiplied into the texture and the renderer's own colour; default white.</summary>
@@ -18,5 +20,6 @@ public sealed class Material
     /// <summary>The picture wrapped over the mesh by its texture coordinates; null draws flat colour. Default null.</summary>
     public Texture2D? MainTexture { get; set; }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

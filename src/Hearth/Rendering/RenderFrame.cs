@@ -26,7 +26,9 @@ public readonly record struct LightSetup(Vector3 Direction, Color Color, float I
 /// <summary>A camera's view drawn inside a UI rectangle (a <see cref="UI.CameraImage"/>): its camera and the meshes it sees.</summary>
 public sealed class SubView
 {
+    /// <summary>The camera of this view.</summary>
     public CameraView Camera;
+    /// <summary>Meshes to draw, in scene order.</summary>
     public readonly List<MeshDraw> Meshes = new();
 }
 
@@ -36,17 +38,25 @@ public sealed class SubView
 /// </summary>
 public sealed class RenderFrame
 {
+    /// <summary>The camera the frame is seen through; null when no camera is live.</summary>
     public CameraView? Camera;
+    /// <summary>The scene light.</summary>
     public LightSetup Light = new(Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)), Color.White, 1f, new Color(0.42f, 0.40f, 0.38f));
+    /// <summary>Meshes to draw, in scene order.</summary>
     public readonly List<MeshDraw> Meshes = new();
+    /// <summary>Particles and markers facing the camera.</summary>
     public readonly List<BillboardDraw> Billboards = new();
+    /// <summary>UI commands in drawing order.</summary>
     public readonly List<UIDraw> Ui = new();
 
     /// <summary>Views drawn inside the UI, by <see cref="UIDraw.ViewIndex"/>; only the first <see cref="ViewCount"/> are this frame's.</summary>
     public readonly List<SubView> Views = new();
+    /// <summary>How many of <see cref="Views"/> this frame uses.</summary>
     public int ViewCount;
+    /// <summary>Colour the frame is cleared to when no camera is live.</summary>
     public Color ClearColor = new(0.1f, 0.1f, 0.12f);
 
+    /// <summary>Empties the frame for the next gathering, keeping its lists.</summary>
     public void Clear()
     {
         Camera = null;

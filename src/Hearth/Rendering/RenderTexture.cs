@@ -11,6 +11,7 @@ public sealed class RenderTexture
 {
     private static List<RenderTexture> Pool => Engine.World.RenderTexturePool;
 
+    /// <summary>A target of the given size in pixels (clamped to 1..<see cref="Texture2D.MaxSize"/>).</summary>
     public RenderTexture(int width, int height)
     {
         Width = Math.Clamp(width, 1, Texture2D.MaxSize);
@@ -18,7 +19,9 @@ public sealed class RenderTexture
         Pixels = new Color[Width * Height];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>The target that reads go to; null when none is set.</summary>

@@ -15,7 +15,9 @@ public sealed class StaticBatch
         Unlit = unlit;
     }
 
+    /// <summary>The texture every part of the batch wears, or null for plain colours.</summary>
     public Texture2D? Texture { get; }
+    /// <summary>True when the parts are drawn without the scene light.</summary>
     public bool Unlit { get; }
 
     /// <summary>The merged parts, as they were when they joined.</summary>
@@ -24,6 +26,7 @@ public sealed class StaticBatch
     /// <summary>The world box around every part; empty batches have none worth testing.</summary>
     public WorldBox Bounds { get; private set; }
 
+    /// <summary>Rises whenever a part joins or leaves.</summary>
     public int Version { get; private set; }
 
     /// <summary>Set when the batch has emptied and is dropped: the backend frees its mesh.</summary>

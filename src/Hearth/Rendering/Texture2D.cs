@@ -10,6 +10,7 @@ namespace Hearth.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
+    /// <summary>Largest side in pixels.</summary>
     public const int MaxSize = 4096;
 
     private readonly Color[] pixels;
@@ -24,8 +25,11 @@ public sealed class Texture2D
         pixels = new Color[Width * Height];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
+    /// <summary>How its pixels are stored.</summary>
     public TextureFormat Format { get; }
 
     /// <summary>Whether the backend should build smaller copies for distant draws; default false.</summary>

@@ -3,6 +3,7 @@ using Hearth.Core;
 
 namespace Hearth.Rendering;
 
+/// <summary>What a <see cref="UIDraw"/> command draws; each kind reads only the fields named.</summary>
 public enum UIDrawKind
 {
     /// <summary>Filled rectangle <see cref="UIDraw.Rect"/>, corners rounded by <see cref="UIDraw.Radius"/> pixels.</summary>
@@ -26,7 +27,27 @@ public enum UIDrawKind
 }
 
 /// <summary>Where text sits in its rectangle.</summary>
-public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+public enum TextAlign
+{
+    /// <summary>Top left corner.</summary>
+    TopLeft,
+    /// <summary>Top edge, centred.</summary>
+    Top,
+    /// <summary>Top right corner.</summary>
+    TopRight,
+    /// <summary>Left edge, centred.</summary>
+    Left,
+    /// <summary>Centred both ways.</summary>
+    Center,
+    /// <summary>Right edge, centred.</summary>
+    Right,
+    /// <summary>Bottom left corner.</summary>
+    BottomLeft,
+    /// <summary>Bottom edge, centred.</summary>
+    Bottom,
+    /// <summary>Bottom right corner.</summary>
+    BottomRight,
+}
 
 /// <summary>
 /// One UI drawing command in screen pixels (origin top-left). The canvas turns its elements (images, sprites
@@ -34,27 +55,47 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 /// </summary>
 public struct UIDraw
 {
+    /// <summary>What to draw.</summary>
     public UIDrawKind Kind;
+    /// <summary>The rectangle drawn, filled, clipped to or laid out in.</summary>
     public RectF Rect;
+    /// <summary>Colour, alpha included.</summary>
     public Color Color;
+    /// <summary>Corner radius in pixels.</summary>
     public float Radius;
+    /// <summary>Outline or line width in pixels.</summary>
     public float Thickness;
+    /// <summary>Start of a pie in degrees, clockwise from 12 o'clock.</summary>
     public float StartAngle;
+    /// <summary>End of a pie in degrees, clockwise from 12 o'clock.</summary>
     public float EndAngle;
-    public Vector2 P0, P1;
+    /// <summary>Start of a line.</summary>
+    public Vector2 P0;
+    /// <summary>End of a line.</summary>
+    public Vector2 P1;
+    /// <summary>Polygon corners in screen pixels, clockwise on screen.</summary>
     public Vector2[]? Points;
+    /// <summary>The text to draw.</summary>
     public string? Text;
+    /// <summary>Text height in pixels.</summary>
     public float FontSize;
+    /// <summary>Bold text.</summary>
     public bool Bold;
+    /// <summary>Where the text sits in <see cref="Rect"/>.</summary>
     public TextAlign Align;
+    /// <summary>Which of the frame's views a <see cref="UIDrawKind.View"/> draws.</summary>
     public int ViewIndex;
 }
 
 /// <summary>An axis-aligned rectangle in pixels; Y grows downwards on screen.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
+    /// <summary>Right edge.</summary>
     public float Right => X + Width;
+    /// <summary>Bottom edge.</summary>
     public float Bottom => Y + Height;
+    /// <summary>Centre point.</summary>
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
+    /// <summary>True when the point lies inside or on an edge.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
 }

@@ -13,6 +13,7 @@ public readonly struct ViewFrustum
     // Inward normals (not unit length: the box test scales with them) and offsets: inside when dot(n, p) + d >= 0.
     private readonly Vector4 left, right, top, bottom, near, far;
 
+    /// <summary>The view of a camera on a screen of the given width over height.</summary>
     public ViewFrustum(in CameraView view, float aspect)
     {
         var f = Vector3.Normalize(view.Forward);

@@ -5,9 +5,12 @@ namespace Hearth.Rendering;
 /// <summary>An axis-aligned box in world space, as centre and half extents: what culling tests against the view.</summary>
 public readonly record struct WorldBox(Vector3 Centre, Vector3 Extents)
 {
+    /// <summary>The corner with the smallest coordinates.</summary>
     public Vector3 Min => Centre - Extents;
+    /// <summary>The corner with the largest coordinates.</summary>
     public Vector3 Max => Centre + Extents;
 
+    /// <summary>The box between two corners.</summary>
     public static WorldBox FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
     /// <summary>The smallest box holding both.</summary>

@@ -18,6 +18,7 @@ public static class ResourceStore
         return null;
     }
 
+    /// <summary>True when a prefab is registered at the path.</summary>
     public static bool Contains(string path) => prefabs.ContainsKey(path);
 
     /// <summary>Drops the prefab at the path, if any; returns whether one was registered.</summary>

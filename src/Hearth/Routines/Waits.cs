@@ -3,12 +3,14 @@ namespace Hearth.Routines;
 /// <summary>Yield this to wait a number of scaled seconds (frozen at time scale 0). Holds no per-routine state, so one instance can be cached and shared.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
+    /// <summary>Scaled seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
 /// <summary>Yield this to wait a number of real seconds, unaffected by the time scale. Shareable.</summary>
 public sealed class WaitForRealSeconds(float seconds)
 {
+    /// <summary>Real seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
@@ -25,17 +27,20 @@ public sealed class WaitForEndOfFrame
 /// </summary>
 public interface IWaitCondition
 {
+    /// <summary>True while the routine should stay suspended.</summary>
     bool KeepWaiting { get; }
 }
 
 /// <summary>Waits until the predicate is true.</summary>
 public sealed class WaitUntil(Func<bool> predicate) : IWaitCondition
 {
+    /// <inheritdoc/>
     public bool KeepWaiting => !predicate();
 }
 
 /// <summary>Waits while the predicate is true.</summary>
 public sealed class WaitWhile(Func<bool> predicate) : IWaitCondition
 {
+    /// <inheritdoc/>
     public bool KeepWaiting => predicate();
 }

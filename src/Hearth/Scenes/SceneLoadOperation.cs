@@ -15,6 +15,7 @@ public sealed class SceneLoadOperation : IWaitCondition
         LoadSeconds = loadSeconds;
     }
 
+    /// <summary>The scene being loaded.</summary>
     public string SceneName { get; }
     internal float LoadSeconds { get; }
     internal float Elapsed;

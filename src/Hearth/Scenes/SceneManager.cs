@@ -29,6 +29,7 @@ public static class SceneManager
         registry[name] = (build, loadSeconds);
     }
 
+    /// <summary>True when a scene of that name is registered.</summary>
     public static bool IsRegistered(string name) => registry.ContainsKey(name);
 
     /// <summary>Every registered scene name, in registration order.</summary>

@@ -17,19 +17,27 @@ public static class Preferences
     // The store of the running engine world, read from the file on first use (so a reset reads it again).
     private static PreferencesDocument D => Core.Engine.World.Preferences ??= Load();
 
+    /// <summary>The text stored under the key, or <paramref name="defaultValue"/>.</summary>
     public static string GetString(string key, string defaultValue = "") => D.strings.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The integer stored under the key, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => D.ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The number stored under the key, or <paramref name="defaultValue"/>.</summary>
     public static float GetFloat(string key, float defaultValue = 0f) => D.floats.TryGetValue(key, out var v) ? v : defaultValue;
 
     /// <summary>Stores a text under the key, replacing a value of any type.</summary>
     public static void SetString(string key, string value) { Remove(key); D.strings[key] = value ?? ""; }
+    /// <summary>Stores an integer under the key, replacing a value of any type.</summary>
     public static void SetInt(string key, int value) { Remove(key); D.ints[key] = value; }
+    /// <summary>Stores a number under the key, replacing a value of any type.</summary>
     public static void SetFloat(string key, float value) { Remove(key); D.floats[key] = value; }
 
+    /// <summary>True when the key holds a value of any type.</summary>
     public static bool HasKey(string key) => D.strings.ContainsKey(key) || D.ints.ContainsKey(key) || D.floats.ContainsKey(key);
 
+    /// <summary>Removes the key's value, of whatever type.</summary>
     public static void DeleteKey(string key) => Remove(key);
 
+    /// <summary>Forgets every value (the file changes at the next save).</summary>
     public static void DeleteAll() => Core.Engine.World.Preferences = new PreferencesDocument();
 
     private static void Remove(string key)

@@ -25,15 +25,24 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
         Screen.Set(width, height);
     }
 
+    /// <summary>The clock frames advance; set its local time for date-dependent play.</summary>
     public ManualClock Clock { get; } = new();
+    /// <summary>The input tests press and move.</summary>
     public ScriptedInput Scripted { get; } = new();
+    /// <summary>The data folder of this host, deleted on dispose.</summary>
     public string DataDir { get; }
 
+    /// <inheritdoc/>
     public IInputSource Input => Scripted;
+    /// <inheritdoc/>
     public bool Focused { get; set; } = true;
+    /// <inheritdoc/>
     public bool Minimised { get; set; }
+    /// <inheritdoc/>
     public bool CloseRequested => closeRequested;
+    /// <inheritdoc/>
     public int Width { get; set; }
+    /// <inheritdoc/>
     public int Height { get; set; }
 
     /// <summary>Frames run so far by this host.</summary>
@@ -42,7 +51,9 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
     /// <summary>Called after each frame's logic, in place of drawing.</summary>
     public Action? OnDraw { get; set; }
 
+    /// <inheritdoc/>
     public void Poll() { }
+    /// <inheritdoc/>
     public void Draw() => OnDraw?.Invoke();
 
     /// <summary>Runs <paramref name="frames"/> frames, each <paramref name="dt"/> real seconds long.</summary>
@@ -94,6 +105,7 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
         Pointer(position, false); Step();
     }
 
+    /// <summary>Closes the log and deletes the data folder.</summary>
     public void Dispose()
     {
         Hearth.Diagnostics.Log.Close();

@@ -3,6 +3,7 @@ namespace Hearth.Time;
 /// <summary>A clock that moves only when told to; its calendar date can be set for day-change tests.</summary>
 public sealed class ManualClock : IClock
 {
+    /// <inheritdoc/>
     public double Seconds { get; private set; }
 
     /// <summary>Local date and time reported; advances with <see cref="Advance"/>.</summary>

@@ -6,6 +6,8 @@ namespace Hearth.Time;
 public sealed class SystemClock : IClock
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
+    /// <inheritdoc/>
     public double Seconds => watch.Elapsed.TotalSeconds;
+    /// <inheritdoc/>
     public DateTime LocalNow => DateTime.Now;
 }

@@ -55,6 +55,7 @@ public sealed class TweenAnimation : Component
     /// <summary>True while the forward or backward play is running.</summary>
     public bool IsPlaying => !IsDestroyed && running != null && running.IsActive;
 
+    /// <inheritdoc/>
     protected override void Awake() => startValue = Current;
 
     /// <summary>Stops any play, puts the element at its start values and plays to <see cref="EndValue"/> after <see cref="Delay"/>.</summary>

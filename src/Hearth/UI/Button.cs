@@ -16,5 +16,6 @@ public class Button : Selectable, IPointerClickHandler
         return true;
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData) => Press();
 }

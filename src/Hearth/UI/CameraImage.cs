@@ -13,6 +13,7 @@ public sealed class CameraImage : Graphic
     /// <summary>The camera whose view is shown; nothing is drawn while it is missing, destroyed or disabled.</summary>
     public Camera? Source { get; set; }
 
+    /// <summary>A view that lets the pointer through to what lies under it.</summary>
     public CameraImage() => RaycastTarget = false;
 
     internal override void Populate(UIDrawWriter writer, UILayout layout, float alpha)

@@ -59,7 +59,10 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() { UIModule.Install(); UIModule.Canvases.Add(this); }
+    /// <inheritdoc/>
     protected override void OnDisable() => UIModule.Canvases.Remove(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => UIModule.Canvases.Remove(this);
 }

@@ -7,7 +7,10 @@ namespace Hearth.UI;
 /// </summary>
 public interface IDragHandler
 {
+    /// <summary>The pressed pointer moved past the drag threshold.</summary>
     void OnBeginDrag(PointerEventData eventData) { }
+    /// <summary>The pointer moved while dragging.</summary>
     void OnDrag(PointerEventData eventData);
+    /// <summary>The pointer was released after a drag.</summary>
     void OnEndDrag(PointerEventData eventData) { }
 }

@@ -53,9 +53,12 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         }
     }
 
+    /// <summary>Shows the joystick.</summary>
     public void Show() => Visible = true;
+    /// <summary>Hides the joystick; it then takes no input.</summary>
     public void Hide() => Visible = false;
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!visible || !UIHierarchy.GroupsAllowInteraction(SceneObject)) return;
@@ -63,9 +66,11 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         Follow(eventData.Position);
     }
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData eventData) => Release();
 
     // The stick follows the pointer every frame it is held, not only past the drag threshold.
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (held && InputState.GetMouseButton(0)) Follow(InputState.MousePosition);
@@ -73,6 +78,7 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         else PlaceKnob(KeyAxes());
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Release();
 
     private void Follow(Vector2 screen)

@@ -25,7 +25,9 @@ public sealed class OffScreenIndicator : Component
     /// <summary>World offset of the point marked above the object's origin (default 0.4 up).</summary>
     public Vector3 Offset { get; set; } = new(0, 0.4f, 0);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => LiveMarkers.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => LiveMarkers.Remove(this);
 
     /// <summary>Where the marker draws this frame: its tip on screen, the way it points, and whether the object is in view.</summary>

@@ -52,6 +52,7 @@ public sealed class ScrollRect : Component, IDragHandler
         }
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (!UIHierarchy.GroupsAllowInteraction(SceneObject)) return;
@@ -61,6 +62,7 @@ public sealed class ScrollRect : Component, IDragHandler
         MoveBy(new Vector2(dx, dy));
     }
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         var v = Viewport;

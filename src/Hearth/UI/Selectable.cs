@@ -49,9 +49,12 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>True when the control reacts to the pointer now: live, interactable, and allowed by its canvas groups.</summary>
     public bool IsInteractable() => interactable && IsActiveAndEnabled && UIHierarchy.GroupsAllowInteraction(SceneObject);
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData) { IsHighlighted = true; RefreshTint(); }
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData) { IsHighlighted = false; RefreshTint(); }
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
@@ -59,13 +62,17 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         RefreshTint();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData) { IsPressed = false; RefreshTint(); }
 
     // Canvas groups can change without telling the control, so the tint is checked once a frame.
+    /// <inheritdoc/>
     protected override void LateUpdate() => RefreshTint();
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RefreshTint();
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         IsHighlighted = IsPressed = false;

@@ -43,12 +43,14 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Sets the value without running the listeners.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         if (IsInteractable()) SetFromScreen(eventData.Position);
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData) { if (IsInteractable()) SetFromScreen(eventData.Position); }
 
     private void SetFromScreen(Vector2 screen)

@@ -15,6 +15,7 @@ public sealed class Sprite
         Shapes = shapes.ToArray();
     }
 
+    /// <summary>A sprite of the given shapes, drawn in order.</summary>
     public Sprite(string name, params SpriteShape[] shapes) : this(name, (IEnumerable<SpriteShape>)shapes) { }
 
     /// <summary>The name it is registered under.</summary>

@@ -10,19 +10,33 @@ namespace Hearth.UI;
 /// </summary>
 public static class SpriteLibrary
 {
+    /// <summary>A plain white square (tint it).</summary>
     public const string WhiteSquare = "WhiteSquare";
+    /// <summary>A white square with rounded corners.</summary>
     public const string RoundedPanel = "RoundedPanel";
+    /// <summary>A white disc.</summary>
     public const string Circle = "Circle";
+    /// <summary>A white ring.</summary>
     public const string Ring = "Ring";
+    /// <summary>A five-pointed star.</summary>
     public const string Star = "Star";
+    /// <summary>An arrow pointing up.</summary>
     public const string Arrow = "Arrow";
+    /// <summary>A tick mark.</summary>
     public const string Tick = "Tick";
+    /// <summary>A cross.</summary>
     public const string Cross = "Cross";
+    /// <summary>A heart.</summary>
     public const string Heart = "Heart";
+    /// <summary>A fish (the game's coin).</summary>
     public const string Fish = "Fish";
+    /// <summary>A key.</summary>
     public const string Key = "Key";
+    /// <summary>A cat's paw print.</summary>
     public const string Paw = "Paw";
+    /// <summary>The joystick's base ring.</summary>
     public const string JoystickBase = "JoystickBase";
+    /// <summary>The joystick's knob.</summary>
     public const string JoystickKnob = "JoystickKnob";
 
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);

@@ -26,6 +26,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         return true;
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData) => Press();
 
     private void Set(bool value, bool notify)

@@ -20,6 +20,7 @@ public sealed class UIEvent
     /// <summary>Removes one registration of the listener; an absent one is ignored.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
+    /// <summary>Drops every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Runs every listener. A listener that throws is logged and the rest still run.</summary>

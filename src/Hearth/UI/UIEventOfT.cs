@@ -20,6 +20,7 @@ public sealed class UIEvent<T>
     /// <summary>Removes one registration of the listener; an absent one is ignored.</summary>
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
+    /// <summary>Drops every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Runs every listener with <paramref name="value"/>. A listener that throws is logged and the rest still run.</summary>

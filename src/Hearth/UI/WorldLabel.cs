@@ -13,7 +13,9 @@ public sealed class WorldLabel : Component
 {
     private static List<WorldLabel> LiveLabels => Engine.World.UI.WorldLabels;
 
+    /// <summary>The text shown.</summary>
     public string Content { get; set; } = "";
+    /// <summary>Colour of the text.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Height of the letters in scene units (default 0.25).</summary>
@@ -22,9 +24,12 @@ public sealed class WorldLabel : Component
     /// <summary>Farthest distance in scene units at which the label shows (default 12).</summary>
     public float MaxDistance { get; set; } = 12f;
 
+    /// <summary>Bold text (default true).</summary>
     public bool Bold { get; set; } = true;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => LiveLabels.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => LiveLabels.Remove(this);
 
     /// <summary>Where the label draws this frame, in screen pixels, and its font size; false when it does not show.</summary>
