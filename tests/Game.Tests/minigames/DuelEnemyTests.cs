@@ -28,8 +28,10 @@ public class DuelEnemyTests : GameTest
         var stops = new List<char>();
         var throwsAt = new List<int>();
         int index = -1, shots = 0;
-        for (int stop = 0; stop < 10; )
+        const int MaxFrames = 60 * 60; // ten stops take 20 s; a minute means the walk is stuck
+        for (int stop = 0, frames = 0; stop < 10; frames++)
         {
+            Assert.True(frames < MaxFrames, $"stuck after stops {new string(stops.ToArray())} at index {cat.CurrentIndex}, x {cat.Transform.Position.X:0.00}");
             Host.Step();
             if (Shots() > shots) { shots = Shots(); throwsAt.Add(stop); }
             if (cat.CurrentIndex == index) continue;
