@@ -1,0 +1,276 @@
+using System.Numerics;
+using System.Text.Json;
+using Game.App;
+using Game.App.Scenes;
+using Game.Content.Chapter;
+using Game.Content.CutScene;
+using Game.Content.Menus;
+using Game.Data;
+using Game.House;
+using Game.House.Props;
+using Game.House.Tasks;
+using Game.Content.House;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.Scenes;
+using Hearth.Testing;
+using Hearth.Time;
+using Hearth.UI;
+using Platform.Common;
+using Platform.Consent;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// The game from its first launch, played by <see cref="ScriptedPlayer"/>: the boot with consent accepted, the
+/// home screen, Play, the tutorial and the chain of main tasks as far as the house lets a player go, each day
+/// ending in bed and through the night's cut-scene; then the save and a relaunch that goes on from it.
+/// </summary>
+public class PlaythroughTests : GameTest
+{
+    private readonly ITestOutputHelper output;
+    private readonly ScriptedPlayer player;
+    private static readonly JsonElement[] MainTasks = Shipped("main_tasks.json", "main_tasks");
+
+    public PlaythroughTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        player = new ScriptedPlayer(() => Host, Say);
+    }
+
+    private static JsonElement[] Shipped(string file, string key) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", file))).RootElement
+            .GetProperty(key).EnumerateArray().ToArray();
+
+    private static TaskPrefs Tasks => DataManager.Instance.TaskPrefs;
+    private static GameCurrencyPrefs Wallet => DataManager.Instance.GameCurrencyPrefs;
+
+    private const float CardWait = 3.5f;      // the card changes over to the next task
+    private const float SceneWait = 30f;
+    private const float CoarseStep = 1f / 20f; // waits where nothing is steered
+
+    private readonly System.Diagnostics.Stopwatch wall = System.Diagnostics.Stopwatch.StartNew();
+    private void Say(string what)
+    {
+        var line = $"[t={GameTime.Time,7:0.0}s wall {wall.Elapsed.TotalSeconds,5:0}s] task {Tasks.main_task,2} ({Tasks.time_main_task}) fish {Wallet.fish,3} keys {Wallet.key,3}  {what}";
+        output.WriteLine(line);
+    }
+
+    // Main-task index -> how a player does it in the house. The rest of the chain is listed in NotYetPlayable.
+    private Dictionary<int, Func<bool>> Steps() => new()
+    {
+        [0] = () => Repeat(14, HitGrandmaWithAToy),
+        [1] = () => Repeat(3, () => Scratch(Breakable(ObjectName.vase))),
+        [2] = ChangeTheChannelThreeTimes,
+        [3] = player.GoToBed,
+    };
+
+    [Fact]
+    public void From_the_first_launch_the_chain_is_played_by_the_players_input_and_a_relaunch_goes_on_from_the_save()
+    {
+        FirstLaunchToTheHouse();
+        Tutorial();
+        var steps = Steps();
+        for (int index = 0; steps.ContainsKey(index); index++) Play(index, steps[index]);
+
+        int reached = Tasks.main_task, keys = Wallet.key, fish = Wallet.fish;
+        Say($"stopped before task {reached}: {NotYetPlayable}");
+        Host.Quit(); // closing the window saves
+        Host.Step();
+        var saved = SavedDocument();
+        Assert.Equal(reached, saved.GetProperty("TaskPrefs").GetProperty("main_task").GetInt32());
+        Assert.Equal(keys, saved.GetProperty("GameCurrencyPrefs").GetProperty("key").GetInt32());
+        Assert.Equal(fish, saved.GetProperty("GameCurrencyPrefs").GetProperty("fish").GetInt32());
+
+        Relaunch();
+        GameBoot.RegisterAll();
+        SceneManager.LoadScene(BootScene.Name);
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, SceneWait, CoarseStep);
+        Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
+        Assert.Equal(keys.ToString(), UIQuery.Find<Text>(Keys.TextTotalKey).Required().Content);
+        Assert.True(UIQuery.PressButton(HomeSceneBuilder.PlayButton));
+        Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
+        Host.StepSeconds(1f);
+        Say("relaunched");
+        Assert.False(SceneObject.Find(HudWiring.TutorialName).Alive()?.ActiveSelf ?? false, "the tutorial came back");
+        var card = SceneObject.Find("MainTaskCard").Required().GetComponent<ItemMainTask>().Required();
+        Assert.Equal(MainTasks[reached].GetProperty("name").GetString(), card.text_title.Required().Content);
+    }
+
+    /// <summary>Where the chain stops for a scripted player, and why.</summary>
+    public const string NotYetPlayable =
+        "task 4 (break a plate, x2) stops the scripted player: the coffee table's plate breaks to a scratch, but the next one " +
+        "stands on the kitchen counter, out of a paw's reach, and the grab-and-throw it needs is not scripted yet; from there on " +
+        "the fridge, the tap, the parrot, the balloon, the fish, the screens, " +
+        "the piggy bank, the books, a fork hit, the bottles, the hot dog, the chase, the cockroach, the chandelier, the sofa " +
+        "and the black cat each need a scripted way of their own, and the duels at 20 and 28 a run through the duel scene";
+
+    private void Play(int index, Func<bool> step)
+    {
+        var task = MainTasks[index];
+        int keys = Wallet.key, reward = task.GetProperty("reward").GetInt32();
+        Say($"-> {task.GetProperty("name").GetString()} (x{task.GetProperty("times").GetInt32()})");
+        Assert.Equal(index, Tasks.main_task);
+        bool bedtime = index % 4 == 3; // the day's last task is counted in the morning
+        bool done = step() && (bedtime ? ThroughTheNight() : WaitForTask(index + 1));
+        Assert.True(done && Tasks.main_task == index + 1, $"task {index} \"{task.GetProperty("name").GetString()}\" was not completed by the player");
+        if (!bedtime) Host.StepSeconds(CardWait);
+        Assert.Equal(keys + reward, Wallet.key);
+        Say("done");
+    }
+
+    private bool WaitForTask(int index)
+    {
+        Host.StepUntil(() => Tasks.main_task >= index, 3f);
+        return Tasks.main_task == index;
+    }
+
+    private static bool Repeat(int tries, Func<bool> attempt)
+    {
+        int start = Tasks.main_task;
+        for (int i = 0; i < tries && Tasks.main_task == start; i++) attempt();
+        return Tasks.main_task != start;
+    }
+
+    private void FirstLaunchToTheHouse()
+    {
+        GameBoot.RegisterAll();
+        var settings = new PlatformSettings();
+        settings.mediation.initSeconds = 0.1f;
+        settings.consent.updateSeconds = 0.1f;
+        settings.social.initSeconds = 0.1f;
+        PlatformSettings.Use(settings);
+        SceneManager.LoadScene(BootScene.Name);
+        Host.StepUntil(() => ScriptedPlayer.Shown(ConsentDialog.AcceptButtonName), 5f);
+        Say("consent asked");
+        Assert.True(player.Press(ConsentDialog.AcceptButtonName));
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, SceneWait, CoarseStep);
+        Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
+        Host.Step(2);
+        Say("home");
+        Assert.True(player.Press(HomeSceneBuilder.PlayButton));
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.chapter_1, SceneWait, CoarseStep);
+        Host.Step(10);
+        Assert.Equal(KeysScene.chapter_1, SceneManager.ActiveSceneName);
+        Say("in the house");
+    }
+
+    // The panel, a tap, the vase grabbed and thrown, and the hint that ends it.
+    private void Tutorial()
+    {
+        Assert.True(SceneObject.Find(HudWiring.TutorialName).Required().ActiveSelf);
+        Host.Click(ScriptedPlayer.DragFrom);
+        Host.StepSeconds(1f);
+        Assert.True(player.Press(Keys.ButtonHold), "the crosshair rests on the vase");
+        Host.StepSeconds(0.6f);
+        Assert.True(player.Press(Keys.ButtonThrow));
+        Host.StepSeconds(0.5f);
+        Assert.True(player.Press(HudWiring.HintName));
+        Host.StepSeconds(1f);
+        Assert.Equal(1, DataManager.Instance.GamePlayPref.first_time_play);
+        Say("tutorial done");
+    }
+
+    private bool ThroughTheNight()
+    {
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.cut_scene, Game.House.Hud.ControllerManager.DayEndSeconds + 2f);
+        if (SceneManager.ActiveSceneName != KeysScene.cut_scene) { Say("the day did not end"); return false; }
+        Say("night");
+        Host.StepSeconds(1f, CoarseStep);
+        Assert.True(player.Press(CutSceneBuilder.SkipButton));
+        Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
+        Host.StepSeconds(1f);
+        Assert.Equal(KeysScene.chapter_1, SceneManager.ActiveSceneName);
+        Say("morning");
+        return true;
+    }
+
+    private JsonElement SavedDocument()
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(Host.DataDir, "prefs.json")));
+        var text = Find(prefs.RootElement, DataManager.Instance.dataKey) ?? throw new Xunit.Sdk.XunitException("no save document in prefs.json");
+        return JsonDocument.Parse(text).RootElement.Clone();
+    }
+
+    private static string? Find(JsonElement e, string key)
+    {
+        if (e.ValueKind != JsonValueKind.Object) return null;
+        foreach (var p in e.EnumerateObject())
+        {
+            if (p.Name == key && p.Value.ValueKind == JsonValueKind.String) return p.Value.GetString();
+            var inner = Find(p.Value, key);
+            if (inner != null) return inner;
+        }
+        return null;
+    }
+
+    private static SceneObject Breakable(ObjectName kind) =>
+        SceneObject.FindAll<BreakObject>().Where(b => b.objectType == kind && b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Hearth.Physics.Rigidbody>().IsAlive()) // a broken one keeps its script, not its body
+            .Select(b => b.SceneObject)
+            .OrderBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length()).First();
+
+    private bool Scratch(SceneObject thing)
+    {
+        Say($"scratching {thing.Name}");
+        bool pressed = player.ActOn(thing, HouseHud.ScratchButtonName, within: 1.0f);
+        Host.StepSeconds(0.8f);
+        if (pressed || !player.PickUp(thing)) return pressed;
+        // Out of a paw's reach (up on the counter): grab it and throw it at the floor.
+        player.AimAt(ScriptedPlayer.Cat.Transform.Position + Vector3.Transform(new Vector3(0, 0, 1.2f), ScriptedPlayer.Cat.Transform.Rotation));
+        bool thrown = player.Press(Keys.ButtonThrow);
+        Host.StepSeconds(1.5f);
+        return thrown;
+    }
+
+    private bool HitGrandmaWithAToy()
+    {
+        player.WaitForControl();
+        var cat = ScriptedPlayer.Cat;
+        var toy = new[] { "Ball", "Book", "Fork", "Shit", "Pillow" }.Select(n => SceneObject.Find(n).Required())
+            .Where(t => t.Transform.Position.Y < 1f) // on the ground floor, where she walks
+            .OrderBy(t => ScriptedPlayer.Flat(t.Transform.Position - cat.Transform.Position).Length()).FirstOrDefault(player.PickUp);
+        if (toy == null) { Say("no toy in reach"); return false; }
+        var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
+        for (int i = 0; i < 20 && ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() > 4.5f; i++)
+            player.WalkTo(granny.Transform.Position, 4f);
+        // A player leads a walking target: aim where she will be when the toy arrives.
+        for (int i = 0; i < 2; i++)
+        {
+            var was = granny.Transform.Position;
+            Host.Step();
+            var velocity = (granny.Transform.Position - was) * 60f;
+            float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
+            float settle = i == 0 ? 0.8f : 0.3f;
+            player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+        }
+        player.Press(Keys.ButtonThrow);
+        Host.StepSeconds(1.5f);
+        Say($"threw {toy.Name}");
+        Host.StepSeconds(2f); // her guard after a hit
+        return true;
+    }
+
+    private bool ChangeTheChannelThreeTimes()
+    {
+        player.WaitForControl();
+        var remote = SceneObject.FindWithTag(Keys.Tag_RemoteTV).Required();
+        if (!player.PickUp(remote)) return false;
+        // Back from the table and level, so the remote's keys stand clear of the table top.
+        player.Hold(Key.S, frames: 15);
+        player.Turn(Vorrel.LookSwipeControl.Instance.Required().currentX, 0f);
+        Host.StepSeconds(0.8f);
+        for (int i = 0; i < 3; i++) ClickOn("Button_Next");
+        ClickOn("Button_Exit");
+        return true;
+    }
+
+    private void ClickOn(string name)
+    {
+        var at = Camera.Main.Required().WorldToScreenPoint(SceneObject.Find(name).Required().Transform.Position);
+        Host.Click(new Vector2(at.X, at.Y));
+        Host.Step(3);
+    }
+}

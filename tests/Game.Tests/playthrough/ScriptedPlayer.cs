@@ -1,0 +1,240 @@
+using System.Numerics;
+using Game.Content.House;
+using Game.House;
+using Game.House.Player;
+using Game.Services;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.Navigation;
+using Hearth.Testing;
+using Hearth.UI;
+using Vorrel;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// A player made of the real player's input: the forward key (the joystick's axis) to walk, a mouse drag to
+/// turn the view, HUD buttons pressed by name. It finds its way over the navigation mesh the house bakes, as a
+/// player knows the rooms, and never calls a game handler.
+/// </summary>
+public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
+{
+    public static readonly Vector2 DragFrom = new(760, 380);
+    private const float DegreesPerPixel = 0.1f; // full look sensitivity
+    private const float MaxDragStep = 40f;
+    private const float DragRadius = 300f;
+    private const int WalkBurst = 20;
+    private const float CornerWithin = 0.35f;
+
+    private HeadlessHost Host => host();
+    private readonly List<Vector3> corners = new();
+
+    public static SceneObject Cat => SceneObject.FindWithTag(Keys.Tag_Player).Required();
+    private static LookSwipeControl Look => LookSwipeControl.Instance.Required();
+
+    public static bool Shown(string button)
+    {
+        var b = UIQuery.Find<Button>(button);
+        return b.IsAlive() && b.SceneObject.ActiveInHierarchy;
+    }
+
+    /// <summary>Presses a HUD button the player can see; false when it is not showing.</summary>
+    public bool Press(string button) => Shown(button) && UIQuery.PressButton(button);
+
+    public void WaitForControl(float maxSeconds = 30f) =>
+        Host.StepUntil(() => CheckBool.isPlayerMoving && !CheckBool.isSleeping, maxSeconds);
+
+    /// <summary>
+    /// Walks to within <paramref name="within"/> of the target (flat distance): through the doors between the
+    /// ground floor's rooms as a player knows them, then straight at it; where a straight walk stalls on
+    /// furniture, along the navigation mesh's path from there.
+    /// </summary>
+    public bool WalkTo(Vector3 target, float within = 1f)
+    {
+        foreach (var door in Route(Room(Cat.Transform.Position), Room(target))) Walk(door, CornerWithin);
+        Walk(target, within);
+        var grid = NavMesh.Current;
+        if (!Near(target, within) && grid != null && grid.FindPath(Cat.Transform.Position, target, corners, out _))
+        {
+            foreach (var corner in Waypoints(corners)) Walk(corner, CornerWithin);
+            Walk(target, within);
+        }
+        if (!Near(target, within)) say($"walked to {Cat.Transform.Position}, short of {target}");
+        return Near(target, within);
+    }
+
+    private static bool Near(Vector3 target, float within) => Flat(target - Cat.Transform.Position).Length() <= within + 0.3f;
+
+    // The ground floor's rooms and the doors between them: living room, kitchen, hall (with the stairs) and
+    // work room; each door as the points just before and after it.
+    private static char Room(Vector3 p) => p.Y > 1.5f ? 'U' : p.Z < HouseLayout.SplitZ ? (p.X < 0 ? 'L' : 'K') : (p.X < -2f ? 'W' : 'H');
+
+    private static readonly (char A, char B, Vector3 OnA, Vector3 OnB)[] Doors =
+    {
+        ('L', 'K', new(-0.7f, 0, -2f), new(0.7f, 0, -2f)),
+        ('L', 'H', new(-1f, 0, 0.3f), new(-1f, 0, 1.7f)),
+        ('K', 'H', new(2.8f, 0, 0.3f), new(2.8f, 0, 1.7f)),
+        ('W', 'H', new(-2.7f, 0, 3.4f), new(-1.3f, 0, 3.4f)),
+    };
+
+    private static List<Vector3> Route(char from, char to)
+    {
+        var seen = new Dictionary<char, List<Vector3>> { [from] = new() };
+        var queue = new Queue<char>(new[] { from });
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            if (at == to) return seen[at];
+            foreach (var (a, b, onA, onB) in Doors)
+            {
+                var (next, near, far) = a == at ? (b, onA, onB) : b == at ? (a, onB, onA) : ('-', default(Vector3), default(Vector3));
+                if (next == '-' || seen.ContainsKey(next)) continue;
+                seen[next] = new List<Vector3>(seen[at]) { near, far };
+                queue.Enqueue(next);
+            }
+        }
+        return new();
+    }
+
+    // The mesh's corners thinned to one every so often: a player walks from landmark to landmark, not cell to cell.
+    private static List<Vector3> Waypoints(List<Vector3> path)
+    {
+        var kept = new List<Vector3>();
+        var last = path.Count > 0 ? path[0] : default;
+        for (int i = 1; i < path.Count; i++)
+        {
+            bool turn = i + 1 < path.Count && Vector3.Dot(Vector3.Normalize(Flat(path[i] - last)), Vector3.Normalize(Flat(path[i + 1] - path[i]))) < 0.95f;
+            if (i == path.Count - 1 || (turn && Flat(path[i] - last).Length() > WaypointSpacing)) { kept.Add(path[i]); last = path[i]; }
+        }
+        return kept;
+    }
+
+    private const float WaypointSpacing = 0.6f;
+
+    /// <summary>Walks straight at a point; gives up when two bursts bring it no nearer (a wall, a table leg).</summary>
+    public void Walk(Vector3 target, float within)
+    {
+        float Left() => Flat(target - Cat.Transform.Position).Length();
+        float best = Left();
+        for (int i = 0, idle = 0; i < 40 && Left() > within && idle < 2; i++)
+        {
+            Turn(YawTo(target), Look.currentY);
+            Hold(Key.W, frames: WalkBurst, until: () => Left() <= within);
+            Host.Step(3);
+            if (Left() < best - 0.05f) { best = Left(); idle = 0; } else idle++;
+        }
+    }
+
+    /// <summary>Holds a key for some frames, or until <paramref name="until"/> holds.</summary>
+    public void Hold(Key key, int frames, Func<bool>? until = null)
+    {
+        Host.Scripted.SetKey(key, true);
+        for (int f = 0; f < frames && !(until?.Invoke() ?? false); f++) Host.Step();
+        Host.Scripted.SetKey(key, false);
+    }
+
+    public void AimAt(Vector3 point, float settle = 0.8f)
+    {
+        var eye = Camera.Main.Required().Transform.Position;
+        float pitch = MathF.Atan2(eye.Y - point.Y, Flat(point - eye).Length()) * 180f / MathF.PI;
+        Turn(YawTo(point), pitch);
+        Host.StepSeconds(settle); // the view eases onto its target
+    }
+
+    /// <summary>Drags the view a few pixels a frame until its target yaw and pitch are where the player wants them.</summary>
+    public void Turn(float yaw, float pitch)
+    {
+        pitch = Math.Clamp(pitch, Look.Y_ANGLE_MIN, Look.Y_ANGLE_MAX);
+        var at = DragFrom;
+        Host.Pointer(at, true);
+        Host.Step();
+        for (int f = 0; f < 600; f++)
+        {
+            float dYaw = Wrap(yaw - Look.currentX), dPitch = pitch - Look.currentY;
+            if (MathF.Abs(dYaw) < 1f && MathF.Abs(dPitch) < 1f) break;
+            var step = new Vector2(Math.Clamp(dYaw / DegreesPerPixel, -MaxDragStep, MaxDragStep),
+                Math.Clamp(dPitch / DegreesPerPixel, -MaxDragStep, MaxDragStep));
+            if (Vector2.Distance(at + step, DragFrom) > DragRadius)
+            {
+                Host.Scripted.SetButton(0, false);
+                Host.Step();
+                at = DragFrom;
+                Host.Pointer(at, true);
+                Host.Step();
+            }
+            at += step;
+            Host.Pointer(at, true);
+            Host.Step();
+        }
+        Host.Scripted.SetButton(0, false);
+        Host.Step();
+    }
+
+    /// <summary>Walks up to a thing, backs off while it lies too steeply below the eye, aims and grabs.</summary>
+    public bool PickUp(SceneObject thing)
+    {
+        for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
+        {
+            WalkTo(thing.Transform.Position, 1.0f);
+            var eye = Camera.Main.Required().Transform.Position;
+            for (int b = 0; b < 6 && MathF.Atan2(eye.Y - thing.Transform.Position.Y, Flat(thing.Transform.Position - eye).Length()) > 0.45f; b++)
+            {
+                Turn(YawTo(thing.Transform.Position), Look.currentY);
+                Hold(Key.S, frames: 8);
+                Host.Step(3);
+                eye = Camera.Main.Required().Transform.Position;
+            }
+            AimAt(thing.Transform.Position);
+            if (Press(Keys.ButtonHold)) Host.StepSeconds(0.6f);
+        }
+        if (!CheckBool.isHolding) say($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
+        return CheckBool.isHolding;
+    }
+
+    /// <summary>Walks to a thing, aims at it and presses the button its crosshair shows.</summary>
+    public bool ActOn(SceneObject thing, string button, float within = 1f, Vector3 aimOffset = default)
+    {
+        WaitForControl();
+        for (int i = 0; i < 3; i++)
+        {
+            WalkTo(thing.Transform.Position, within);
+            AimAt(thing.Transform.Position + aimOffset);
+            if (Press(button)) return true;
+            Hold(Key.S, frames: 6); // a step back and a fresh look
+        }
+        return false;
+    }
+
+    /// <summary>The bed is upstairs in the bedroom: up the stairs, along the landing, in, aim and press Sleep.</summary>
+    public bool GoToBed()
+    {
+        var bed = SceneObject.Find(Keys.Name_Bed).Required();
+        WaitForControl();
+        float stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f, up = HouseLayout.UpperY;
+        Vector3[] road =
+        {
+            new(HouseLayout.StairBottomX - 0.5f, 0, stairZ), new(HouseLayout.StairTopX + 0.8f, up, stairZ),
+            new(HouseLayout.StairTopX + 0.8f, up, 3.4f), new(-1f, up, 3.4f), new(-1f, up, -0.6f), new(-4.8f, up, -2.6f),
+        };
+        if (Cat.Transform.Position.Y < 1.5f) WalkTo(new Vector3(-1f, 0, 2.2f), CornerWithin);
+        foreach (var p in road) Walk(p, CornerWithin);
+        for (int i = 0; i < 3; i++)
+        {
+            AimAt(bed.Transform.Position + new Vector3(0, 0.3f, 0));
+            if (Press(Keys.ButtonSleep)) return true;
+            Walk(bed.Transform.Position, 1.2f);
+        }
+        say($"no Sleep button from {Cat.Transform.Position}");
+        return false;
+    }
+
+    public static float YawTo(Vector3 target)
+    {
+        var d = target - Cat.Transform.Position;
+        return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+    }
+
+    public static float Wrap(float a) => (a % 360f + 540f) % 360f - 180f;
+    public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+}
