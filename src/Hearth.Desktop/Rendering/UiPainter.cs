@@ -34,10 +34,12 @@ internal sealed unsafe class UiPainter : IDisposable
         // Ask for every glyph of the frame first, so a font atlas is rebuilt at most once per frame.
         foreach (var cmd in commands)
             if (cmd.Kind == UIDrawKind.Text && cmd.Text != null) text.Require(cmd.Text, cmd.Bold);
+        text.Prepare();
         foreach (var cmd in commands) DrawOne(cmd);
         if (clips.Count > 0) { Raylib.EndScissorMode(); clips.Clear(); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        text.EndFrame();
     }
 
     private void DrawOne(in UIDraw c)

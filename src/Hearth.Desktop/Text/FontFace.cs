@@ -27,6 +27,9 @@ internal sealed class FontFace : IDisposable
         codepoints.UnionWith(initial);
     }
 
+    /// <summary>Atlases rebuilt so far, by any face: a text laid out before the last rebuild is laid out again.</summary>
+    public static int Rebuilds { get; private set; }
+
     /// <summary>The font's vertical metrics, for sizing it against the main font.</summary>
     public FontMetrics Metrics { get; }
 
@@ -50,6 +53,7 @@ internal sealed class FontFace : IDisposable
     {
         dirty = false;
         built = true;
+        Rebuilds++;
         Font next = data == null ? Raylib.GetFontDefault() : Load(data);
         bool nextOwned = data != null && next.GlyphCount > 0 && next.Texture.Id != 0;
         if (data != null && !nextOwned)

@@ -11,7 +11,7 @@ namespace Hearth.Desktop.Text;
 /// and each glyph is placed by hand so fonts of different metrics share one baseline. A script with no font installed falls back to the main
 /// font, whose missing glyphs show as boxes.
 /// </summary>
-internal sealed unsafe class TextDrawer : IDisposable
+internal sealed unsafe partial class TextDrawer : IDisposable
 {
     private const float LineHeight = 1.2f; // times the font size
     private const int MissingGlyph = 0x25A1; // white square, in the main font
@@ -60,10 +60,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         return ranges.SelectMany(r => Enumerable.Range(r.From, r.To - r.From + 1));
     }
 
-    /// <summary>Draws <paramref name="text"/> (lines split at '\n') in <paramref name="rect"/> with the alignment.</summary>
-    public void Draw(string text, RectF rect, float size, bool bold, TextAlign align, Raylib_cs.Color color)
+    // Places the glyphs of text (lines split at '\n') in rect with the alignment, into the layout being made.
+    private void LayOut(string text, RectF rect, float size, bool bold, TextAlign align)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0f) return;
         int lineCount = 1;
         foreach (char ch in text) if (ch == '\n') lineCount++;
         float lineStep = size * LineHeight;
@@ -79,14 +78,11 @@ internal sealed unsafe class TextDrawer : IDisposable
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
-            DrawLine(text.AsSpan(start, end - start), rect, y, size, bold, align, color);
+            LayOutLine(text.AsSpan(start, end - start), rect, y, size, bold, align);
             y += lineStep;
             start = end + 1;
         }
     }
-
-    /// <summary>Makes sure the fonts hold every glyph of <paramref name="text"/>, without drawing.</summary>
-    public void Require(string text, bool bold) => Decode(text, bold);
 
     /// <summary>Width in pixels of one line of text at a size.</summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
@@ -95,7 +91,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         return MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
     }
 
-    private void DrawLine(ReadOnlySpan<char> text, RectF rect, float y, float size, bool bold, TextAlign align, Raylib_cs.Color color)
+    private void LayOutLine(ReadOnlySpan<char> text, RectF rect, float y, float size, bool bold, TextAlign align)
     {
         Decode(text, bold);
         if (line.Count == 0) return;
@@ -113,7 +109,7 @@ internal sealed unsafe class TextDrawer : IDisposable
             var face = lineFaces[i];
             float glyphSize = SizeIn(face, size, main);
             var at = new Vector2(MathF.Round(x), MathF.Round(y + mainAscent - face.Metrics.AscentShare * glyphSize));
-            Raylib.DrawTextCodepoint(face.Font, line[i], at, glyphSize, color);
+            PlaceGlyph(face.Font, line[i], at, glyphSize);
             x += Advance(i, glyphSize);
         }
     }
