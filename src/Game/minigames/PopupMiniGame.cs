@@ -26,6 +26,8 @@ public class PopupMiniGame : Component
 
     /// <summary>The HUD's group of player controls, hidden while a game is played.</summary>
     public SceneObject? buttonsController;
+    /// <summary>Other HUD pieces that would cover the game's set (the side-task board), hidden with the controls.</summary>
+    public List<SceneObject> hiddenWhilePlaying = new();
     /// <summary>The reward panel (carries <see cref="PopupGetMoreFish"/>); inactive until a win.</summary>
     public SceneObject? p_GetMoreFish;
     public UiManager? uiManager;
@@ -91,6 +93,7 @@ public class PopupMiniGame : Component
     {
         ShowButton(Keys.ButtonExitMiniGame, true);
         if (buttonsController.IsAlive()) buttonsController.SetActive(false);
+        foreach (var piece in hiddenWhilePlaying) if (piece.IsAlive()) piece.SetActive(false);
         AdsManager.Instance.HideMRec();
         action?.Invoke();
     }
@@ -122,6 +125,7 @@ public class PopupMiniGame : Component
     public void ActiveButtonControl()
     {
         if (buttonsController.IsAlive()) buttonsController.SetActive(true);
+        foreach (var piece in hiddenWhilePlaying) if (piece.IsAlive()) piece.SetActive(true);
     }
 
     private static void ClearRunning() => CheckBool.isPlayingMiniGame = false;

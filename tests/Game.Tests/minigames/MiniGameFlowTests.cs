@@ -1,3 +1,4 @@
+using Game.Content.Chapter;
 using Game.Content.MiniGames;
 using Game.House;
 using Game.MiniGames;
@@ -39,6 +40,8 @@ public class MiniGameFlowTests : StationFixture
         Press("ButtonPlay");
         Assert.True(Shown(Keys.ButtonExitMiniGame));
         Assert.False(Shown("GroupButtons"), "the jump and scratch buttons are away during the game");
+        Assert.False(Shown("SideTaskBoard"), "the side-task board does not cover the game");
+        Assert.False(Shown(TaskHud.BoardToggleName));
         Assert.False(CheckBool.isPlayerMoving);
         Assert.False(P_CrocodileGame.Instance.IsAlive());
         Assert.False(Flow.uiManager!.buttonDict[Keys.ButtonPlayMiniGame].SceneObject.ActiveSelf);
@@ -108,6 +111,8 @@ public class MiniGameFlowTests : StationFixture
         Assert.True(fresh.effectArrow!.ActiveSelf, "a fresh station with its arrow");
         Assert.True(CheckBool.isPlayerMoving);
         Assert.False(Shown(Keys.ButtonExitMiniGame));
+        Assert.True(Shown("SideTaskBoard"), "the side-task board is back with the controls");
+        Assert.True(Shown(TaskHud.BoardToggleName));
 
         Host.StepSeconds(10f);
         Assert.False(P_FinishMiniGame.Instance.IsAlive(), "no result of the left game");

@@ -93,7 +93,8 @@ internal static class HouseHud
         UiFactory.Image(panel, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         var iconRect = UiFactory.Rect(panel.Transform, name + "Icon", new Vector2(0, 0.5f), new Vector2(80, 64), new Vector2(20, 0), new Vector2(0, 0.5f));
         iconRect.SceneObject.AddComponent<Image>(i => { i.Color = iconColor; i.UseSprite(icon); i.PreserveAspect = true; i.RaycastTarget = false; });
-        return UiFactory.Label(panel.Transform, textName, "0", 52, Palette.White, new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(190, 0), TextAlign.Left, bold: true);
+        // Right-aligned inside the panel, so a count of three or four digits stays on it.
+        return UiFactory.Label(panel.Transform, textName, "0", 52, Palette.White, new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(100, 0), TextAlign.Right, bold: true);
     }
 
     private static Button ContextButton(Transform parent, string name, string label, string icon, Color color, Vector2 offset)

@@ -70,7 +70,7 @@ public static class MenuPopupTemplates
         for (int i = 0; i < ChapterCards.Count; i++)
         {
             var card = UiFactory.Rect(panel.Transform, "Chapter" + (i + 1), new Vector2(0.5f), new Vector2(440, 300), new Vector2(-480 + i * 480, -20));
-            UiFactory.Image(card, i == 0 ? Palette.Cream : MenuKit.Track, SpriteLibrary.RoundedPanel);
+            UiFactory.Image(card, i == 0 ? Palette.White : MenuKit.Track, SpriteLibrary.RoundedPanel);
             ChapterCards.Fill(card.Transform, i, small: true);
         }
         var popup = root.AddComponent<PopupChapter>(p => { p.isScaleBG = true; p.bgScale = panel; });

@@ -26,6 +26,9 @@ public static class MiniGamePopups
         var root = PopupLook.Root(typeof(T).Name);
         var (panel, close) = PopupLook.Build(root, title, howToPlay, IntroSize, accent);
         panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 120);
+        // Three lines of how-to-play, halfway between the title band and Play rather than on top of Play.
+        var body = panel.Transform.Find("Body");
+        if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 25);
         var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 60), PlayGreen);
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });

@@ -28,6 +28,8 @@ public static class MiniGamesWiring
         var flow = new SceneObject(nameof(PopupMiniGame)).AddComponent<PopupMiniGame>(p =>
         {
             p.buttonsController = house.GroupButtons.SceneObject;
+            // The side-task board hangs over the left of the screen, where a game's left cup or teeth stand.
+            p.hiddenWhilePlaying = new() { chapter.TaskUi.BoardToggle.SceneObject, chapter.TaskUi.Board.animPopup!.SceneObject };
             p.p_GetMoreFish = reward;
         });
         chapter.OnClick(Keys.ButtonPlayMiniGame, flow.ButtonPlayMiniGame);

@@ -27,6 +27,7 @@ public static class WardrobePanel
     private static readonly Vector2 PreviewSize = new(430, 600);
     private static readonly Vector2 TabSize = new(245, 78);
     private static readonly Vector2 CellSize = new(245, 200);
+    private const int NameLineChars = 9;
     private const float Gap = 18f, ColumnLeftX = 500f, ColumnRightX = 1045f, TabsTop = -130f;
 
     private static readonly Color TabLeft = Color.FromHex("#E8924A"), TabRight = Color.FromHex("#3FB6A8");
@@ -46,7 +47,7 @@ public static class WardrobePanel
         var card = UiFactory.Rect(root.Transform, "Card", new Vector2(0.5f), CardSize, CardOffset);
         UiFactory.Image(card, PopupLook.PanelCream, SpriteLibrary.RoundedPanel, raycast: true);
         UiFactory.Label(card.Transform, "Title", "Wardrobe", 60, PopupLook.TitleBrown, new Vector2(0, 1), new Vector2(430, 90),
-            new Vector2(245, -65), bold: true);
+            new Vector2(245, -35), bold: true); // clear above the tabs
 
         var frame = UiFactory.Rect(card.Transform, "PreviewFrame", new Vector2(0, 1), PreviewSize + new Vector2(12, 12), new Vector2(30, -150), new Vector2(0, 1));
         UiFactory.Image(frame, PopupLook.PanelEdge, SpriteLibrary.RoundedPanel);
@@ -100,7 +101,9 @@ public static class WardrobePanel
         UiFactory.Image(rect, CellColor, SpriteLibrary.RoundedPanel);
         Icon(rect.Transform, SpriteLibrary.Circle, new Vector2(74, 74), new Vector2(-70, 48), item.Main);
         Icon(rect.Transform, SpriteLibrary.Circle, new Vector2(30, 30), new Vector2(-48, 28), item.Accent);
-        UiFactory.Label(rect.Transform, "Name", item.Name, 30, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(140, 80), new Vector2(48, 48),
+        // The name has the space between the swatch and the cell's edge; a long one takes two lines.
+        string name = item.Name.Length > NameLineChars ? item.Name.Replace(' ', '\n') : item.Name;
+        UiFactory.Label(rect.Transform, "Name", name, 30, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(140, 80), new Vector2(48, 48),
             TextAlign.Center, bold: true);
 
         var wear = UiFactory.Button<Button>(rect.Transform, WearButton, "Wear", new Vector2(0.5f, 0), new Vector2(215, 64), new Vector2(0, 50), Palette.Gold,
