@@ -31,6 +31,7 @@ public static class GameBoot
         Game.Content.House.HouseScenes.Register();
         PeopleView.Register();
         Game.Content.Animals.AnimalsView.Register();
+        Game.Content.Boosters.BoostersView.Register();
         Game.Content.Duel.SoloGameScene.Register();
     }
 }
