@@ -9,7 +9,11 @@ public class LaunchSafetyTests
 
     private static Process Start(string dataDir, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // A process started in the background inherits SIGINT as ignored; a terminal's Ctrl+C reaches a game that
+        // has it at its default, so the game starts with the signals at their defaults, as from a terminal.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;

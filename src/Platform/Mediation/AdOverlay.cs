@@ -18,6 +18,7 @@ public sealed class AdOverlay : Component
     public const string BodyName = "AdBody";
 
     private float remaining;
+    private bool rewards;
     private Text? countdown;
     private Button? close;
     private Action<bool>? onClosed;
@@ -25,7 +26,7 @@ public sealed class AdOverlay : Component
     /// <summary>Seconds left before the close button works.</summary>
     public float Remaining => remaining;
 
-    internal static AdOverlay Open(string format, float seconds, Action onClicked, Action<bool> onClosed)
+    internal static AdOverlay Open(string format, float seconds, Action onClicked, Action<bool> onClosed, bool rewards = false)
     {
         var root = new SceneObject("AdOverlay");
         DontDestroyOnLoad(root);
@@ -41,6 +42,7 @@ public sealed class AdOverlay : Component
         Label(closeRect.Transform, "AdCloseLabel", "X", 80, Vector2.Zero, new Color(0.1f, 0.1f, 0.1f));
         var overlay = root.AddComponent<AdOverlay>();
         overlay.remaining = Math.Max(0f, seconds);
+        overlay.rewards = rewards;
         overlay.countdown = count;
         overlay.close = button;
         overlay.onClosed = onClosed;
@@ -58,7 +60,9 @@ public sealed class AdOverlay : Component
 
     private void Refresh()
     {
-        if (countdown != null) countdown.Content = remaining > 0 ? $"Reward in {MathF.Ceiling(remaining):0} s" : "Thanks for watching";
+        // Only a rewarded advertisement promises a reward; the others can just be closed.
+        string waiting = rewards ? $"Reward in {MathF.Ceiling(remaining):0} s" : $"Close in {MathF.Ceiling(remaining):0} s";
+        if (countdown != null) countdown.Content = remaining > 0 ? waiting : rewards ? "Thanks for watching" : "You can close it now";
         if (close != null) close.Interactable = remaining <= 0;
     }
 

@@ -77,7 +77,7 @@ public sealed class FullscreenAds
         }
         showing = AdOverlay.Open(format, settings.adSeconds,
             () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, info)),
-            watched => Closed(adUnitId, info, watched));
+            watched => Closed(adUnitId, info, watched), rewards);
         var paid = Info(adUnitId, settings.revenuePerAd);
         PlatformLog.Append("mediation", $"impression {format} unit={adUnitId} network={paid.NetworkName} revenue={paid.Revenue:0.######} USD");
         PlatformPump.Post(0, () =>

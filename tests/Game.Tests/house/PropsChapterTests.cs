@@ -72,6 +72,19 @@ public class PropsChapterTests : GameTest
     }
 
     [Fact]
+    public void The_bedroom_fan_keeps_turning()
+    {
+        Load(1);
+        var blades = SceneObject.Find("FanBlades")!.Transform;
+        var before = blades.Rotation;
+        Host.StepSeconds(0.5f);
+        var mid = blades.Rotation;
+        Host.StepSeconds(0.5f);
+        Assert.NotEqual(before, mid);
+        Assert.NotEqual(mid, blades.Rotation);
+    }
+
+    [Fact]
     public void The_balloon_button_pops_it_with_a_bang_and_counts_its_task()
     {
         Load(10);

@@ -52,6 +52,7 @@ public static class PropsWiring
         chapter.Manager.par_Pee = Pee(house.Cat.Transform);
         Sofa(house);
         Water(house.WaterTab);
+        house.CeilingFan.AddComponent<RotateObject>(r => { r.type = TypeRotate.Rotate_Y; r.timeRotation = 2; });
         Zone("RefrigeratorZone", ColliderName.Refrigerator, new Vector3(6.5f, 0.5f, -4.6f), new Vector3(1.2f, 1f, 1.0f));
         Zone("UpperFloorZone", ColliderName.Floor_2, new Vector3(0f, HouseLayout.UpperY + 0.5f, 0f),
             new Vector3(2f * HouseLayout.HalfWidth - 0.4f, 1f, 2f * HouseLayout.HalfDepth - 0.4f));

@@ -56,7 +56,7 @@ public static class HouseBuilder
         House = house, GroundStorey = ground, UpperStorey = upper, Roof = roof, Sun = sun,
         Cat = rig.Cat, CatController = rig.Controller, CatBody = rig.Body, CatPaws = rig.Paws, RemoteInPaws = rig.RemoteInPaws,
         CameraPivot = rig.Pivot, Camera = rig.Camera, HandSlots = rig.HandSlots, PlayerLayer = playerLayer,
-        Bed = draft.Bed!, WaterTab = draft.WaterTab!, Balloons = draft.Balloons, HotDogs = draft.HotDogs, Chandelier = draft.Chandelier!,
+        Bed = draft.Bed!, CeilingFan = draft.CeilingFan!, WaterTab = draft.WaterTab!, Balloons = draft.Balloons, HotDogs = draft.HotDogs, Chandelier = draft.Chandelier!,
         Sofa = draft.Sofa!, SofaCollider = draft.SofaCollider!, Fish = draft.Fish!, Fridge = draft.Fridge!, Tv = draft.Tv!, FloorLamp = draft.FloorLamp!,
         Pc = draft.Pc!, PcScreen = draft.PcScreen!,
         Vases = props.Vases, Plates = props.Plates, PiggyBanks = props.PiggyBanks, Book = props.Book, WaterBottles = props.WaterBottles,

@@ -7,6 +7,6 @@ internal sealed class HouseDraft
 {
     public SceneObject? Sofa, SofaCollider, Tv, Chandelier;
     public SceneObject? WaterTab, Fish, Fridge;
-    public SceneObject? Bed, FloorLamp, Pc, PcScreen;
+    public SceneObject? Bed, FloorLamp, Pc, PcScreen, CeilingFan;
     public readonly List<SceneObject> Balloons = new(), HotDogs = new();
 }

@@ -31,6 +31,8 @@ public sealed record HouseRefs
 
     // What the crosshair recognises.
     public required SceneObject Bed { get; init; }
+    /// <summary>The bedroom's ceiling fan: the turning part, blades and hub.</summary>
+    public required SceneObject CeilingFan { get; init; }
     public required SceneObject WaterTab { get; init; }
     /// <summary>"Balloon": in the living room, and a spare in the playroom.</summary>
     public required IReadOnlyList<SceneObject> Balloons { get; init; }

@@ -18,6 +18,7 @@ internal static class UpstairsBuilder
     public static void Build(Transform storey, HouseDraft draft)
     {
         draft.Bed = Bed(storey);
+        draft.CeilingFan = CeilingFan(storey, new Vector3(-4.6f, UpperY, -3.0f));
         Nightstand(storey, new Vector3(-7.6f, UpperY, -4.7f));
         Wardrobe(storey, new Vector3(-2.2f, UpperY, -5.6f));
         Dresser(storey, new Vector3(-0.38f, UpperY, -2.6f));
@@ -39,6 +40,19 @@ internal static class UpstairsBuilder
         Block(bed, new Vector3(-1.02f, 0.55f, 0), new Vector3(0.08f, 1.05f, 1.5f), obstacle: false);
         Obstacle(bed, new Vector3(0, 0.5f, 0), new Vector3(2.1f, 1f, 1.5f));
         return bed;
+    }
+
+    // A rod from the ceiling to a motor; the blades turn below it (the turning part is returned).
+    private static SceneObject CeilingFan(Transform storey, Vector3 at)
+    {
+        var fan = Group("CeilingFan", storey, at);
+        float ceiling = StoreyHeight - 0.02f;
+        Cylinder(fan.Transform, "FanRod", new Vector3(0, ceiling - 0.18f, 0), 0.03f, 0.36f, Palette.Brass);
+        Cylinder(fan.Transform, "FanMotor", new Vector3(0, ceiling - 0.4f, 0), 0.18f, 0.1f, Palette.WoodDark);
+        var blades = Group("FanBlades", fan.Transform, new Vector3(0, ceiling - 0.47f, 0));
+        for (int i = 0; i < 2; i++)
+            Box(blades.Transform, "FanBlade" + i, Vector3.Zero, new Vector3(1.1f, 0.015f, 0.16f), Palette.WoodLight, new Vector3(0, i * 90f, 0));
+        return blades;
     }
 
     private static void Nightstand(Transform storey, Vector3 at)
