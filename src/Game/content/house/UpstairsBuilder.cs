@@ -42,14 +42,13 @@ internal static class UpstairsBuilder
         return bed;
     }
 
-    // A rod from the ceiling to a motor; the blades turn below it (the turning part is returned).
+    // A motor under the ceiling; the blades turn below it (the turning part is returned).
     private static SceneObject CeilingFan(Transform storey, Vector3 at)
     {
         var fan = Group("CeilingFan", storey, at);
         float ceiling = StoreyHeight - 0.02f;
-        Cylinder(fan.Transform, "FanRod", new Vector3(0, ceiling - 0.18f, 0), 0.03f, 0.36f, Palette.Brass);
-        Cylinder(fan.Transform, "FanMotor", new Vector3(0, ceiling - 0.4f, 0), 0.18f, 0.1f, Palette.WoodDark);
-        var blades = Group("FanBlades", fan.Transform, new Vector3(0, ceiling - 0.47f, 0));
+        Cylinder(fan.Transform, "FanMotor", new Vector3(0, ceiling - 0.1f, 0), 0.18f, 0.2f, Palette.WoodDark);
+        var blades = Group("FanBlades", fan.Transform, new Vector3(0, ceiling - 0.22f, 0));
         for (int i = 0; i < 2; i++)
             Box(blades.Transform, "FanBlade" + i, Vector3.Zero, new Vector3(1.1f, 0.015f, 0.16f), Palette.WoodLight, new Vector3(0, i * 90f, 0));
         return blades;
