@@ -66,6 +66,8 @@ public class PlaythroughTests : GameTest
         [1] = () => Repeat(3, () => Scratch(Breakable(ObjectName.vase))),
         [2] = ChangeTheChannelThreeTimes,
         [3] = player.GoToBed,
+        [4] = () => Repeat(4, () => Scratch(Breakable(ObjectName.plate))),
+        [5] = SneakIntoTheFridge,
     };
 
     [Fact]
@@ -102,9 +104,9 @@ public class PlaythroughTests : GameTest
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
     public const string NotYetPlayable =
-        "task 4 (break a plate, x2) stops the scripted player: the coffee table's plate breaks to a scratch, but the next one " +
-        "stands on the kitchen counter, out of a paw's reach, and the grab-and-throw it needs is not scripted yet; from there on " +
-        "the fridge, the tap, the parrot, the balloon, the fish, the screens, " +
+        "task 6 (turn on the water tap) stops the scripted player: walking up to the tap and aiming at it brings no Water " +
+        "button (the tap stands on the kitchen counter; a jump onto it is not scripted for the tap yet); from there on " +
+        "the parrot, the balloon, the fish, the screens, " +
         "the piggy bank, the books, a fork hit, the bottles, the hot dog, the chase, the cockroach, the chandelier, the sofa " +
         "and the black cat each need a scripted way of their own, and the duels at 20 and 28 a run through the duel scene";
 
@@ -215,6 +217,7 @@ public class PlaythroughTests : GameTest
     private bool Scratch(SceneObject thing)
     {
         Say($"scratching {thing.Name}");
+        if (thing.Transform.Position.Y > 0.6f) return ScratchUpThere(thing);
         bool pressed = player.ActOn(thing, HouseHud.ScratchButtonName, within: 1.0f);
         Host.StepSeconds(0.8f);
         if (pressed || !player.PickUp(thing)) return pressed;
@@ -223,6 +226,30 @@ public class PlaythroughTests : GameTest
         bool thrown = player.Press(Keys.ButtonThrow);
         Host.StepSeconds(1.5f);
         return thrown;
+    }
+
+    // Up on the counter: a run at it, a jump, then the paw.
+    private bool ScratchUpThere(SceneObject thing)
+    {
+        player.WaitForControl();
+        player.WalkTo(thing.Transform.Position, 0.9f);
+        player.Turn(ScriptedPlayer.YawTo(thing.Transform.Position), 0f);
+        Host.Scripted.SetKey(Key.W, true);
+        player.Press(HouseHud.JumpButtonName);
+        Host.StepSeconds(0.6f);
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(10);
+        player.AimAt(thing.Transform.Position);
+        bool pressed = player.Press(HouseHud.ScratchButtonName);
+        Host.StepSeconds(0.8f);
+        return pressed;
+    }
+
+    private bool SneakIntoTheFridge()
+    {
+        player.WaitForControl();
+        player.WalkTo(new Vector3(6.5f, 0, -4.6f), within: 0.3f);
+        return Tasks.main_task > 5;
     }
 
     private bool HitGrandmaWithAToy()
