@@ -24,6 +24,7 @@ public abstract class GameTest : IDisposable
         Game.House.SetValue.Seed(TestSeed);
         Tavrix.Framework.Helper.SeedRandom(TestSeed);
         Hearth.Navigation.NavMesh.Seed(TestSeed);
+        Game.MiniGames.Duel.WeaponEnemy.rng = new Random(TestSeed);
     }
 
     private const int TestSeed = 1;

@@ -23,6 +23,8 @@ public class DuelEnemyTests : GameTest
     [Fact]
     public void The_enemy_walks_centre_left_centre_right_and_throws_at_every_second_stop()
     {
+        // Every shot flies at a side point, so the player's bar never empties and the duel never restarts under the walk.
+        WeaponEnemy.rng = new SidePointsOnly();
         duel.Load(28);
         var cat = Enemy();
         var stops = new List<char>();
@@ -172,5 +174,10 @@ public class DuelEnemyTests : GameTest
         Assert.Equal(20, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal(BodyType.Kinematic, parrot.GetComponent<Rigidbody>()!.BodyType);
         Assert.Equal(1f, duel.EnemyBar.FillAmount);
+    }
+
+    private sealed class SidePointsOnly : Random
+    {
+        public override int Next(int minValue, int maxValue) => minValue;
     }
 }
