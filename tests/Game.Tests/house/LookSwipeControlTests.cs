@@ -57,10 +57,10 @@ public class LookSwipeControlTests : GameTest
     [Theory]
     [InlineData(1f, 0f, 10f, 0f, Dt, 1f, 0f)]
     [InlineData(1f, 90f, -30f, 0f, Dt, 87f, 0f)]      // the target yaw starts at the cat's own
-    [InlineData(0.5f, 0f, 0f, -20f, 2 * Dt, 0f, -2f)] // an upward drag lowers the pitch
+    [InlineData(0.5f, 0f, 0f, -20f, 2 * Dt, 0f, -1f)] // an upward drag lowers the pitch, by the pixels alone at 30 fps
     [InlineData(0f, 0f, 60f, 60f, Dt, 0.6f, 0.6f)]    // a saved 0 looks at a tenth
     [InlineData(3f, 0f, 10f, 0f, Dt, 1f, 0f)]         // and anything over 1 at full
-    public void A_drag_turns_the_target_by_pixels_times_sensitivity_times_frame_time(
+    public void A_drag_turns_the_target_by_pixels_times_sensitivity(
         float saved, float yaw, float dx, float dy, float dt, float yawAfter, float pitchAfter)
     {
         var look = MakeLook(yaw, saved);
@@ -79,20 +79,64 @@ public class LookSwipeControlTests : GameTest
     [Theory]
     [InlineData(5000f, 30f)]
     [InlineData(-5000f, -30f)]
-    public void The_pitch_stays_within_its_limits_and_both_rotations_ease_to_their_targets(float dy, float pitch)
+    public void The_pitch_stays_within_its_limits_and_the_view_follows_at_once(float dy, float pitch)
     {
         var look = MakeLook();
         Drag(Middle, Dt, new Vector2(600, dy), new Vector2(0, dy));
         Assert.Equal(pitch, look.currentY);
         Assert.Equal(60f, look.currentX, 3);
-        Assert.True(MathUtil.Wrap180(view.LocalEulerAngles.X) * pitch > 0, "eases, does not jump");
-        Assert.True(MathF.Abs(MathUtil.Wrap180(view.LocalEulerAngles.X)) < MathF.Abs(pitch) / 2);
-
-        Release();
-        Host.StepSeconds(3f);
         Assert.Equal(pitch, MathUtil.Wrap180(view.LocalEulerAngles.X), 1);
         Assert.Equal(60f, player.EulerAngles.Y, 1);
+        Release();
+        Host.StepSeconds(1f);
+        Assert.Equal(60f, player.EulerAngles.Y, 1); // nothing drifts on after the drag
         Assert.Equal(0f, MathUtil.Wrap180(player.EulerAngles.X), 1); // the body only yaws
+    }
+
+    // Regression: the turn was pixels times the frame time, so the same drag turned twice as far at 30 fps as at 60.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void The_same_drag_turns_the_view_the_same_at_any_frame_rate(int fps)
+    {
+        MakeLook();
+        int frames = fps / 2; // half a second of dragging, 120 pixels right and 60 down in all
+        var step = new Vector2(120f / frames, 60f / frames);
+        Drag(Middle, 1f / fps, Enumerable.Repeat(step, frames).ToArray());
+        Assert.Equal(12f, player.EulerAngles.Y, 2);
+        Assert.Equal(6f, MathUtil.Wrap180(view.LocalEulerAngles.X), 2);
+    }
+
+    // Regression: the yaw kept the body's present pitch and roll, so a tilt from a push stayed in the view.
+    [Fact]
+    public void A_tilted_body_is_set_upright_and_the_view_never_rolls()
+    {
+        var look = MakeLook(yaw: 30f);
+        Host.Step();
+        player.EulerAngles = new Vector3(8f, 30f, 10f);
+        Host.Step();
+        Assert.Equal(0f, MathUtil.Wrap180(player.EulerAngles.X), 2);
+        Assert.Equal(0f, MathUtil.Wrap180(player.EulerAngles.Z), 2);
+        Assert.Equal(0f, MathUtil.Wrap180(view.EulerAngles.Z), 2);
+        Assert.Equal(30f, look.currentX, 3);
+    }
+
+    [Fact]
+    public void The_captured_mouse_turns_without_a_button_and_not_over_the_hud()
+    {
+        HudPanel();
+        var look = MakeLook();
+        Host.Pointer(Middle, false);
+        Host.Step();
+        look.mouseCaptured = true;
+        Host.Pointer(Middle + new Vector2(30, 15), false);
+        Host.Step();
+        Assert.Equal(6f, look.currentX, 3); // 30 px x 0.1 x 6 x 20 / 60
+        Assert.Equal(3f, look.currentY, 3); // the mouse moved down: the view looks down
+        Host.Pointer(new Vector2(100, 360), false);
+        Host.Step();
+        Assert.Equal(6f, look.currentX, 3);
     }
 
     // Regression: the look finger started as finger 0, which is the mouse, so a drag that began on the HUD
@@ -119,7 +163,7 @@ public class LookSwipeControlTests : GameTest
     }
 
     [Fact]
-    public void While_the_tutorial_is_up_the_view_neither_turns_nor_eases()
+    public void While_the_tutorial_is_up_the_view_does_not_turn()
     {
         var look = MakeLook();
         Host.Step();

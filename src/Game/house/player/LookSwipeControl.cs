@@ -9,13 +9,22 @@ namespace Vorrel;
 
 /// <summary>
 /// Turns the cat's body left and right and tilts the view pivot up and down from a swiping finger that began
-/// outside the HUD. Both rotations ease toward their targets.
+/// outside the HUD, or from the mouse while it is captured. The view follows at once and never rolls.
 /// </summary>
 public class LookSwipeControl : Component
 {
     private const float MinSensitivity = 0.1f;
     private const float MaxSensitivity = 1f;
-    private const float FrameTimeSmoothing = 0.2f; // share of each new frame time in the smoothed one
+
+    /// <summary>
+    /// The turn per pixel is the sensitivity times the frame time the look was tuned at. Multiplying by the
+    /// real frame time made the same drag turn twice as far at 30 frames a second as at 60.
+    /// </summary>
+    public const float TunedFrameTime = 1f / 60f;
+
+    /// <summary>A mouse axis unit is a tenth of a pixel of travel; the captured mouse turns at 20 times that.</summary>
+    private const float MouseAxisPerPixel = 0.1f;
+    private const float MouseAxisScale = 20f;
 
     /// <summary>The first look component created; nothing reads it.</summary>
     public static LookSwipeControl? Instance { get => field.Alive(); private set; }
@@ -26,13 +35,12 @@ public class LookSwipeControl : Component
     public Transform? transView;
     public float sensitivityX = 6f;
     public float sensitivityY = 6f;
-    public float smoothRotate = 5f;
     public float currentX;
     public float currentY;
     public Transform? camTransform;
 
-    // Smoothed frame time for the easing, so one long frame does not jerk the view.
-    private float smoothDeltaTime;
+    /// <summary>While true the mouse's movement turns the view without a button held (the desktop's captured look).</summary>
+    public bool mouseCaptured;
 
     protected override void Awake()
     {
@@ -56,22 +64,27 @@ public class LookSwipeControl : Component
 
     protected override void Update()
     {
-        float dt = GameTime.DeltaTime;
-        smoothDeltaTime = smoothDeltaTime <= 0f ? dt : smoothDeltaTime + (dt - smoothDeltaTime) * FrameTimeSmoothing;
         if (CheckBool.check_tut) return;
+        if (mouseCaptured) MouseLook();
+        else if (InputState.TouchCount > 0) CheckLook();
+        Apply();
+    }
 
-        float ease = Math.Clamp(smoothRotate * smoothDeltaTime, 0f, 1f);
-        if (camTransform != null)
-        {
-            var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, currentY * MathUtil.Deg2Rad);
-            camTransform.LocalRotation = Quaternion.Slerp(camTransform.LocalRotation, pitch, ease);
-        }
-        if (player != null)
-        {
-            var e = player.EulerAngles;
-            player.Rotation = Quaternion.Slerp(player.Rotation, MathUtil.FromEuler(e.X, currentX, e.Z), ease);
-        }
-        if (InputState.TouchCount > 0) CheckLook();
+    // Body yaw only and pivot pitch only: whatever tilted the body (a push, a landing) is taken out.
+    private void Apply()
+    {
+        if (camTransform != null) camTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, currentY * MathUtil.Deg2Rad);
+        if (player != null) player.Rotation = MathUtil.FromEuler(0f, currentX, 0f);
+    }
+
+    /// <summary>Turns by the mouse's movement this frame, unless the pointer is over the HUD.</summary>
+    public void MouseLook()
+    {
+        if (InputState.IsPointerOverUi()) return;
+        var d = InputState.MouseDelta * MouseAxisPerPixel;
+        float k = SetValue.val_sensitivity * MouseAxisScale * TunedFrameTime;
+        currentX += d.X * sensitivityX * k;
+        currentY = Math.Clamp(currentY + d.Y * sensitivityY * k, Y_ANGLE_MIN, Y_ANGLE_MAX);
     }
 
     private void CheckLook()
@@ -104,7 +117,7 @@ public class LookSwipeControl : Component
                     break;
                 case TouchPhase.Moved:
                     // Window pixels grow downwards; the look reads the drag with y up.
-                    if (id == Touch_Control_Manager.lookTouchID) Turn(touch.DeltaPosition.X, -touch.DeltaPosition.Y, GameTime.DeltaTime);
+                    if (id == Touch_Control_Manager.lookTouchID) Turn(touch.DeltaPosition.X, -touch.DeltaPosition.Y);
                     break;
                 case TouchPhase.Began:
                     if (InputState.IsPointerOverUi(id)) return; // a press on the HUD never looks
@@ -118,10 +131,10 @@ public class LookSwipeControl : Component
         }
     }
 
-    private void Turn(float dx, float dyUp, float dt)
+    private void Turn(float dx, float dyUp)
     {
-        currentX += dx * sensitivityX * SetValue.val_sensitivity * dt;
-        currentY -= dyUp * sensitivityY * SetValue.val_sensitivity * dt;
-        currentY = Math.Clamp(currentY, Y_ANGLE_MIN, Y_ANGLE_MAX);
+        float k = SetValue.val_sensitivity * TunedFrameTime;
+        currentX += dx * sensitivityX * k;
+        currentY = Math.Clamp(currentY - dyUp * sensitivityY * k, Y_ANGLE_MIN, Y_ANGLE_MAX);
     }
 }
