@@ -17,6 +17,8 @@ public static class BoostersWiring
 {
     public const string UseButtonName = "ButtonUseBooster";
     public const float Size = 0.22f;
+    /// <summary>A held booster sits low and to the right of the view, clear of the crosshair.</summary>
+    private static readonly Vector3 HeldAt = new(0.18f, -0.15f, 0.46f);
 
     /// <summary>Where each pickup lies, on the floor of a room.</summary>
     public static readonly (TypeBooster Kind, Vector3 At)[] Pickups =
@@ -67,11 +69,11 @@ public static class BoostersWiring
         return so;
     }
 
-    // A held booster sits a little ahead of the paws, hidden, kinematic until thrown.
+    // Hidden, kinematic until thrown.
     /// <summary>The held booster of <paramref name="kind"/> under <paramref name="paws"/>, hidden.</summary>
     public static SceneObject Held(Transform? paws, TypeBooster kind)
     {
-        var so = Group("Booster" + kind, paws, new Vector3(0, 0.05f, 0.25f));
+        var so = Group("Booster" + kind, paws, HeldAt);
         so.SetActive(false);
         so.Layer = PhysicsLayers.NameToLayer("Player") is var l && l >= 0 ? l : 0;
         Model(so.Transform, kind);

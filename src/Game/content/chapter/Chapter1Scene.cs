@@ -38,6 +38,9 @@ public static class Chapter1Scene
     /// <summary>A 1 kg prop leaves the paws at 10 m/s with the throw's lift: from 2 to 5 m its arc stays within a
     /// third of a metre above the crosshair's line, so what is aimed at her middle hits her.</summary>
     public const float ThrowForce = 10f;
+    /// <summary>A cat looks down at its paws more than up: at 30 degrees down the hamster and the boosters on the
+    /// floor before it were out of the crosshair's reach.</summary>
+    public const float LookDownLimit = 60f, LookUpLimit = 40f;
 
     /// <summary>Registers the scene and the prefabs and popup templates it spawns; once at start-up.</summary>
     public static void Register()
@@ -107,7 +110,12 @@ public static class Chapter1Scene
             m.joystick = house.Joystick; m.animHand = paws; m.animBody = body;
             m.moveSpeed = MoveSpeed; m.jumpForce = JumpForce;
         });
-        var look = cat.AddComponent<LookSwipeControl>(l => { l.player = cat.Transform; l.transView = house.CameraPivot; });
+        var look = cat.AddComponent<LookSwipeControl>(l =>
+        {
+            l.player = cat.Transform; l.transView = house.CameraPivot;
+            l.Y_ANGLE_MIN = -LookUpLimit; l.Y_ANGLE_MAX = LookDownLimit;
+        });
+        cat.AddComponent<ViewClearance>(c => { c.pivot = house.CameraPivot; c.objBody = house.CatBody; });
         var player = cat.AddComponent<PlayerController>(p =>
         {
             p.handPosition = house.HandSlots.ToArray();

@@ -25,8 +25,11 @@ internal static class CatRig
     public const float NearClip = 0.02f;
     public const float FarClip = 80f;
 
-    /// <summary>Small, medium and large objects, in the camera's space: nearer and higher the smaller.</summary>
-    private static readonly Vector3[] HandSlotPositions = { new(0.07f, -0.09f, 0.3f), new(0f, -0.12f, 0.42f), new(0f, -0.17f, 0.56f) };
+    /// <summary>
+    /// Small, medium and large objects, in the camera's space: low and to the right, clear of the crosshair and
+    /// within the reach the view keeps clear of walls.
+    /// </summary>
+    private static readonly Vector3[] HandSlotPositions = { new(0.18f, -0.15f, 0.46f), new(0.21f, -0.18f, 0.52f), new(0.25f, -0.23f, 0.58f) };
 
     public sealed record Rig(SceneObject Cat, CharacterController Controller, SceneObject Body, SceneObject Paws, SceneObject RemoteInPaws,
         Transform Pivot, Camera Camera, Transform[] HandSlots);

@@ -23,7 +23,7 @@ public static class HouseLayout
     public const float SplitZ = 1f;
 
     /// <summary>The stair flight along the north wall: it rises from the bottom x to the top x.</summary>
-    public const float StairBottomX = 0.8f, StairTopX = 6.0f, StairSouthZ = 4.6f, StairNorthZ = HalfDepth - Wall / 2f;
+    public const float StairBottomX = 0.8f, StairTopX = 6.0f, StairSouthZ = 4.3f, StairNorthZ = HalfDepth - Wall / 2f;
 
     /// <summary>Open floor in each room (clear of furniture), for tests and patrols.</summary>
     public static readonly Vector3 LivingRoom = new(-2.2f, 0f, -3.6f);

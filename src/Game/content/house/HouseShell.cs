@@ -80,6 +80,19 @@ internal static class HouseShell
         HouseKit.Box(storey, name + "Rail", line + Vector3.UnitY * (UpperY + height + 0.03f), footprint + new Vector3(0.06f, 0.06f, 0.06f), Palette.WoodDark);
     }
 
+    // The flight's open side, toward the hall: a sloped panel the cat cannot walk or fall through, with a handrail.
+    private static void StairRail(Transform stairs, Vector2 bottom, Vector2 along, float angle)
+    {
+        const float height = 0.8f, thick = 0.06f;
+        var euler = new Vector3(0, 0, angle * 180f / MathF.PI);
+        var mid = bottom + along / 2f;
+        float z = StairSouthZ + thick / 2f;
+        HouseKit.Solid(stairs, "StairRailPanel", new Vector3(mid.X, mid.Y + height / 2f, z), new Vector3(along.Length(), height, thick),
+            Palette.WoodLight, nav: null, euler: euler);
+        HouseKit.Box(stairs, "StairHandrail", new Vector3(mid.X, mid.Y + height + 0.03f, z), new Vector3(along.Length(), 0.06f, thick + 0.06f),
+            Palette.WoodDark, euler);
+    }
+
     /// <summary>
     /// Drawn steps, walked as one smooth ramp through the middle of their treads (a first-person camera would bob
     /// on real steps), with hidden blocks under the ramp so nothing walks into the flight from below.
@@ -104,6 +117,8 @@ internal static class HouseShell
         var centre = (bottom + topEdge) / 2f - normal * (RampThickness / 2f);
         HouseKit.Floor(stairs.Transform, "StairRamp", new Vector3(centre.X, centre.Y, zc), new Vector3(along.Length(), RampThickness, depth), null,
             new Vector3(0, 0, angle * 180f / MathF.PI));
+
+        StairRail(stairs.Transform, bottom, along, angle);
 
         float RampHeight(float x) => (x - bottom.X) * MathF.Tan(angle);
         float[] cuts = { 1.6f, 2.8f, 4.3f, StairTopX };

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Hearth.Core;
+using Hearth.Physics;
+
+namespace Game.House.Player;
+
+/// <summary>
+/// Keeps the eye, the paws and what they hold out of walls: after the look has turned the view, the view pivot
+/// slides back along its own forward when something stands nearer than the paws reach, never further back than
+/// the cat's body keeps clear behind it. With the body shown instead of the paws, the eye stands behind the cat.
+/// </summary>
+public class ViewClearance : Component
+{
+    /// <summary>How far in front of the eye the paws and held things reach.</summary>
+    public const float Reach = 0.6f;
+    /// <summary>The most the eye slides back behind its place at the head.</summary>
+    public const float MaxPullBack = 0.4f;
+    /// <summary>Room kept between the eye and anything behind it.</summary>
+    public const float BackClearance = 0.08f;
+    /// <summary>The eye's place behind and above the cat while its body is shown.</summary>
+    public const float BodyViewDistance = 1.1f, BodyViewRise = 0.25f;
+    // The rays leave from around the eye so a thin post or an edge beside it is seen too.
+    private const float Spread = 0.07f;
+
+    public Transform? pivot;
+    public SceneObject? objBody;
+    /// <summary>Layers the rays pass through (the cat and what it holds).</summary>
+    public int ignoreLayers;
+
+    private Vector3 home;
+    private bool placed;
+
+    protected override void Start()
+    {
+        int player = PhysicsLayers.Register(Game.House.Interaction.ObjectInteractionHandler.PlayerLayerName);
+        if (player >= 0) ignoreLayers |= LayerMask.Of(player);
+        if (pivot != null) { home = pivot.LocalPosition; placed = true; }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!placed || pivot == null) return;
+        var axis = Transform.TransformPoint(new Vector3(0, home.Y, 0)); // the eye's height on the body's axis
+        var forward = pivot.Forward;
+        float wanted = objBody.IsAlive() && objBody.ActiveSelf ? -BodyViewDistance : home.Z;
+        float rise = wanted < 0f && objBody.IsAlive() && objBody.ActiveSelf ? BodyViewRise : 0f;
+
+        float along = MathF.Min(wanted, Nearest(axis, forward, Reach + home.Z) - Reach);
+        float back = Nearest(axis, -forward, BodyViewDistance + BackClearance) - BackClearance;
+        along = Math.Clamp(along, -MathF.Min(back, rise > 0f ? BodyViewDistance : MaxPullBack), home.Z);
+        pivot.LocalPosition = new Vector3(home.X, home.Y + rise, along);
+    }
+
+    // The nearest hit of a few parallel rays from around the point, or the distance itself when none hits.
+    private float Nearest(Vector3 from, Vector3 dir, float distance)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, dir) is var r && r.LengthSquared() > 1e-6f ? r : Vector3.UnitX);
+        var up = Vector3.Cross(dir, right);
+        float nearest = distance;
+        foreach (var o in Offsets)
+        {
+            var start = from + (right * o.X + up * o.Y) * Spread;
+            if (Hearth.Physics.Physics.Raycast(start, dir, out var hit, distance, ~ignoreLayers) && hit.Distance < nearest) nearest = hit.Distance;
+        }
+        return nearest;
+    }
+
+    private static readonly Vector2[] Offsets = { Vector2.Zero, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY };
+}
