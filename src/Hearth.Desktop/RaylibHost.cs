@@ -148,6 +148,19 @@ public sealed class RaylibHost : IFrameHost
         if (Raylib.WindowShouldClose()) closeRequested = true;
         Width = Raylib.GetScreenWidth();
         Height = Raylib.GetScreenHeight();
+        ApplyCursorLock();
+    }
+
+    private bool cursorLocked;
+
+    // The game asks for a captured pointer through the input state; the window hides it and holds it in place.
+    private void ApplyCursorLock()
+    {
+        bool wanted = InputOverride == null && InputState.CursorLocked;
+        if (wanted == cursorLocked) return;
+        cursorLocked = wanted;
+        if (wanted) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
     }
 
     /// <inheritdoc/>

@@ -34,7 +34,11 @@ public sealed class RaylibAudioDevice : IDisposable
         if (deviceOpen) return;
         try
         {
+            AlsaErrors.Silence();
+            // Raylib's own line for a missing device would say again what the line below says.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             deviceOpen = Raylib.IsAudioDeviceReady();
             if (!deviceOpen) { PlaySilently("the audio device did not start"); return; }
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);

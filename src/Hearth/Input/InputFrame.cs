@@ -8,7 +8,7 @@ internal sealed class InputFrame
     public InputFrame(IInputSource source)
     {
         Source = source;
-        MousePosition = PrevMouse = source.MousePosition;
+        MousePosition = PrevMouse = RawMouse = source.MousePosition;
     }
 
     public IInputSource Source { get; }
@@ -17,6 +17,11 @@ internal sealed class InputFrame
     public HashSet<Key> KeysHeld { get; } = new();
     public HashSet<Key> KeysPrev { get; } = new();
     public Vector2 PrevMouse { get; set; }
+    /// <summary>Where the source puts the pointer; differs from <see cref="MousePosition"/> while the cursor is locked.</summary>
+    public Vector2 RawMouse { get; set; }
+    public bool CursorLocked { get; set; }
+    /// <summary>The lock state the last frame's sample saw, so the frame a lock changes reports no jump.</summary>
+    public bool LockSeen { get; set; }
     public Vector2 TouchStart { get; set; }
     public Func<Vector2, bool>? PointerOverUiTest { get; set; }
     public Vector2 MousePosition { get; set; }

@@ -25,6 +25,12 @@ public static class InputState
     /// <summary>Wheel movement this frame, in notches as the backend reports them.</summary>
     public static float MouseWheel => State.MouseWheel;
 
+    /// <summary>
+    /// While true the pointer is captured for mouse-look: the window hides and holds it, <see cref="MouseDelta"/>
+    /// still reports its movement, and <see cref="MousePosition"/> stays at the screen's centre.
+    /// </summary>
+    public static bool CursorLocked { get => State.CursorLocked; set => State.CursorLocked = value; }
+
     /// <summary>Touches this frame: 1 while the mouse's left button is held or in the frame it is released, else 0.</summary>
     public static int TouchCount => State.TouchCount;
 
@@ -69,9 +75,12 @@ public static class InputState
         foreach (var k in f.KeysHeld) f.KeysPrev.Add(k); // not UnionWith: it boxes the enumerator every frame
         f.KeysHeld.Clear();
         foreach (var k in allKeys) if (k != Key.None && source.IsKeyHeld(k)) f.KeysHeld.Add(k);
-        f.PrevMouse = f.MousePosition;
-        f.MousePosition = source.MousePosition;
-        f.MouseDelta = f.MousePosition - f.PrevMouse;
+        f.PrevMouse = f.RawMouse;
+        f.RawMouse = source.MousePosition;
+        f.MouseDelta = f.RawMouse - f.PrevMouse;
+        // Locking and unlocking move the hidden pointer to the centre: that jump is not the player's movement.
+        if (f.LockSeen != f.CursorLocked) { f.MouseDelta = Vector2.Zero; f.LockSeen = f.CursorLocked; }
+        f.MousePosition = f.CursorLocked ? new Vector2(Core.Screen.Width / 2f, Core.Screen.Height / 2f) : f.RawMouse;
         f.MouseWheel = source.MouseWheel;
         f.TouchCount = held[0] || prevHeld[0] ? 1 : 0;
         if (GetMouseButtonDown(0)) f.TouchStart = f.MousePosition;

@@ -35,9 +35,15 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
     public float ScaleFactor => ScaleFor(Screen.Width, Screen.Height);
 
+    /// <summary>When true the scale is the smaller of the width and height ratios, so the whole reference
+    /// layout fits any window shape (a wide window widens the canvas instead of cutting its height); the
+    /// match is then unused. Default false.</summary>
+    public bool Expand { get; set; }
+
     /// <summary>Screen pixels per canvas unit for a given screen size in pixels.</summary>
     public float ScaleFor(int screenWidth, int screenHeight)
     {
+        if (Expand) return MathF.Min(screenWidth / referenceResolution.X, screenHeight / referenceResolution.Y);
         float lw = MathF.Log(screenWidth / referenceResolution.X);
         float lh = MathF.Log(screenHeight / referenceResolution.Y);
         return MathF.Exp(lw + (lh - lw) * match);

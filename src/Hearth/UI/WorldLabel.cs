@@ -27,6 +27,16 @@ public sealed class WorldLabel : Component
     /// <summary>Bold text (default true).</summary>
     public bool Bold { get; set; } = true;
 
+    /// <summary>When true the label shows only while nothing solid on <see cref="SightLayers"/> stands between
+    /// the camera and it (default false: seen through walls, as a sign over the whole scene).</summary>
+    public bool NeedsLineOfSight { get; set; }
+
+    /// <summary>Layers that hide the label (default all).</summary>
+    public int SightLayers { get; set; } = Physics.LayerMask.All;
+
+    /// <summary>What stands this close before the label (its own board, say) does not hide it.</summary>
+    public const float SightSlack = 0.3f;
+
     /// <inheritdoc/>
     protected override void OnEnable() => LiveLabels.Add(this);
     /// <inheritdoc/>
@@ -40,11 +50,20 @@ public sealed class WorldLabel : Component
         if (cam == null || Content.Length == 0) return false;
         var s = cam.WorldToScreenPoint(Transform.Position);
         if (s.Z <= cam.NearClip || s.Z > MaxDistance) return false;
+        if (NeedsLineOfSight && Hidden(cam.Transform.Position)) return false;
         // Pixels per scene unit at that depth.
         float perUnit = Screen.Height / (2f * s.Z * MathF.Tan(cam.FieldOfView * MathUtil.Deg2Rad / 2f));
         fontSize = WorldSize * perUnit;
         centre = new Vector2(s.X, s.Y);
         return fontSize >= 4f;
+    }
+
+    private bool Hidden(Vector3 eye)
+    {
+        var to = Transform.Position - eye;
+        float distance = to.Length();
+        if (distance <= SightSlack) return false;
+        return Physics.Physics.Raycast(eye, to / distance, distance - SightSlack, SightLayers);
     }
 
     internal static void CollectAll(UIDrawWriter writer)

@@ -262,6 +262,8 @@ public class ThiefTests : GameTest
         var cam = new SceneObject("Cam").AddComponent<Hearth.Cameras.VirtualCamera>();
         cam.SceneObject.SetActive(false);
         new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>(m => m.cameraSawThief = cam);
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // the alarm waits for a player past the tutorial
+        CheckBool.isPlayerMoving = true;
         f.Show();
         Host.Step(2);
         var popup = PopupBurglarAlarm.Instance;
@@ -300,6 +302,7 @@ public class ThiefTests : GameTest
     public void In_the_chapter_he_waits_hidden_and_the_grandmothers_work_room_stop_lets_him_in()
     {
         Chapter1Scene.Register();
+        DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial, which the alarm waits for
         SceneManager.LoadScene(Chapter1Scene.Name);
         Host.Step(2);
         var hub = ControllerManager.Instance.Required();

@@ -52,8 +52,8 @@ public static class BoostersWiring
 
     private static void UseButton(ChapterRefs chapter)
     {
-        var button = UiFactory.Button(chapter.HudRoot, UseButtonName, "Use", anchor: new Vector2(1, 0), size: new Vector2(170, 170),
-            offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster);
+        var button = UiFactory.Button<Hearth.UI.Button>(chapter.HudRoot, UseButtonName, "Use", anchor: new Vector2(1, 0), size: new Vector2(260, 86),
+            offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster, pivot: new Vector2(0.5f));
         button.SceneObject.SetActive(false);
         chapter.Ui.buttonUseBooster = button.SceneObject;
     }

@@ -74,6 +74,7 @@ public static class Chapter1Scene
         WardrobeWiring.Wire(chapter); // before the mini-games, whose toast tells the wardrobe's "Not enough fish" over it
         Game.Content.MiniGames.MiniGamesWiring.Wire(chapter);
         HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
+        ControlsWiring.Wire(chapter, chapter.Hub.lookSwipeControl);
         MenusWiring.Wire(chapter);
     }
 

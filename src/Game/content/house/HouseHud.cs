@@ -42,6 +42,7 @@ internal static class HouseHud
     public static Hud Build()
     {
         var canvas = UiFactory.Canvas("HUD");
+        canvas.Expand = true; // the corners' buttons keep their room in wide and narrow windows
         var root = canvas.Transform;
         var joystick = Joystick(root);
         var crosshair = Crosshair(root);

@@ -26,6 +26,19 @@ public class PopupBurglarAlarm : SinglePopup<PopupBurglarAlarm>
     public const float SecondFadeAt = 5.5f;
     public const float CloseButtonAt = 9f;
 
+    /// <summary>True when nothing else has the player: the first-play tutorial is over, the cat may move, no
+    /// mini-game or nap runs, and the scene has popups but none of them open.</summary>
+    public static bool PlayerIsFree()
+    {
+        if (CheckBool.check_tut || DataManager.Instance.GamePlayPref.first_time_play == 0) return false;
+        if (!CheckBool.isPlayerMoving || CheckBool.isPlayingMiniGame || CheckBool.isSleeping) return false;
+        var popups = PopupManager.Instance;
+        if (!popups.IsAlive()) return false; // a view scene without popups: nothing to show it on
+        foreach (var child in popups.Transform.Children)
+            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<BasePopup>() != null) return false;
+        return true;
+    }
+
     public override void Init()
     {
         base.Init();

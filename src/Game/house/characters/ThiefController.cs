@@ -63,7 +63,18 @@ public partial class ThiefController : BaseCharacterController, ITarget
             originalLocalPosition = piggyBank_2.Transform.LocalPosition;
             originalLocalRotation = piggyBank_2.Transform.LocalRotation;
         }
-        if (!DataManager.Instance.GamePlayPref.first_burglar_alarm) PopupBurglarAlarm.Show(null);
+        alarmDue = !DataManager.Instance.GamePlayPref.first_burglar_alarm;
+    }
+
+    // The alarm of his first visit waits for the player to be free: opened over the tutorial it covered the
+    // screen and took the click meant for Throw. Polled here, since every behaviour of his stops his routines.
+    private bool alarmDue;
+
+    protected override void LateUpdate()
+    {
+        if (!alarmDue || !PopupBurglarAlarm.PlayerIsFree()) return;
+        alarmDue = false;
+        PopupBurglarAlarm.Show(null);
     }
 
     protected override void RelaxingAction(string destinationName)

@@ -57,6 +57,9 @@ public class ObjectInteractionHandler : InteractionBase
         CheckObject(hitInfo, ref objRemoteTV, Keys.Tag_RemoteTV, onHandleObject, clearSelection);
     }
 
+    // Said once per object: the crosshair rests on it frame after frame.
+    private readonly HashSet<SceneObject> warnedUngraspable = new();
+
     /// <summary>Selects <paramref name="obj"/> into the slot of its tag and offers "ButtonHold" when it can be grabbed.</summary>
     public void HandleObject(SceneObject obj)
     {
@@ -66,7 +69,7 @@ public class ObjectInteractionHandler : InteractionBase
         {
             graspableObject = obj;
             if (graspable) ShowButton(Keys.ButtonHold, true);
-            else Log.Warning($"'{obj.Name}' is tagged {Keys.Tag_GraspableObject} but has no GraspableObject; the paws cannot grab it.");
+            else if (warnedUngraspable.Add(obj)) Log.Warning($"'{obj.Name}' is tagged {Keys.Tag_GraspableObject} but has no GraspableObject; the paws cannot grab it.");
             return;
         }
         if (obj.CompareTag(Keys.Tag_Hamster)) hamster = obj;

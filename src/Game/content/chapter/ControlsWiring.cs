@@ -1,0 +1,109 @@
+using System.Numerics;
+using Game.Content.House;
+using Game.House.Hud;
+using Game.Services;
+using Hearth.Core;
+using Hearth.UI;
+using Vorrel;
+
+namespace Game.Content.Chapter;
+
+/// <summary>
+/// The HUD's layout of context buttons and the desktop's controls: one stack for the context buttons and the
+/// booster's Use, the View button, key hints on the buttons the keys press, the keys and captured mouse-look
+/// themselves, and the line that tells what a tutorial step wants.
+/// </summary>
+public static class ControlsWiring
+{
+    public const string StackName = "ContextButtonStack";
+    public const string ViewButtonName = "ButtonChangeView";
+    public const string PromptName = "TutorialPrompt";
+
+    /// <summary>The context buttons in the order they take the stack's slots; the booster's Use goes after Throw.</summary>
+    private static readonly string[] StackOrder =
+    {
+        Keys.ButtonHold, Keys.ButtonThrow, Keys.ButtonCatch, Keys.ButtonPlayMiniGame, Keys.ButtonExitMiniGame, Keys.ButtonSleep,
+        Keys.ButtonScratchSoffa, Keys.ButtonWaterTab, Keys.ButtonPopBalloon, Keys.ButtonCatchFish, Keys.ButtonEatHotDog,
+        Keys.ButtonBreakChandelier,
+    };
+
+    private static readonly Vector2 ViewSize = new(200, 70);
+    private static readonly Vector2 ViewPlace = new(-140, -375); // under Settings, above the context buttons' top row
+    private const float HintHeight = 40f, HintFontSize = 26f;
+
+    /// <summary>Wires the chapter's <paramref name="chapter"/> HUD; after the hint button and the booster's Use exist.</summary>
+    public static void Wire(ChapterRefs chapter, LookSwipeControl? look)
+    {
+        var house = chapter.House;
+        var hub = chapter.Hub;
+        var stack = Stack(chapter);
+        var view = UiFactory.Button<Button>(house.GroupButtons.Transform, ViewButtonName, "View", new Vector2(1, 1), ViewSize, ViewPlace,
+            Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f));
+        var hint = chapter.Ui.buttonHint.Alive()?.GetComponent<Button>();
+
+        KeyHint(house.JumpButton.Transform, "Space");
+        KeyHint(house.ScratchButton.Transform, "F");
+        KeyHint(view.Transform, "V");
+        KeyHint(chapter.TaskUi.BoardToggle.Transform, "Tab");
+        if (hint.IsAlive()) KeyHint(hint.Transform, "H");
+
+        house.Hud.SceneObject.AddComponent<DesktopControls>(d =>
+        {
+            d.stack = stack; d.look = look;
+            d.jump = house.JumpButton; d.scratch = house.ScratchButton; d.hint = hint; d.taskBoard = chapter.TaskUi.BoardToggle; d.view = view;
+        });
+        Prompt(chapter, hint);
+    }
+
+    private static ContextButtonStack Stack(ChapterRefs chapter)
+    {
+        var house = chapter.House;
+        var rects = new List<UIRect>();
+        foreach (var name in StackOrder)
+        {
+            if (!house.Buttons.TryGetValue(name, out var button)) continue;
+            var rect = button.GetComponent<UIRect>();
+            if (rect == null) continue;
+            rects.Add(rect);
+            KeyHint(rect.Transform, "E").SetActive(false);
+            if (name == Keys.ButtonThrow && chapter.Ui.buttonUseBooster.IsAlive())
+            {
+                var use = chapter.Ui.buttonUseBooster.GetComponent<UIRect>();
+                if (use != null) { rects.Add(use); KeyHint(use.Transform, "E").SetActive(false); }
+            }
+        }
+        var sofa = house.Buttons.TryGetValue(Keys.ButtonScratchSoffa, out var s) ? s.GetComponent<UIRect>() : null;
+        return new SceneObject(StackName, house.Hud.Transform).AddComponent<ContextButtonStack>(c =>
+        {
+            c.buttons = rects;
+            if (sofa != null) c.standsInFor.Add((sofa, house.ScratchButton.SceneObject));
+        });
+    }
+
+    // A small dark tag with the key's name at the button's top right corner (the top left holds the hint's AD badge).
+    private static SceneObject KeyHint(Transform button, string key)
+    {
+        var size = new Vector2(HintHeight + 14f * (key.Length - 1), HintHeight);
+        var rect = UiFactory.Rect(button, ContextButtonStack.KeyHintName, new Vector2(1, 1), size, new Vector2(-10, -10), new Vector2(0.5f));
+        UiFactory.Image(rect, Palette.Ink.WithAlpha(0.85f), SpriteLibrary.RoundedPanel);
+        UiFactory.Label(rect.Transform, "Key", key, HintFontSize, Palette.White, new Vector2(0.5f), size, bold: true);
+        return rect.SceneObject;
+    }
+
+    // Under the crosshair, clear of the buttons: what the tutorial's step wants.
+    private static void Prompt(ChapterRefs chapter, Button? hint)
+    {
+        var house = chapter.House;
+        var rect = UiFactory.Rect(house.Hud.Transform, PromptName, new Vector2(0.5f), new Vector2(560, 80), new Vector2(0, -150));
+        UiFactory.Image(rect, Palette.PanelDark, SpriteLibrary.RoundedPanel);
+        var label = UiFactory.Label(rect.Transform, "Label", "", 40, Palette.White, new Vector2(0.5f), new Vector2(540, 70), bold: true);
+        rect.SceneObject.SetActive(false);
+        new SceneObject(PromptName + "Step", house.Hud.Transform).AddComponent<TutorialPrompt>(p =>
+        {
+            p.panel = rect.SceneObject; p.label = label; p.tutorialPanel = chapter.Manager.p_tutorial;
+            p.grabButton = house.Buttons.GetValueOrDefault(Keys.ButtonHold).Alive()?.SceneObject;
+            p.throwButton = house.Buttons.GetValueOrDefault(Keys.ButtonThrow).Alive()?.SceneObject;
+            p.hintButton = hint.Alive()?.SceneObject;
+        });
+    }
+}

@@ -1,0 +1,54 @@
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.UI;
+using Vorrel;
+
+namespace Game.House.Hud;
+
+/// <summary>
+/// What a desktop player expects on top of the touch HUD: keys that press the HUD's buttons (E the first context
+/// button, whatever it is, Space jump, F scratch, H hint, Tab the task board, V the view), and the right mouse
+/// button, which captures the pointer for free mouse-look until it is pressed again or Esc; while captured a left
+/// click is the main action. A key does what a click on its button does, and nothing while the button is hidden.
+/// </summary>
+public class DesktopControls : Component
+{
+    public const Key MainKey = Key.E, JumpKey = Key.Space, ScratchKey = Key.F, HintKey = Key.H, BoardKey = Key.Tab, ViewKey = Key.V;
+    private const int LookButton = 1;
+
+    public ContextButtonStack? stack;
+    public LookSwipeControl? look;
+    public Button? jump, scratch, hint, taskBoard, view;
+
+    /// <summary>True while the mouse is captured for looking.</summary>
+    public bool Captured => look.IsAlive() && look.mouseCaptured;
+
+    protected override void Update()
+    {
+        if (InputState.GetMouseButtonDown(LookButton)) SetCaptured(!Captured);
+        else if (Captured && InputState.GetKeyDown(Key.Escape)) SetCaptured(false);
+
+        if (InputState.GetKeyDown(MainKey) || (Captured && InputState.GetMouseButtonDown(0))) PressMain();
+        if (InputState.GetKeyDown(JumpKey)) PressIfShown(jump);
+        if (InputState.GetKeyDown(ScratchKey)) PressIfShown(scratch);
+        if (InputState.GetKeyDown(HintKey)) PressIfShown(hint);
+        if (InputState.GetKeyDown(BoardKey)) PressIfShown(taskBoard);
+        if (InputState.GetKeyDown(ViewKey)) PressIfShown(view);
+    }
+
+    protected override void OnDisable() => SetCaptured(false);
+
+    /// <summary>Presses the context button in the first slot, if one shows.</summary>
+    public bool PressMain() => stack.IsAlive() && PressIfShown(stack.First());
+
+    private static bool PressIfShown(Button? button) =>
+        button.IsAlive() && button.SceneObject.ActiveInHierarchy && button.Press();
+
+    private void SetCaptured(bool on)
+    {
+        // Nothing to steer while the look is off (a popup, the tutorial): the pointer stays free for the panel.
+        if (on && (!look.IsAlive() || !look.Enabled)) return;
+        if (look.IsAlive()) look.mouseCaptured = on;
+        InputState.CursorLocked = on;
+    }
+}
