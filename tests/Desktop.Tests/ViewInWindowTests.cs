@@ -88,6 +88,19 @@ public sealed class ViewInWindowTests : IDisposable
             yield return null;
             yield return null;
             steps.Add("ball");
+
+            // The grandmother's strike: sent to a "break" where the cat sits, she spots it, runs and strikes.
+            var gran = Game.House.Characters.GrandMotherController.Instance.Required();
+            Place(cat, new Pose("catch", HouseLayout.LivingRoom, 0f, 0f));
+            var broken = new SceneObject("Broken");
+            broken.Transform.Position = HouseLayout.LivingRoom;
+            gran.MoveToBrokenObject(broken.Transform);
+            for (float t = 0; t < 25f && !gran.camAttack!.SceneObject.ActiveSelf; t += 0.1f) yield return new WaitForSeconds(0.1f);
+            yield return new WaitForSeconds(1.6f);
+            ScreenCapture.Request(Path.Combine(dir, "catch.png"));
+            yield return null;
+            yield return null;
+            steps.Add(gran.camAttack!.SceneObject.ActiveSelf ? "catch" : "no catch");
             Application.Quit();
         }
     }
@@ -102,7 +115,7 @@ public sealed class ViewInWindowTests : IDisposable
         DataPaths.Override(dir);
         try
         {
-            var host = new RaylibHost { FrameLimit = 60 * 30 };
+            var host = new RaylibHost { FrameLimit = 60 * 90 };
             bool ran = host.Run(() =>
             {
                 DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
@@ -113,7 +126,7 @@ public sealed class ViewInWindowTests : IDisposable
         }
         finally { DataPaths.Override(null); }
 
-        Assert.Equal(Poses.Select(p => p.Name).Append("ball"), script!.steps);
+        Assert.Equal(Poses.Select(p => p.Name).Append("ball").Append("catch"), script!.steps);
         foreach (var name in script.steps)
             File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(Path.GetTempPath(), "whisker-view-" + name + ".png"), overwrite: true);
         foreach (var name in new[] { "wall", "stairs", "landing", "ball" })

@@ -34,6 +34,8 @@ public static class SpriteLibrary
     public const string Key = "Key";
     /// <summary>A cat's paw print.</summary>
     public const string Paw = "Paw";
+    /// <summary>A crescent moon with a star: night, sleep.</summary>
+    public const string Moon = "Moon";
     /// <summary>The joystick's base ring.</summary>
     public const string JoystickBase = "JoystickBase";
     /// <summary>The joystick's knob.</summary>
@@ -111,6 +113,10 @@ public static class SpriteLibrary
             SpriteShape.Ellipse(0.26f, 0.1f, 0.2f, 0.26f, w),
             SpriteShape.Ellipse(0.54f, 0.1f, 0.2f, 0.26f, w),
             SpriteShape.Ellipse(0.76f, 0.3f, 0.18f, 0.22f, w));
+        // A thick arc open to the right, and a small star beside it: night, so sleep.
+        yield return new Sprite(Moon,
+            SpriteShape.Ring(0.06f, 0.1f, 0.72f, 0.8f, 0.24f, w, 60f, 300f),
+            SpriteShape.Ellipse(0.74f, 0.2f, 0.14f, 0.14f, w));
         yield return new Sprite(JoystickBase,
             SpriteShape.Ellipse(0, 0, 1, 1, new Color(1, 1, 1, 0.25f)),
             SpriteShape.Ring(0, 0, 1, 1, 0.04f, new Color(1, 1, 1, 0.7f))) { Border = 0.5f };

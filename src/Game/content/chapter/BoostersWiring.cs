@@ -17,6 +17,7 @@ public static class BoostersWiring
 {
     public const string UseButtonName = "ButtonUseBooster";
     public const float Size = 0.22f;
+    private const float UseFontSize = 30f;
     /// <summary>A held booster sits low and to the right of the view, clear of the crosshair.</summary>
     private static readonly Vector3 HeldAt = new(0.18f, -0.15f, 0.46f);
 
@@ -54,6 +55,9 @@ public static class BoostersWiring
     {
         var button = UiFactory.Button<Hearth.UI.Button>(chapter.HudRoot, UseButtonName, "Use", anchor: new Vector2(1, 0), size: new Vector2(260, 86),
             offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster, pivot: new Vector2(0.5f));
+        var label = button.GetComponentInChildren<Hearth.UI.Text>();
+        if (label != null) label.FontSize = UseFontSize; // room for the booster's name
+        button.SceneObject.AddComponent<BoosterUseLabel>(b => b.label = label);
         button.SceneObject.SetActive(false);
         chapter.Ui.buttonUseBooster = button.SceneObject;
     }

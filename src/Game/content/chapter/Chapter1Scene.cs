@@ -75,6 +75,7 @@ public static class Chapter1Scene
         Game.Content.MiniGames.MiniGamesWiring.Wire(chapter);
         HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
         ControlsWiring.Wire(chapter, chapter.Hub.lookSwipeControl);
+        ControlsWiring.WireCutIn(chapter, people);
         MenusWiring.Wire(chapter);
     }
 

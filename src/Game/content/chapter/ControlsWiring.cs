@@ -53,6 +53,30 @@ public static class ControlsWiring
             d.jump = house.JumpButton; d.scratch = house.ScratchButton; d.hint = hint; d.taskBoard = chapter.TaskUi.BoardToggle; d.view = view;
         });
         Prompt(chapter, hint);
+        var card = chapter.TaskUi.Card.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        var board = chapter.TaskUi.Board.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        new SceneObject("TaskHudReveal", house.Hud.Transform).AddComponent<Game.House.Tasks.TaskHudReveal>(r =>
+        {
+            r.tasks = chapter.Tasks; r.groups = new() { card, board };
+        });
+    }
+
+    /// <summary>The HUD's layers that stay up during a cut-in: the popups, the toast and the reward bursts.</summary>
+    private static readonly string[] CutInKeeps = { "PopupManager", "SubPopupManager", "Notification", "Particles" };
+
+    /// <summary>During the grandmother's strike and the thief's alarm view the picture shows the cat's body, without the paws and the HUD.</summary>
+    public static void WireCutIn(ChapterRefs chapter, PeopleWiring.People people)
+    {
+        var house = chapter.House;
+        var cameras = new List<Hearth.Cameras.VirtualCamera> { people.ThiefCamera };
+        if (people.Grandmother.camAttack.IsAlive()) cameras.Add(people.Grandmother.camAttack);
+        var root = house.Hud.Transform;
+        house.Cat.AddComponent<Game.House.Player.CutInView>(c =>
+        {
+            c.brain = chapter.Hub.cameraMain; c.cutInCameras = cameras;
+            c.firstPerson = house.HandSlots.Select(t => t.SceneObject).Prepend(house.CatPaws).ToList(); c.body = house.CatBody; c.hudRoot = root;
+            c.keepShown = root.Children.Select(t => t.SceneObject).Where(so => CutInKeeps.Contains(so.Name)).ToList();
+        });
     }
 
     private static ContextButtonStack Stack(ChapterRefs chapter)

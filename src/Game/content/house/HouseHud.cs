@@ -30,7 +30,7 @@ internal static class HouseHud
         (Keys.ButtonCatch, "Catch", SpriteLibrary.Paw, Palette.Sausage),
         (Keys.ButtonPlayMiniGame, "Play", SpriteLibrary.Star, Palette.Gold),
         (Keys.ButtonExitMiniGame, "Exit", SpriteLibrary.Cross, Palette.Ink),
-        (Keys.ButtonSleep, "Sleep", SpriteLibrary.Heart, Palette.Bedding),
+        (Keys.ButtonSleep, "Sleep", SpriteLibrary.Moon, Palette.Bedding),
         (Keys.ButtonScratchSoffa, "Scratch", SpriteLibrary.Paw, Palette.Sofa),
         (Keys.ButtonWaterTab, "Water", SpriteLibrary.Circle, Palette.Vase),
         (Keys.ButtonPopBalloon, "Pop", SpriteLibrary.Star, Palette.BalloonRed),

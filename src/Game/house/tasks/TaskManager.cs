@@ -55,7 +55,11 @@ public class TaskManager : Component
         file_side_task = Path.Combine(DataPaths.PersistentDataPath, SideTaskFile);
         taskPrefs = DataManager.Instance.TaskPrefs;
         LoadDataTasks();
+        Loaded = true;
     }
+
+    /// <summary>True once the task lists are read and the card and board show them.</summary>
+    public bool Loaded { get; private set; }
 
     /// <summary>Copies a shipped task file over the one in the data folder; a failed copy keeps what is there.</summary>
     public IEnumerator CopyTaskFileIfNeeded(string name)
