@@ -80,17 +80,14 @@ internal static class HouseShell
         HouseKit.Box(storey, name + "Rail", line + Vector3.UnitY * (UpperY + height + 0.03f), footprint + new Vector3(0.06f, 0.06f, 0.06f), Palette.WoodDark);
     }
 
-    // The flight's open side, toward the hall: a sloped panel the cat cannot walk or fall through, with a handrail.
+    // The flight's open side, toward the hall: an unseen sloped panel the cat cannot walk or fall through. Drawn,
+    // it and a handrail would take the house past its budget of primitives.
     private static void StairRail(Transform stairs, Vector2 bottom, Vector2 along, float angle)
     {
         const float height = 0.8f, thick = 0.06f;
-        var euler = new Vector3(0, 0, angle * 180f / MathF.PI);
         var mid = bottom + along / 2f;
-        float z = StairSouthZ + thick / 2f;
-        HouseKit.Solid(stairs, "StairRailPanel", new Vector3(mid.X, mid.Y + height / 2f, z), new Vector3(along.Length(), height, thick),
-            Palette.WoodLight, nav: null, euler: euler);
-        HouseKit.Box(stairs, "StairHandrail", new Vector3(mid.X, mid.Y + height + 0.03f, z), new Vector3(along.Length(), 0.06f, thick + 0.06f),
-            Palette.WoodDark, euler);
+        HouseKit.Solid(stairs, "StairRailPanel", new Vector3(mid.X, mid.Y + height / 2f, StairSouthZ + thick / 2f),
+            new Vector3(along.Length(), height, thick), null, nav: null, euler: new Vector3(0, 0, angle * 180f / MathF.PI));
     }
 
     /// <summary>

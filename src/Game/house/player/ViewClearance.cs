@@ -47,7 +47,9 @@ public class ViewClearance : Component
 
         float along = MathF.Min(wanted, Nearest(axis, forward, Reach + home.Z) - Reach);
         float back = Nearest(axis, -forward, BodyViewDistance + BackClearance) - BackClearance;
-        along = Math.Clamp(along, -MathF.Min(back, rise > 0f ? BodyViewDistance : MaxPullBack), home.Z);
+        // Something already closer behind than the clearance leaves no room to slide back at all.
+        float lowest = MathF.Min(-MathF.Max(0f, MathF.Min(back, rise > 0f ? BodyViewDistance : MaxPullBack)), home.Z);
+        along = Math.Clamp(along, lowest, home.Z);
         pivot.LocalPosition = new Vector3(home.X, home.Y + rise, along);
     }
 
