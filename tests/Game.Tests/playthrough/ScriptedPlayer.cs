@@ -52,7 +52,7 @@ public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
     /// </summary>
     public bool WalkTo(Vector3 target, float within = 1f)
     {
-        foreach (var door in Route(Room(Cat.Transform.Position), Room(target))) Walk(door, CornerWithin);
+        foreach (var door in House.HouseRoutes.Doorways(Cat.Transform.Position, target)) Walk(door, CornerWithin);
         Walk(target, within);
         var grid = NavMesh.Current;
         if (!Near(target, within) && grid != null && grid.FindPath(Cat.Transform.Position, target, corners, out _))
@@ -65,37 +65,6 @@ public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
     }
 
     private static bool Near(Vector3 target, float within) => Flat(target - Cat.Transform.Position).Length() <= within + 0.3f;
-
-    // The ground floor's rooms and the doors between them: living room, kitchen, hall (with the stairs) and
-    // work room; each door as the points just before and after it.
-    private static char Room(Vector3 p) => p.Y > 1.5f ? 'U' : p.Z < HouseLayout.SplitZ ? (p.X < 0 ? 'L' : 'K') : (p.X < -2f ? 'W' : 'H');
-
-    private static readonly (char A, char B, Vector3 OnA, Vector3 OnB)[] Doors =
-    {
-        ('L', 'K', new(-0.7f, 0, -2f), new(0.7f, 0, -2f)),
-        ('L', 'H', new(-1f, 0, 0.3f), new(-1f, 0, 1.7f)),
-        ('K', 'H', new(2.8f, 0, 0.3f), new(2.8f, 0, 1.7f)),
-        ('W', 'H', new(-2.7f, 0, 3.4f), new(-1.3f, 0, 3.4f)),
-    };
-
-    private static List<Vector3> Route(char from, char to)
-    {
-        var seen = new Dictionary<char, List<Vector3>> { [from] = new() };
-        var queue = new Queue<char>(new[] { from });
-        while (queue.Count > 0)
-        {
-            var at = queue.Dequeue();
-            if (at == to) return seen[at];
-            foreach (var (a, b, onA, onB) in Doors)
-            {
-                var (next, near, far) = a == at ? (b, onA, onB) : b == at ? (a, onB, onA) : ('-', default(Vector3), default(Vector3));
-                if (next == '-' || seen.ContainsKey(next)) continue;
-                seen[next] = new List<Vector3>(seen[at]) { near, far };
-                queue.Enqueue(next);
-            }
-        }
-        return new();
-    }
 
     // The mesh's corners thinned to one every so often: a player walks from landmark to landmark, not cell to cell.
     private static List<Vector3> Waypoints(List<Vector3> path)
