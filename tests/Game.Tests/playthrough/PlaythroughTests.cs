@@ -29,7 +29,7 @@ namespace Game.Tests.Playthrough;
 /// home screen, Play, the tutorial and the chain of main tasks as far as the house lets a player go, each day
 /// ending in bed and through the night's cut-scene; then the save and a relaunch that goes on from it.
 /// </summary>
-public class PlaythroughTests : GameTest
+public partial class PlaythroughTests : GameTest
 {
     private readonly ITestOutputHelper output;
     private readonly ScriptedPlayer player;
@@ -59,16 +59,27 @@ public class PlaythroughTests : GameTest
         output.WriteLine(line);
     }
 
-    // Main-task index -> how a player does it in the house. The rest of the chain is listed in NotYetPlayable.
-    private Dictionary<int, Func<bool>> Steps() => new()
+    // Main-task index -> how a player does it in the house, a file per stretch of days. What the chain still lacks
+    // is listed in NotYetPlayable.
+    private Dictionary<int, Func<bool>> Steps()
     {
-        [0] = () => Repeat(14, HitGrandmaWithAToy),
-        [1] = () => Repeat(3, () => Scratch(Breakable(ObjectName.vase))),
-        [2] = ChangeTheChannelThreeTimes,
-        [3] = player.GoToBed,
-        [4] = () => Repeat(4, () => Scratch(Breakable(ObjectName.plate))),
-        [5] = SneakIntoTheFridge,
-    };
+        var steps = new Dictionary<int, Func<bool>>();
+        AddFirstDays(steps);
+        AddSecondAndThirdDays(steps);
+        AddFourthAndFifthDays(steps);
+        AddLastDays(steps);
+        return steps;
+    }
+
+    private void AddFirstDays(Dictionary<int, Func<bool>> steps)
+    {
+        steps[0] = () => Repeat(14, HitGrandmaWithAToy);
+        steps[1] = () => Repeat(3, () => Scratch(Breakable(ObjectName.vase)));
+        steps[2] = ChangeTheChannelThreeTimes;
+        steps[3] = player.GoToBed;
+        steps[4] = () => Repeat(4, () => Scratch(Breakable(ObjectName.plate)));
+        steps[5] = SneakIntoTheFridge;
+    }
 
     [Fact]
     public void From_the_first_launch_the_chain_is_played_by_the_players_input_and_a_relaunch_goes_on_from_the_save()
@@ -76,7 +87,7 @@ public class PlaythroughTests : GameTest
         FirstLaunchToTheHouse();
         Tutorial();
         var steps = Steps();
-        for (int index = 0; steps.ContainsKey(index); index++) Play(index, steps[index]);
+        for (int index = StartAt(); steps.ContainsKey(index); index++) Play(index, steps[index]);
 
         int reached = Tasks.main_task, keys = Wallet.key, fish = Wallet.fish;
         Say($"stopped before task {reached}: {NotYetPlayable}");
@@ -122,6 +133,19 @@ public class PlaythroughTests : GameTest
         if (!bedtime) Host.StepSeconds(CardWait);
         Assert.Equal(keys + reward, Wallet.key);
         Say("done");
+    }
+
+    // PLAYTHROUGH_FROM=N starts the chain at task N on a fresh day, for working on one stretch of it; the run in
+    // the suite always starts at 0.
+    private int StartAt()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_FROM"), out int from) || from <= 0) return 0;
+        Tasks.SetIdMainTaskTest(from);
+        SceneManager.LoadScene(KeysScene.chapter_1);
+        Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
+        Host.StepSeconds(1f);
+        Say($"started at task {from}");
+        return from;
     }
 
     private bool WaitForTask(int index)
