@@ -133,6 +133,7 @@ public partial class PlaythroughTests : GameTest
         if (!bedtime) Host.StepSeconds(CardWait);
         Assert.Equal(keys + reward, Wallet.key);
         Say("done");
+        if (bedtime) AfterMorning(index);
     }
 
     // PLAYTHROUGH_FROM=N starts the chain at task N on a fresh day, for working on one stretch of it; the run in
