@@ -68,7 +68,7 @@ public class DuelChainTests : GameTest
     }
 
     [Fact]
-    public void A_parrot_won_from_the_house_leaves_the_card_on_the_task_after_it()
+    public void A_parrot_won_from_the_house_leaves_the_card_on_the_task_after_it_and_pays_the_duel_once()
     {
         LoadChapter(20);
         UIQuery.PressButton(DuelEntryWiring.ButtonName);
@@ -77,6 +77,10 @@ public class DuelChainTests : GameTest
         Assert.Equal(21, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal("main_task_22", SetValue.main_task_name);
         Assert.False(Shown(DuelEntryWiring.ButtonName));
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
+        SceneManager.LoadScene(Chapter1Scene.Name); // the next day's house reports the won duel again
+        Host.StepSeconds(4f);
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
     }
 
     [Fact]
@@ -101,6 +105,7 @@ public class DuelChainTests : GameTest
         Host.StepSeconds(3f);
         WinAndReturn();
         Assert.True(CheckBool.defeatBlackCat);
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
         Assert.Equal(0, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal("main_task_1", SetValue.main_task_name);
     }
@@ -114,5 +119,6 @@ public class DuelChainTests : GameTest
         Host.StepSeconds(3.5f);
         Assert.Equal(0, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal("main_task_1", SetValue.main_task_name);
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
     }
 }

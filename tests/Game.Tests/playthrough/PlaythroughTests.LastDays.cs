@@ -1,9 +1,80 @@
+using System.Numerics;
+using Game.App;
+using Game.Content.Duel;
+using Game.MiniGames.Duel;
+using Hearth.Cameras;
+using Hearth.Core;
+using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.Testing;
+
 namespace Game.Tests.Playthrough;
 
 public partial class PlaythroughTests
 {
+    private const int DuelTries = 3;        // a lost duel starts again
+    private const float DuelSeconds = 60f;  // one duel, at most
+    private const float ForkSpeed = 9f;     // the thrown fork's speed over the lane, for leading the target
+
     // Tasks 20 to 28, and the wrap to 0.
     private void AddLastDays(Dictionary<int, Func<bool>> steps)
     {
+        steps[20] = BeatTheDuel;
+        steps[28] = BeatTheDuel;
+    }
+
+    // The night before a duel ends in the arena; from the house the Duel! button beside the card leads there.
+    private bool BeatTheDuel()
+    {
+        if (SceneManager.ActiveSceneName == KeysScene.chapter_1)
+        {
+            Host.StepUntil(() => ScriptedPlayer.Shown(DuelEntryWiring.ButtonName), 5f);
+            if (!player.Press(DuelEntryWiring.ButtonName)) { Say("no Duel! button beside the card"); return false; }
+        }
+        for (int duel = 0; duel < DuelTries; duel++)
+        {
+            Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.solo_game && ThrowTaskManager.Instance.IsAlive(), SceneWait, CoarseStep);
+            if (!ThrowTaskManager.Instance.IsAlive()) { Say("the duel did not open"); return false; }
+            Host.Step(3);
+            bool won = FightTheDuel();
+            Say(won ? "duel won" : "duel lost");
+            Host.StepUntil(() => SceneManager.ActiveSceneName != KeysScene.solo_game || !ThrowTaskManager.Instance.IsAlive(), 6f);
+            if (won) break;
+        }
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.chapter_1 && SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
+        Host.StepSeconds(1f);
+        return SceneManager.ActiveSceneName == KeysScene.chapter_1;
+    }
+
+    // Throw after throw at the enemy in the crosshair, leading it along its lane, until one side's bar is empty.
+    private bool FightTheDuel()
+    {
+        var arena = ThrowTaskManager.Instance.Required();
+        var enemy = SceneObject.FindAll<BaseAnimalAttack>().First(e => e.SceneObject.ActiveInHierarchy);
+        var body = enemy.GetComponent<BoxCollider>().Required();
+        var eye = Camera.Main.Required().Transform;
+        int throws = 0;
+        for (float waited = 0; !arena.endGame && waited < DuelSeconds; waited += 0.5f)
+        {
+            // A fork in the paw and the rival out of its daze.
+            if (!arena.currentWeapon.IsAlive() || enemy.IsStopped) { Host.StepSeconds(0.5f, CoarseStep); continue; }
+            for (int pass = 0; pass < 2; pass++)
+            {
+                var was = enemy.Transform.Position;
+                Host.Step();
+                var velocity = (enemy.Transform.Position - was) * 60f;
+                var at = enemy.Transform.TransformPoint(body.Center);
+                float flight = (at - eye.Position).Length() / ForkSpeed;
+                var aim = at + velocity * (flight + (pass == 0 ? 0.3f : 0.05f)) - eye.Position;
+                float yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
+                float pitch = MathF.Atan2(-aim.Y, ScriptedPlayer.Flat(aim).Length()) * 180f / MathF.PI;
+                player.Turn(yaw, pitch);
+            }
+            if (!player.Press(DuelHud.ThrowButtonName)) continue;
+            throws++;
+            Host.StepSeconds(1f);
+        }
+        Say($"{throws} forks thrown");
+        return arena.endGame && arena.finishMiniGame.Required().textResults.Required().Content == Game.Services.Keys.Win;
     }
 }

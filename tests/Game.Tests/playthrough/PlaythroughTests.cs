@@ -87,7 +87,9 @@ public partial class PlaythroughTests : GameTest
         FirstLaunchToTheHouse();
         Tutorial();
         var steps = Steps();
-        for (int index = StartAt(); steps.ContainsKey(index); index++) Play(index, steps[index]);
+        int index = StartAt();
+        for (; steps.ContainsKey(index); index++) Play(index, steps[index]);
+        if (index == MainTasks.Length) Play(0, steps[0]); // past its last task the chain begins again
 
         int reached = Tasks.main_task, keys = Wallet.key, fish = Wallet.fish;
         Say($"stopped before task {reached}: {NotYetPlayable}");
@@ -119,7 +121,7 @@ public partial class PlaythroughTests : GameTest
         "button (the tap stands on the kitchen counter; a jump onto it is not scripted for the tap yet); from there on " +
         "the parrot, the balloon, the fish, the screens, " +
         "the piggy bank, the books, a fork hit, the bottles, the hot dog, the chase, the cockroach, the chandelier, the sofa " +
-        "and the black cat each need a scripted way of their own, and the duels at 20 and 28 a run through the duel scene";
+        "and the black cat each need a scripted way of their own (the duels at 20 and 28 and the wrap to 0 play)";
 
     private void Play(int index, Func<bool> step)
     {
@@ -128,12 +130,13 @@ public partial class PlaythroughTests : GameTest
         Say($"-> {task.GetProperty("name").GetString()} (x{task.GetProperty("times").GetInt32()})");
         Assert.Equal(index, Tasks.main_task);
         bool bedtime = index % 4 == 3; // the day's last task is counted in the morning
-        bool done = step() && (bedtime ? ThroughTheNight() : WaitForTask(index + 1));
-        Assert.True(done && Tasks.main_task == index + 1, $"task {index} \"{task.GetProperty("name").GetString()}\" was not completed by the player");
+        int next = (index + 1) % MainTasks.Length; // after the last task the chain starts again
+        bool done = step() && (bedtime ? ThroughTheNight() : WaitForTask(next));
+        Assert.True(done && Tasks.main_task == next, $"task {index} \"{task.GetProperty("name").GetString()}\" was not completed by the player");
         if (!bedtime) Host.StepSeconds(CardWait);
         Assert.Equal(keys + reward, Wallet.key);
         Say("done");
-        if (bedtime) AfterMorning(index);
+        if (bedtime && SceneManager.ActiveSceneName == KeysScene.chapter_1) AfterMorning(index); // not on a duel's morning
     }
 
     // PLAYTHROUGH_FROM=N starts the chain at task N on a fresh day, for working on one stretch of it; the run in
@@ -151,7 +154,7 @@ public partial class PlaythroughTests : GameTest
 
     private bool WaitForTask(int index)
     {
-        Host.StepUntil(() => Tasks.main_task >= index, 3f);
+        Host.StepUntil(() => index == 0 ? Tasks.main_task == 0 : Tasks.main_task >= index, 3f);
         return Tasks.main_task == index;
     }
 
@@ -208,9 +211,10 @@ public partial class PlaythroughTests : GameTest
         Say("night");
         Host.StepSeconds(1f, CoarseStep);
         Assert.True(player.Press(CutSceneBuilder.SkipButton));
-        Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
+        // The night before a duel ends in the arena.
+        Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive() || Game.MiniGames.Duel.ThrowTaskManager.Instance.IsAlive(), SceneWait, CoarseStep);
         Host.StepSeconds(1f);
-        Assert.Equal(KeysScene.chapter_1, SceneManager.ActiveSceneName);
+        Assert.Equal(KeysScene.ForMainTask(Tasks.main_task), SceneManager.ActiveSceneName);
         Say("morning");
         return true;
     }

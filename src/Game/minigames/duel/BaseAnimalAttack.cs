@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Data;
 using Game.House;
 using Game.Services;
 using Hearth.Animation;
@@ -139,7 +140,19 @@ public class BaseAnimalAttack : Component
     protected virtual void FallDown()
     {
         StopAllRoutines();
+        var prefs = DataManager.Instance.TaskPrefs;
+        int duelTask = prefs.main_task;
         SetValue.SetIdMainTask();
+        if (prefs.main_task != duelTask) PayDuelTask(duelTask);
+    }
+
+    // Moved on here, the chain's card in the house never counts the duel's task, so the win pays its keys, as the
+    // card does when the duel leaves the index to it (no task list read yet in this run).
+    private static void PayDuelTask(int index)
+    {
+        var tasks = SetValue.listMainTask.main_tasks;
+        if (tasks == null || index < 0 || index >= tasks.Count) return;
+        DataManager.Instance.GameCurrencyPrefs.SetKey(tasks[index].reward);
     }
 
     /// <summary>One projectile in the enemy's hand, growing in.</summary>
