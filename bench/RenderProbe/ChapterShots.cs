@@ -12,7 +12,8 @@ using Hearth.Scenes;
 namespace RenderProbe;
 
 /// <summary>Plays the chapter in the window and saves it seen from the living room, the kitchen and the upper
-/// floor, each at a few yaws a little apart (what comes in at the screen's edge as the camera turns).</summary>
+/// floor, each at a few yaws a little apart (what comes in at the screen's edge as the camera turns), and from the landing
+/// into the bedroom and the playroom.</summary>
 internal static class ChapterShots
 {
     public static int Run(string folder)
@@ -41,6 +42,8 @@ internal sealed class ShotDirector : Component
         ("living", HouseLayout.LivingRoom, -90f), ("living-turn1", HouseLayout.LivingRoom, -80f), ("living-turn2", HouseLayout.LivingRoom, -70f),
         ("kitchen", HouseLayout.Kitchen, 120f), ("kitchen-turn1", HouseLayout.Kitchen, 130f), ("kitchen-turn2", HouseLayout.Kitchen, 140f),
         ("upper", HouseLayout.Bedroom, 60f), ("upper-turn1", HouseLayout.Bedroom, 70f), ("playroom", HouseLayout.Playroom, -120f),
+        ("landing-bedroom", new Vector3(-1f, HouseLayout.UpperY, 3f), 180f), ("landing-playroom", new Vector3(2.8f, HouseLayout.UpperY, 3f), 180f),
+        ("landing-both", new Vector3(0.9f, HouseLayout.UpperY, 3.6f), 180f),
     ];
     public static int LastFrame => 60 + Spots.Length * SettleFrames;
 

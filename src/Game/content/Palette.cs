@@ -21,6 +21,8 @@ public static class Palette
 
     // The house: surfaces.
     public static readonly Color WallUpper = Color.FromHex("#F6DCCB");
+    public static readonly Color WallBedroom = Color.FromHex("#BCD8F5");
+    public static readonly Color WallPlayroom = Color.FromHex("#C8EDA6");
     public static readonly Color Ceiling = Color.FromHex("#FBF4E8");
     public static readonly Color FloorUpper = Color.FromHex("#B97F4E");
     public static readonly Color Tile = Color.FromHex("#E9E1D2");

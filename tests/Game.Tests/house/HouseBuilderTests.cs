@@ -233,6 +233,35 @@ public class HouseBuilderTests : GameTest
     }
 
     [Fact]
+    public void From_the_landing_each_upstairs_room_shows_walls_of_its_own_colour()
+    {
+        Load();
+        // Through each door to the far wall, and the landing's side of the wall beside each door; inside the rooms,
+        // above the furniture.
+        Color WallSeen(float x, float z, Vector3 towards, float eye = 1.2f)
+        {
+            Assert.True(Physics.Raycast(new Vector3(x, HouseLayout.UpperY + eye, z), towards, out var hit, 20f, NotPlayer));
+            var seen = hit.Collider.SceneObject;
+            Assert.True(seen.Name.StartsWith("UpperWall", StringComparison.Ordinal), $"{seen.Name} stands in the way at {x}, {z}");
+            return seen.GetComponent<MeshRenderer>()!.Color;
+        }
+        var bedroom = WallSeen(-1f, 3f, -Vector3.UnitZ);
+        var playroom = WallSeen(2.8f, 3f, -Vector3.UnitZ);
+        var landing = WallSeen(0f, 3f, -Vector3.UnitX);
+        Assert.Equal(3, new[] { bedroom, playroom, landing }.Distinct().Count());
+        Assert.Equal(bedroom, WallSeen(-4f, 3f, -Vector3.UnitZ));
+        Assert.Equal(playroom, WallSeen(5f, 3f, -Vector3.UnitZ));
+        // Inside, the outer walls of a room wear its colour from corner to corner.
+        foreach (float z in new[] { -5.5f, -3f, 0.6f })
+        {
+            Assert.Equal(bedroom, WallSeen(-4f, z, -Vector3.UnitX, eye: 2.5f));
+            Assert.Equal(playroom, WallSeen(4f, z, Vector3.UnitX, eye: 2.5f));
+        }
+        foreach (float x in new[] { -7.5f, -0.4f, 0.4f, 7.5f })
+            Assert.Equal(x < 0 ? bedroom : playroom, WallSeen(x, -2f, -Vector3.UnitZ, eye: 2.5f));
+    }
+
+    [Fact]
     public void The_house_draws_within_its_budget_of_primitives()
     {
         Load();

@@ -11,6 +11,7 @@ internal static class HouseShell
 {
     private const int Steps = 14;
     private const float RampThickness = 0.1f;
+    private const float BedroomDoor = -1f, PlayroomDoor = 2.8f;
 
     public static void BuildGround(Transform storey)
     {
@@ -40,16 +41,29 @@ internal static class HouseShell
         HouseKit.Box(storey, "BedroomCarpet", new Vector3(-HalfWidth / 2f, UpperY + 0.006f, (SplitZ - HalfDepth) / 2f),
             new Vector3(HalfWidth - Wall - 1.6f, 0.012f, SplitZ + HalfDepth - Wall - 1.6f), Palette.Carpet);
 
-        var walls = new WallBuilder(storey, UpperY, Palette.WallUpper);
-        walls.AlongX("UpperWallSouth", -HalfDepth, -w, w, Opening.Window(-5f, 1.6f), Opening.Window(4f, 1.6f));
+        // The windows sit against the rooms' corners, so no piece of the outer walls runs from one room into the next.
+        var walls = new WallBuilder(storey, UpperY, UpperPaint);
+        walls.AlongX("UpperWallSouth", -HalfDepth, -w, w, Opening.Window(-5f, 1.6f), Opening.Window(Wall / 2f + 0.8f, 1.6f));
         walls.AlongX("UpperWallNorth", HalfDepth, -w, w, Opening.Window(-4f, 1.6f));
-        walls.AlongZ("UpperWallWest", -HalfWidth, -HalfDepth + Wall / 2f, HalfDepth - Wall / 2f, Opening.Window(-1f, 1.4f));
-        walls.AlongZ("UpperWallEast", HalfWidth, -HalfDepth + Wall / 2f, HalfDepth - Wall / 2f, Opening.Window(-2.5f, 1.4f));
+        walls.AlongZ("UpperWallWest", -HalfWidth, -HalfDepth + Wall / 2f, HalfDepth - Wall / 2f, Opening.Window(SplitZ - Wall / 2f - 0.7f, 1.4f));
+        walls.AlongZ("UpperWallEast", HalfWidth, -HalfDepth + Wall / 2f, HalfDepth - Wall / 2f, Opening.Window(SplitZ - Wall / 2f - 0.7f, 1.4f));
         walls.AlongZ("UpperWallBedroom", 0f, -HalfDepth + Wall / 2f, SplitZ - Wall / 2f);
-        walls.AlongX("UpperWallLanding", SplitZ, -HalfWidth + Wall / 2f, HalfWidth - Wall / 2f, Opening.Door(-1f), Opening.Door(2.8f));
+        walls.AlongX("UpperWallLanding", SplitZ, -HalfWidth + Wall / 2f, HalfWidth - Wall / 2f, Opening.Door(BedroomDoor), Opening.Door(PlayroomDoor));
         Balustrade(storey, "BalustradeSouth", new Vector3((StairBottomX + StairTopX) / 2f, 0, StairSouthZ), new Vector3(StairTopX - StairBottomX, 0, 0.08f));
         Balustrade(storey, "BalustradeWest", new Vector3(StairBottomX, 0, (StairSouthZ + StairNorthZ) / 2f), new Vector3(0.08f, 0, StairNorthZ - StairSouthZ));
     }
+
+    // Each upstairs room wears its own colour on its outer walls and around its door on the landing, so a cat on the
+    // landing tells the bedroom from the playroom; the landing and the wall between the two rooms keep the storey's.
+    private static Color UpperPaint(string wall, float along) => wall switch
+    {
+        "UpperWallSouth" => along < 0f ? Palette.WallBedroom : Palette.WallPlayroom,
+        "UpperWallWest" => along < SplitZ ? Palette.WallBedroom : Palette.WallUpper,
+        "UpperWallEast" => along < SplitZ ? Palette.WallPlayroom : Palette.WallUpper,
+        "UpperWallLanding" when along <= BedroomDoor => Palette.WallBedroom,
+        "UpperWallLanding" when along >= PlayroomDoor => Palette.WallPlayroom,
+        _ => Palette.WallUpper,
+    };
 
     public static void BuildRoof(Transform roof)
     {

@@ -18,11 +18,15 @@ internal sealed class WallBuilder
     private const float SillDepth = 0.3f;
     private readonly Transform parent;
     private readonly float baseY;
-    private readonly Color color;
+    private readonly Func<string, float, Color> paint;
 
-    public WallBuilder(Transform parent, float baseY, Color color)
+    public WallBuilder(Transform parent, float baseY, Color color) : this(parent, baseY, (_, _) => color) { }
+
+    /// <summary>Walls whose pieces take their colour from the wall's name and the piece's middle along it, so the
+    /// stretch of a wall in each room can wear that room's colour.</summary>
+    public WallBuilder(Transform parent, float baseY, Func<string, float, Color> paint)
     {
-        this.parent = parent; this.baseY = baseY; this.color = color;
+        this.parent = parent; this.baseY = baseY; this.paint = paint;
     }
 
     /// <summary>A wall along X at <paramref name="z"/>, from <paramref name="x0"/> to <paramref name="x1"/>.</summary>
@@ -42,20 +46,21 @@ internal sealed class WallBuilder
         foreach (var o in openings.OrderBy(o => o.Centre))
         {
             float a = o.Centre - o.Width / 2f, b = o.Centre + o.Width / 2f;
-            Piece(wall, $"{name}_{piece++}", line, axis, at, a, 0f, h);
-            if (o.Bottom > 0f) Piece(wall, $"{name}_{piece++}", line, axis, a, b, 0f, o.Bottom);
-            if (o.Top < h) Piece(wall, $"{name}_{piece++}", line, axis, a, b, o.Top, h);
+            Piece(wall, name, piece++, line, axis, at, a, 0f, h);
+            if (o.Bottom > 0f) Piece(wall, name, piece++, line, axis, a, b, 0f, o.Bottom);
+            if (o.Top < h) Piece(wall, name, piece++, line, axis, a, b, o.Top, h);
             if (o.IsWindow) Frame(wall, line, axis, o);
             at = b;
         }
-        Piece(wall, $"{name}_{piece}", line, axis, at, to, 0f, h);
+        Piece(wall, name, piece, line, axis, at, to, 0f, h);
     }
 
-    private void Piece(SceneObject wall, string name, Vector3 line, Vector3 axis, float a, float b, float y0, float y1)
+    private void Piece(SceneObject wall, string name, int piece, Vector3 line, Vector3 axis, float a, float b, float y0, float y1)
     {
         if (b - a < 0.01f || y1 - y0 < 0.01f) return;
-        var centre = line + axis * ((a + b) / 2f) + Vector3.UnitY * (baseY + (y0 + y1) / 2f);
-        HouseKit.Solid(wall.Transform, name, centre, Size(axis, b - a, y1 - y0, HouseLayout.Wall), color, NavSourceKind.Obstacle);
+        float middle = (a + b) / 2f;
+        var centre = line + axis * middle + Vector3.UnitY * (baseY + (y0 + y1) / 2f);
+        HouseKit.Solid(wall.Transform, $"{name}_{piece}", centre, Size(axis, b - a, y1 - y0, HouseLayout.Wall), paint(name, middle), NavSourceKind.Obstacle);
     }
 
     // A white sill and a cross of glazing bars, so an opening reads as a window.
