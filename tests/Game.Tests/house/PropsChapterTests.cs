@@ -175,6 +175,20 @@ public class PropsChapterTests : GameTest
             Host.Step();
         }
 
+        // Held, the remote says how to use it: each key's colour with what it does, and no HUD button over a key.
+        var help = SceneObject.Find(PropsWiring.RemoteHelpName).Required();
+        Assert.True(help.ActiveInHierarchy);
+        foreach (var (name, color, does) in PropsWiring.RemoteKeys)
+        {
+            var key = paws.Transform.Find("RemoteKeys/" + name)!;
+            Assert.Equal(color, key.SceneObject.GetComponent<MeshRenderer>()!.Color);
+            Assert.Equal(color, help.Transform.Find(name + "_Swatch")!.SceneObject.GetComponent<Image>()!.Color);
+            Assert.Equal(does, help.Transform.Find(name + "_Does")!.SceneObject.GetComponent<Text>()!.Content);
+            var at = Camera.Main!.WorldToScreenPoint(key.Position);
+            var over = PointerEvents.Raycast(new Vector2(at.X, at.Y));
+            Assert.True(over == null, $"{over.Alive()?.Name} covers {name}");
+        }
+
         Click("Button_Next");
         Assert.Equal(1, tv.numberChanel);
         Assert.Equal(1, TaskFixture.Prefs.time_main_task);
@@ -186,6 +200,7 @@ public class PropsChapterTests : GameTest
         Assert.True(tv.remoteTV.ActiveSelf);
         Assert.False(paws.ActiveSelf);
         Assert.False(CheckBool.isHolding);
+        Assert.False(help.ActiveInHierarchy);
     }
 
     [Theory]

@@ -23,6 +23,7 @@ public static class PropsWiring
     /// <summary>The chandelier hangs over the rug between the coffee table and the sofa, so it falls onto the floor.</summary>
     public static readonly Vector3 ChandelierShift = new(0f, 0f, -0.95f);
     public const float ChandelierMass = 3f;
+    public const string RemoteHelpName = "RemoteHelp";
     public static readonly Color[] TvChannels =
     {
         new(0.35f, 0.62f, 0.9f), new(0.95f, 0.55f, 0.3f), new(0.4f, 0.8f, 0.45f), new(0.85f, 0.4f, 0.75f),
@@ -87,6 +88,7 @@ public static class PropsWiring
         });
         house.RemoteInPaws.AddComponent<TVButtonRaycast>(r => r.ignoreLayers = Hearth.Physics.LayerMask.Of(house.PlayerLayer));
         RemoteButtons(house.RemoteInPaws.Transform);
+        RemoteHelpPanel(house);
     }
 
     private static void Pc(HouseRefs house)
@@ -126,23 +128,49 @@ public static class PropsWiring
         return crack;
     }
 
+    /// <summary>The remote's keys from its far end to its near end: name, colour and what a player reads it does.</summary>
+    public static readonly (string Name, Color Color, string Does)[] RemoteKeys =
+    {
+        ("Button_Power", Palette.BalloonRed, "TV on / off"), ("Button_Next", Palette.Teal, "Next channel"),
+        ("Button_Previous", Palette.Gold, "Previous channel"), ("Button_Exit", Palette.White, "Put the remote down"),
+    };
+    private static readonly float[] RemoteKeyZ = { 0.055f, 0.02f, -0.015f, -0.05f };
+
     // Clickable keys on the remote in the paws, laid on its tilted top so each shows apart from the next.
     // They are triggers, so the cat never bumps into its own remote.
     private static void RemoteButtons(Transform remote)
     {
         var top = new SceneObject("RemoteKeys", remote);
         top.Transform.LocalEulerAngles = new Vector3(-15, -10, 0);
-        (string Name, float Z, Color Color)[] keys =
+        for (int i = 0; i < RemoteKeys.Length; i++)
         {
-            ("Button_Power", 0.055f, Palette.BalloonRed), ("Button_Next", 0.02f, Palette.Teal),
-            ("Button_Previous", -0.015f, Palette.Gold), ("Button_Exit", -0.05f, Palette.White),
-        };
-        foreach (var (name, z, color) in keys)
-        {
-            var key = Mesh(top.Transform, name, PrimitiveShape.Box, new Vector3(0, 0.012f, z), new Vector3(0.03f, 0.004f, 0.025f), color, unlit: true);
+            var (name, color, _) = RemoteKeys[i];
+            var key = Mesh(top.Transform, name, PrimitiveShape.Box, new Vector3(0, 0.012f, RemoteKeyZ[i]), new Vector3(0.03f, 0.004f, 0.025f), color, unlit: true);
             key.Layer = RemoteLayer;
             key.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.2f, 1.5f, 1.0f); b.IsTrigger = true; });
         }
+    }
+
+    // Beside the remote in the paws, while it is there: how to use it, and each key's colour with what it does.
+    private static void RemoteHelpPanel(HouseRefs house)
+    {
+        const float row = 46f, width = 380f, top = 62f;
+        var rect = UiFactory.Rect(house.Hud.Transform, RemoteHelpName, new Vector2(0.5f), new Vector2(width, top + row * RemoteKeys.Length + 12f),
+            new Vector2(-230, -205));
+        UiFactory.Image(rect, Palette.PanelDark, SpriteLibrary.RoundedPanel);
+        UiFactory.Label(rect.Transform, "Title", RemoteHelp.HelpText, 30, Palette.White, new Vector2(0.5f, 1f), new Vector2(width - 20, 48),
+            new Vector2(0, -8), bold: true);
+        for (int i = 0; i < RemoteKeys.Length; i++)
+        {
+            var (name, color, does) = RemoteKeys[i];
+            float y = -top - row * i;
+            var swatch = UiFactory.Rect(rect.Transform, name + "_Swatch", new Vector2(0f, 1f), new Vector2(40, 26), new Vector2(22, y - (row - 26) / 2f));
+            UiFactory.Image(swatch, color, SpriteLibrary.RoundedPanel);
+            UiFactory.Label(rect.Transform, name + "_Does", does, 28, Palette.White, new Vector2(0f, 1f), new Vector2(width - 84, row),
+                new Vector2(74, y), align: TextAlign.Left);
+        }
+        rect.SceneObject.SetActive(false);
+        house.RemoteInPaws.AddComponent<RemoteHelp>(h => h.panel = rect.SceneObject);
     }
 
     private static int RemoteLayer => Math.Max(0, PhysicsLayers.Register("RemoteButtons"));

@@ -56,7 +56,8 @@ internal static class CatRig
         var paws = Group("Paws", camera.Transform);
         Paw(paws.Transform, "PawL", -0.12f);
         Paw(paws.Transform, "PawR", 0.12f);
-        var remote = Group("RemoteInPaws", paws.Transform, new Vector3(0.09f, -0.1f, 0.3f));
+        // Low in the right paw, its near key clear of the HUD's corner buttons.
+        var remote = Group("RemoteInPaws", paws.Transform, new Vector3(0.07f, -0.1f, 0.3f));
         HouseKit.Box(remote.Transform, "RemoteModel", Vector3.Zero, new Vector3(0.05f, 0.02f, 0.15f), Palette.Ink, new Vector3(-15, -10, 0));
         remote.SetActive(false);
 

@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using Game.App;
+using Game.Content.Chapter;
+using Game.Data;
+using Game.House;
+using Game.House.Hud;
+using Game.House.Props;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Desktop;
+using Hearth.Rendering;
+using Hearth.Routines;
+using Hearth.Scenes;
+using Hearth.Storage;
+using Hearth.Testing;
+
+namespace Desktop.Tests;
+
+/// <summary>The TV remote in the paws, in the real window: its keys and what they do are on screen. The shot is
+/// kept in the temp folder.</summary>
+[Collection(InProcessWindow.Name)]
+public sealed class RemoteInWindowTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-remote-" + Guid.NewGuid().ToString("N"));
+
+    public RemoteInWindowTests() => Directory.CreateDirectory(dir);
+
+    private sealed class RemoteScript : Component
+    {
+        public string shot = "";
+        public bool done, helpShown;
+
+        protected override void Start() => StartRoutine(Run());
+
+        private IEnumerator Run()
+        {
+            yield return new WaitForSeconds(0.5f);
+            var cat = SceneObject.FindWithTag(Keys.Tag_Player).Required();
+            cat.Transform.Position = new Vector3(-3.2f, 0f, -2.2f);
+            cat.Transform.EulerAngles = new Vector3(0, -90f, 0);
+            cat.GetComponent<Vorrel.LookSwipeControl>().Alive()?.OnEnter();
+            // What grabbing the remote does: the one by the TV hides and the one in the paws shows.
+            TVController.Instance.Required().remoteTV.Required().SetActive(false);
+            ControllerManager.Instance.Required().playerController.Required().ActiveControlTV(true);
+            CheckBool.isHolding = true;
+            yield return new WaitForSeconds(0.5f);
+            helpShown = SceneObject.Find(PropsWiring.RemoteHelpName).Required().ActiveInHierarchy;
+            ScreenCapture.Request(shot);
+            yield return null;
+            yield return null;
+            done = true;
+            Application.Quit();
+        }
+    }
+
+    [SkippableFact]
+    public void The_remote_in_the_paws_shows_its_keys_and_what_they_do()
+    {
+        string? reason = GameWindow.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        string shot = Path.Combine(dir, "remote.png");
+        RemoteScript? script = null;
+        GameBoot.RegisterAll();
+        DataPaths.Override(dir);
+        try
+        {
+            var host = new RaylibHost { FrameLimit = 60 * 10 };
+            bool ran = host.Run(() =>
+            {
+                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+                SceneManager.LoadScene(Chapter1Scene.Name);
+                script = new SceneObject("RemoteScript").AddComponent<RemoteScript>(s => s.shot = shot);
+            });
+            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
+        }
+        finally { DataPaths.Override(null); }
+
+        Assert.True(script!.done);
+        Assert.True(script.helpShown);
+        Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
+        File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-remote.png"), overwrite: true);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+}
