@@ -125,12 +125,14 @@ public sealed class RaylibHost : IFrameHost
         Raylib.SetTargetFPS(0); // frames are paced here, from GameTime.TargetFrameRate, so draw time can be measured
         scene = new SceneRenderer();
         ui = new UiPainter();
+        Hearth.UI.TextSupport.Use(ui.Text.CanShow);
         return true;
     }
 
     private void Close()
     {
         audio.Close();
+        Hearth.UI.TextSupport.Clear();
         ui?.Dispose();
         scene?.Dispose();
         ui = null;

@@ -14,11 +14,15 @@ public static class AdsBoot
     /// <summary>Places the three under the boot scene; <paramref name="canvas"/> is an overlay canvas of the scene.</summary>
     public static UMPManager Place(Transform canvas)
     {
-        // Top-left corner of a 300 x 250 rectangle centred near the bottom: the rectangle hangs down from it.
+        // Top-left corner of a 300 x 250 rectangle centred near the bottom: the rectangle hangs down from it. Its
+        // width is in the SDK's units, not the canvas', so half of it is converted for the window the game opens in.
+        var overlay = canvas.SceneObject.GetComponent<Canvas>();
+        float halfWidth = Platform.Mediation.MrecAds.SizeDp.X / 2f * Platform.Mediation.MediationSdk.ScreenDensity
+            / (overlay.IsAlive() ? overlay.ScaleFactor : 1f);
         new SceneObject(AnchorName, canvas).AddComponent<UIRect>(r =>
         {
             r.AnchorMin = new Vector2(0.5f, 0f); r.AnchorMax = r.AnchorMin; r.Pivot = new Vector2(0.5f);
-            r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-150, 460);
+            r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-halfWidth, 460);
         }).SceneObject.AddComponent<SetPositionAds>();
         _ = MaxAdsManager.Instance;
         _ = FirebaseManager.Instance;

@@ -133,6 +133,14 @@ internal sealed unsafe partial class TextDrawer : IDisposable
         }
     }
 
+    /// <summary>True when every letter of the text has a font on this machine (no box would be drawn).</summary>
+    public bool CanShow(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            if (scriptMissing[(int)ScriptOf.Codepoint(rune.Value)]) return false;
+        return true;
+    }
+
     private float MeasureRange(int from, int to, float size, FontMetrics main)
     {
         float width = 0f;

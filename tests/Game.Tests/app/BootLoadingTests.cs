@@ -78,6 +78,23 @@ public class BootLoadingTests : GameTest
         Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1024, 576, 1f)]
+    [InlineData(1920, 1080, 2f)]
+    public void The_medium_rectangle_is_centred_across_the_window(int width, int height, float density)
+    {
+        Host.Width = width;
+        Host.Height = height;
+        Host.Step(); // the window has its size before the first scene is built, as on the desktop
+        Boot(firstLaunch: false, Fast(s => s.mediation.screenDensity = density));
+        Host.StepSeconds(1f); // the SDK reports its start
+        var at = Platform.Mediation.MediationSdk.Mrec.PositionOf(MaxKeys.mRecID);
+        Assert.NotNull(at);
+        float centre = (at!.Value.X + Platform.Mediation.MrecAds.SizeDp.X / 2f) * density;
+        Assert.Equal(width / 2f, centre, 1f);
+    }
+
     [Fact]
     public void The_loading_text_cycles_one_two_three_and_no_dots_every_half_second()
     {

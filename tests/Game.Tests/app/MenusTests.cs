@@ -133,6 +133,23 @@ public class MenusTests : GameTest
         Assert.Equal("German", Localization.CurrentLanguage);
     }
 
+    [Fact]
+    public void Where_no_font_draws_a_languages_letters_the_list_names_it_in_english()
+    {
+        Home();
+        TextSupport.Use(text => !text.Any(c => c is (>= '\u0E00' and <= '\u0E7F') or >= '\u2E80')); // no CJK or Thai font
+        try
+        {
+            PopupLanguage.Show(null);
+            Host.Step();
+            string Name(string language) => SceneObject.Find(MenuPopupTemplates.LanguageCellPrefix + language).Required()
+                .Transform.Find("Label")!.SceneObject.GetComponent<Text>().Required().Content;
+            Assert.Equal(("Korean", "Japanese", "Thai", "Chinese"), (Name("Korean"), Name("Japanese"), Name("Thai"), Name("Chinese")));
+            Assert.Equal(("Tiếng Việt", "Русский", "Deutsch"), (Name("VietNamese"), Name("Russian"), Name("German")));
+        }
+        finally { TextSupport.Clear(); }
+    }
+
     [Theory]
     [InlineData("Korean", true)]
     [InlineData("Chinese", true)]

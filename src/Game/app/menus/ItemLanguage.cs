@@ -16,6 +16,21 @@ public class ItemLanguage : Component
 
     public Language languageName = Language.English;
     public Image? imgTick;
+    public Text? label;
+    /// <summary>The language's name in its own script.</summary>
+    public string ownName = "";
+
+    /// <summary>
+    /// Shows the language's own name, or its English name where this machine has no font for its letters
+    /// (a list of boxes tells a player nothing).
+    /// </summary>
+    public void ShowName()
+    {
+        if (!label.IsAlive()) return;
+        label.Content = TextSupport.CanShow(ownName) ? ownName : EnglishName(languageName);
+    }
+
+    public static string EnglishName(Language language) => language == Language.VietNamese ? "Vietnamese" : language.ToString();
 
     public void ClickItem()
     {

@@ -22,6 +22,8 @@ public class PopupLanguage : SinglePopup<PopupLanguage>
     public override void Init()
     {
         base.Init();
+        foreach (var item in itemLanguages)
+            if (item.IsAlive()) item.ShowName();
         SelectLanguage(DataManager.Instance.GamePlayPref.languageName);
     }
 

@@ -58,7 +58,7 @@ public static class MenuPopupTemplates
         label.SceneObject.AddComponent<LocalizedFontStyleSwitcher>();
         var tickRect = UiFactory.Rect(rect.Transform, "Tick", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-16, 0));
         var tick = tickRect.SceneObject.AddComponent<Image>(i => { i.UseSprite(SpriteLibrary.Tick); i.Color = Palette.Teal; i.Enabled = false; });
-        var item = rect.SceneObject.AddComponent<ItemLanguage>(c => { c.languageName = language; c.imgTick = tick; });
+        var item = rect.SceneObject.AddComponent<ItemLanguage>(c => { c.languageName = language; c.imgTick = tick; c.label = label; c.ownName = label.Content; });
         button.OnClick.AddListener(item.ClickItem);
         return item;
     }
