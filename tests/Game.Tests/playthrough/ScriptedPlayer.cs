@@ -42,8 +42,27 @@ public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
     /// <summary>Presses a HUD button the player can see; false when it is not showing.</summary>
     public bool Press(string button) => Shown(button) && UIQuery.PressButton(button);
 
-    public void WaitForControl(float maxSeconds = 30f) =>
+    public void WaitForControl(float maxSeconds = 30f)
+    {
+        CloseAlarm();
         Host.StepUntil(() => CheckBool.isPlayerMoving && !CheckBool.isSleeping, maxSeconds);
+    }
+
+    /// <summary>
+    /// The burglar alarm of the thief's first visit covers the middle of the screen (a drag there turns nothing)
+    /// until its close button shows: waits for the button and clicks it. False when no alarm is up.
+    /// </summary>
+    public bool CloseAlarm()
+    {
+        var alarm = Game.House.Characters.PopupBurglarAlarm.Instance;
+        if (!alarm.IsAlive() || !alarm.SceneObject.ActiveInHierarchy) return false;
+        Host.StepUntil(() => alarm.buttonClosePopup.IsAlive() && alarm.buttonClosePopup.ActiveInHierarchy, Game.House.Characters.PopupBurglarAlarm.CloseButtonAt + 2f);
+        var close = alarm.buttonClosePopup.Required().GetComponent<Button>().Required();
+        Host.Click(close.SceneObject.GetComponent<UIRect>().Required().PivotScreenPosition);
+        Host.StepSeconds(1f);
+        say("closed the burglar alarm");
+        return true;
+    }
 
     /// <summary>
     /// Walks to within <paramref name="within"/> of the target (flat distance): through the doors between the

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Game.Content.Chapter;
+using Game.House;
+using Game.House.Tasks;
+using Game.Content.House;
+using Game.Services;
+using Hearth.Core;
+using Hearth.Input;
+using Hearth.Testing;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>The side-task board, done by the player: each board's three rows, then its pay and the next board.</summary>
+public partial class PlaythroughTests
+{
+    private static readonly System.Text.Json.JsonElement[] SideTaskList = Shipped("side_tasks.json", "side_tasks");
+    private static string SideName(int n) => SideTaskList[n].GetProperty("name").GetString()!;
+    private static int SideTimes(int n) => SideTaskList[n].GetProperty("times").GetInt32();
+
+    private static TaskManager Board => TaskManager.Instance.Required();
+
+    // What the board's row shows, "(n/m)".
+    private static string RowText(int row) => Board.listItemSideTask[row].text_times.Required().Content;
+
+    private static int RowCount(int number) => int.Parse(RowText(SideTasks.RowOf(number)).Trim('(', ')').Split('/')[0]);
+
+    private bool RowDone(int number) => RowText(SideTasks.RowOf(number)) == $"({SideTimes(number)}/{SideTimes(number)})";
+
+    // Works at one row until it shows its target, by the given way of doing it once.
+    private void DoRow(int number, int tries, Func<bool> once)
+    {
+        if (Tasks.side_task != BoardOf(number)) return; // the board was paid meanwhile
+        Assert.Equal(SideName(number), Board.listItemSideTask[SideTasks.RowOf(number)].text_title.Required().Content);
+        for (int i = 0; i < tries && !RowDone(number) && Tasks.side_task == number / TaskManager.RowsPerBoard * TaskManager.RowsPerBoard; i++) once();
+        Say($"side task \"{SideName(number)}\" {(Tasks.side_task != BoardOf(number) ? "(board paid)" : RowText(SideTasks.RowOf(number)))}");
+        Assert.True(RowDone(number) || Tasks.side_task != BoardOf(number), $"side task {number} \"{SideName(number)}\" was not done by the player");
+    }
+
+    private static int BoardOf(int number) => number / TaskManager.RowsPerBoard * TaskManager.RowsPerBoard;
+
+    // The board's last row done: a second later it pays its fish and shows the next three tasks. Rows may have been
+    // done already by the chain (the board counts whatever the cat does while it shows).
+    private void ExpectBoardPaid(int board, int fishBefore)
+    {
+        Host.StepUntil(() => Tasks.side_task != board, TaskManager.BoardPayDelay + 2f, CoarseStep);
+        Assert.Equal(board + TaskManager.RowsPerBoard, Tasks.side_task);
+        Host.StepSeconds(1f, CoarseStep);
+        Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.fish);
+        Assert.Equal(SideName(Tasks.side_task), Board.listItemSideTask[0].text_title.Required().Content);
+        Assert.Equal("(0/" + SideTimes(Tasks.side_task) + ")", RowText(0));
+        Say($"side board {board / TaskManager.RowsPerBoard + 1} paid {ChapterRefs.SideBoardFish} fish; next: {SideName(Tasks.side_task)}");
+    }
+
+    // Board 1: go upstairs, three hoops, and Granny running after the cat twice.
+    private void FirstSideBoard()
+    {
+        Assert.Equal(0, Tasks.side_task);
+        int fish = Wallet.fish;
+        DoRow(SideTasks.ScoreBasketballGoal, 12, ShootAHoop);
+        DoRow(SideTasks.MakeGrannyRunAfterYou, 4, ScratchGrannyAndBeCaught);
+        UpToThePlayroom();
+        DoRow(SideTasks.GoUpstairs, 1, () => true);
+        ExpectBoardPaid(0, fish);
+    }
+
+    // The ball from wherever it lies, into the kitchen, then a throw at the backboard just over the rim.
+    private bool ShootAHoop()
+    {
+        player.WaitForControl();
+        var ball = SceneObject.FindWithTag(Keys.Tag_Ball).Required();
+        // A miss rolls into the nook between the wall and the counter's end: in from the north, not past the counter.
+        var lies = ball.Transform.Position;
+        if (lies.X < 1.1f && lies.Z < -5.1f && lies.Y < 0.5f) player.WalkTo(new Vector3(lies.X, 0, -4.7f), 0.15f);
+        if (!player.PickUp(ball)) return false;
+        var rim = HoopsWiring.HoopBase + new Vector3(0.26f, HoopsWiring.RimHeight, 0);
+        player.WalkTo(rim + new Vector3(1.3f, 0, 0), 0.2f);
+        player.AimAt(rim + new Vector3(-0.3f, -0.1f, 0)); // straight through the net, on the wall behind it
+        int goals = RowCount(SideTasks.ScoreBasketballGoal);
+        player.Press(Keys.ButtonThrow);
+        Host.StepSeconds(1.5f);
+        Say($"shot at the hoop: {(Tasks.side_task != 0 || RowCount(SideTasks.ScoreBasketballGoal) > goals ? "in" : "missed")}");
+        return true;
+    }
+
+    // A scratch makes her angry; she runs after the cat and catches it, and the cat naps.
+    private bool ScratchGrannyAndBeCaught()
+    {
+        player.WaitForControl();
+        var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
+        bool scratched = player.ActOn(granny, HouseHud.ScratchButtonName, within: 1.2f, aimOffset: new Vector3(0, 0.6f, 0));
+        Say(scratched ? "scratched Granny" : "could not scratch Granny");
+        Host.StepUntil(() => !CheckBool.isChasing, 30f, CoarseStep);
+        player.WaitForControl();
+        return scratched;
+    }
+}
