@@ -18,7 +18,7 @@ namespace Game.Tests.Playthrough;
 /// turn the view, HUD buttons pressed by name. It finds its way over the navigation mesh the house bakes, as a
 /// player knows the rooms, and never calls a game handler.
 /// </summary>
-public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
+public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
 {
     public static readonly Vector2 DragFrom = new(760, 380);
     private const float DegreesPerPixel = 0.1f; // full look sensitivity
@@ -133,6 +133,7 @@ public sealed class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
     /// <summary>Drags the view a few pixels a frame until its target yaw and pitch are where the player wants them.</summary>
     public void Turn(float yaw, float pitch)
     {
+        CloseTheAlarm();
         pitch = Math.Clamp(pitch, Look.Y_ANGLE_MIN, Look.Y_ANGLE_MAX);
         var at = DragFrom;
         Host.Pointer(at, true);

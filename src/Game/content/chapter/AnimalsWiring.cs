@@ -26,20 +26,26 @@ public static class AnimalsWiring
     public static readonly Vector3 HamsterStart = HouseLayout.WorkRoom + new Vector3(0.8f, 0, -0.6f);
     public static readonly Vector3 WheelAt = HouseLayout.WorkRoom + new Vector3(-1.2f, 0, 1.2f);
     public static readonly Vector3 CageAt = HouseLayout.LivingRoom + new Vector3(-3.4f, 0, -1.4f);
-    public const float FlightHeight = 1.7f;
+    /// <summary>Low enough that a cat on the floor has it in the crosshair's reach from a stride or two away.</summary>
+    public const float FlightHeight = 1.5f;
+    /// <summary>The round keeps to the rooms and flies through the doorways, so a cat that follows it does not lose it
+    /// behind a wall: living room, through the kitchen door, across the kitchen and out into the hall, back into the
+    /// living room from the hall.</summary>
     public static readonly Vector3[] ParrotRound =
     {
-        HouseLayout.LivingRoom + new Vector3(1.2f, FlightHeight, 1f),
-        HouseLayout.Kitchen + new Vector3(-1f, FlightHeight, 0.5f),
-        HouseLayout.Hall + new Vector3(-1f, FlightHeight, 0),
-        HouseLayout.LivingRoom + new Vector3(-1.5f, FlightHeight, 0.3f),
+        new(-1f, FlightHeight, -2.3f),
+        new(4.2f, FlightHeight, -1.7f),
+        new(2.4f, FlightHeight, 2.6f),
+        new(-0.7f, FlightHeight, 2.6f),
+        new(-3f, FlightHeight, -3.3f),
     };
 
     // A cat strolls, the small ones scurry; walks give up after a few seconds so they never stall on a corner.
     public const float BlackCatSpeed = 0.9f, BlackCatRest = 6f;
     public const float CockroachSpeed = 1.4f, CockroachRest = 3f, CockroachWalk = 5f;
     public const float HamsterSpeed = 0.7f, HamsterRest = 5f, HamsterWalk = 8f;
-    public const float ParrotSpeedFly = 1.2f, ParrotIdle = 4f;
+    /// <summary>Seconds per two units: 0.8 units a second, slow enough for a player to keep the crosshair on it.</summary>
+    public const float ParrotSpeedFly = 2.5f, ParrotIdle = 4f;
     public const float WheelRunSeconds = 8f;
 
     /// <summary>The animals, and the cage's trigger the parrot is dropped into.</summary>
@@ -141,7 +147,7 @@ public static class AnimalsWiring
         so.Layer = Math.Max(0, PhysicsLayers.Register(Keys.Tag_GrandMother));
         var model = ParrotModel.Build(so.Transform);
         var player = model.Root.AddComponent<AnimationPlayer>();
-        Body(so, new Vector3(0.14f, 0.3f, 0.2f), new Vector3(0, 0.14f, 0));
+        Body(so, new Vector3(0.38f, 0.3f, 0.34f), new Vector3(0, 0.14f, -0.02f)); // the bird as drawn, wings and tail in: the crosshair finds it where it shows
         return so.AddComponent<ParrotController>(p =>
         {
             p.clipPlayer = player; p.listAnimation = Clips(model);
