@@ -117,9 +117,7 @@ public partial class PlaythroughTests : GameTest
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
     public const string NotYetPlayable =
-        "task 6 (turn on the water tap) stops the scripted player: walking up to the tap and aiming at it brings no Water " +
-        "button (the tap stands on the kitchen counter; a jump onto it is not scripted for the tap yet); from there on " +
-        "the parrot, the balloon, the fish, the screens, " +
+        "tasks 0 to 11 play; from task 12 on the screens, " +
         "the piggy bank, the books, a fork hit, the bottles, the hot dog, the chase, the cockroach, the chandelier, the sofa " +
         "and the black cat each need a scripted way of their own (the duels at 20 and 28 and the wrap to 0 play)";
 
