@@ -5,7 +5,7 @@ using Hearth.Diagnostics;
 using Hearth.Scenes;
 using Hearth.Storage;
 
-// Exit codes: 0 ran, 2 unknown scene, 3 no window could be opened (no display).
+// Exit codes: 0 ran, 2 unknown scene, 3 no display (no window could be opened, or the display went away under it).
 DataPaths.AppFolderName = GameBoot.AppFolderName;
 var options = LaunchOptions.Parse(args);
 GameBoot.RegisterAll();

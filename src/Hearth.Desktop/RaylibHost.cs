@@ -32,6 +32,7 @@ public sealed class RaylibHost : IFrameHost
     // Set from the signal thread; the frame loop sees it at the end of the frame and quits as on a window close.
     private volatile string? signalled;
     private int framesDrawn;
+    private bool running;
 
     /// <summary>Initial window width in pixels (default 1280).</summary>
     public int InitialWidth { get; init; } = 1280;
@@ -88,6 +89,7 @@ public sealed class RaylibHost : IFrameHost
             Width = Raylib.GetScreenWidth();
             Height = Raylib.GetScreenHeight();
             start();
+            running = true;
             audio.Open();
             while (FrameLoop.RunFrame(this)) audio.Update();
             if (signalled is { } signal) Log.Info($"{signal} received: the game saved and quit as on a window close.");
@@ -112,6 +114,7 @@ public sealed class RaylibHost : IFrameHost
             return false;
         }
         RaylibLog.Install();
+        DisplayLoss.Install(SaveOnDisplayLoss);
         // No multisampling: software GL under a virtual screen pays dearly for it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(InitialWidth, InitialHeight, Title);
@@ -127,6 +130,12 @@ public sealed class RaylibHost : IFrameHost
         ui = new UiPainter();
         Hearth.UI.TextSupport.Use(ui.Text.CanShow);
         return true;
+    }
+
+    // Before the first scene starts, the game's state is not the player's yet: nothing to save over the saved one.
+    private void SaveOnDisplayLoss()
+    {
+        if (running) Application.DeliverQuit();
     }
 
     private void Close()

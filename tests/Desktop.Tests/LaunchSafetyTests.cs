@@ -7,7 +7,9 @@ public class LaunchSafetyTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private static Process Start(string dataDir, params string[] args)
+    private static Process Start(string dataDir, params string[] args) => StartOn(null, dataDir, args);
+
+    private static Process StartOn(string? display, string dataDir, params string[] args)
     {
         // A process started in the background inherits SIGINT as ignored; a terminal's Ctrl+C reaches a game that
         // has it at its default, so the game starts with the signals at their defaults, as from a terminal.
@@ -17,6 +19,7 @@ public class LaunchSafetyTests
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;
+        if (display != null) start.Environment["DISPLAY"] = display;
         return Process.Start(start)!;
     }
 
@@ -95,5 +98,54 @@ public class LaunchSafetyTests
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("Screenshot could not be saved to /dev/null/x.png", result.Output);
         Assert.Contains("dataKey", Prefs(dir));
+    }
+
+    [SkippableFact]
+    public void The_display_going_away_under_the_game_saves_and_quits_with_the_no_display_code()
+    {
+        Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
+        using var screen = OwnScreen(out string? display);
+        Skip.If(screen == null, "Xvfb is not installed, so this test cannot end a screen of its own.");
+        var dir = NewDataDir();
+        int code;
+        string output;
+        try
+        {
+            using var game = StartOn(display, dir, "--scene", "Chapter1");
+            WaitUntilRunning(dir);
+            screen!.Kill();
+            screen.WaitForExit();
+            (code, output) = Finish(game);
+        }
+        finally
+        {
+            if (!screen!.HasExited) screen.Kill();
+        }
+
+        Assert.Equal(GameWindow.NoDisplayExitCode, code);
+        Assert.Contains("The display went away under the game (its X connection broke): saving and quitting with exit code 3.", output);
+        Assert.DoesNotContain("X connection to", output); // libX11's own line, before its exit()
+        Assert.Contains("dataKey", Prefs(dir));
+    }
+
+    // A virtual screen of this test's own, on the first free display number (Xvfb writes it to its output).
+    private static Process? OwnScreen(out string? display)
+    {
+        display = null;
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        Process screen;
+        try { screen = Process.Start(start)!; }
+        catch (System.ComponentModel.Win32Exception) { return null; }
+        _ = screen.StandardError.ReadToEndAsync();
+        var number = screen.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            screen.Kill();
+            screen.Dispose();
+            return null;
+        }
+        display = ":" + number.Result.Trim();
+        return screen;
     }
 }
