@@ -6,29 +6,33 @@ using static Hearth.Desktop.RaylibConvert;
 namespace Hearth.Desktop.Rendering;
 
 /// <summary>
-/// The merged GPU mesh of each <see cref="StaticBatch"/>: every part's triangles placed in Raylib's world, with its
-/// colour in the vertices, so the batch draws with one call at the identity. Merged again when the batch's version
-/// moves on; freed when the batch is retired.
+/// The merged GPU meshes of each <see cref="StaticBatch"/>: every part's corners placed in Raylib's world, with its
+/// colour in the vertices, shared through 16-bit indices as in the part's own mesh, so the batch draws with one call
+/// at the identity (a batch of more corners than 16 bits reach is cut into several meshes). Merged again when the
+/// batch's version moves on; freed when the batch is retired.
 /// </summary>
 internal sealed unsafe class BatchMeshes : IDisposable
 {
+    private const int MaxCorners = ushort.MaxValue + 1;
+
     private readonly PrimitiveMeshes primitives;
-    private readonly Dictionary<StaticBatch, (Mesh Mesh, int Version)> built = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<StaticBatch, (Mesh[] Meshes, int Version)> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<StaticBatch> retired = new();
+    private readonly List<Mesh> merging = new();
 
     public BatchMeshes(PrimitiveMeshes primitives) => this.primitives = primitives;
 
-    /// <summary>The mesh of <paramref name="batch"/> as it stands now.</summary>
-    public Mesh Get(StaticBatch batch)
+    /// <summary>The meshes of <paramref name="batch"/> as it stands now.</summary>
+    public Mesh[] Get(StaticBatch batch)
     {
         if (built.TryGetValue(batch, out var entry))
         {
-            if (entry.Version == batch.Version) return entry.Mesh;
-            Raylib.UnloadMesh(entry.Mesh);
+            if (entry.Version == batch.Version) return entry.Meshes;
+            Unload(entry.Meshes);
         }
-        var mesh = Merge(batch.Parts);
-        built[batch] = (mesh, batch.Version);
-        return mesh;
+        var meshes = Merge(batch.Parts);
+        built[batch] = (meshes, batch.Version);
+        return meshes;
     }
 
     /// <summary>Frees the meshes of batches that were dropped.</summary>
@@ -38,24 +42,45 @@ internal sealed unsafe class BatchMeshes : IDisposable
         foreach (var batch in built.Keys) if (batch.Retired) retired.Add(batch);
         foreach (var batch in retired)
         {
-            Raylib.UnloadMesh(built[batch].Mesh);
+            Unload(built[batch].Meshes);
             built.Remove(batch);
         }
     }
 
-    private Mesh Merge(List<MeshDraw> parts)
+    // Parts in order, a new mesh started whenever the next part's corners would not fit the current one.
+    private Mesh[] Merge(List<MeshDraw> parts)
     {
-        int count = 0;
-        foreach (var part in parts)
-            foreach (var piece in primitives.Parts(part.Shape)) count += Corners(piece.Mesh);
-        var mesh = new Mesh { VertexCount = count, TriangleCount = count / 3 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        int v = 0;
-        foreach (var part in parts)
+        merging.Clear();
+        int first = 0;
+        while (first < parts.Count)
         {
+            int vertices = 0, indices = 0, end = first;
+            for (; end < parts.Count; end++)
+            {
+                int v = 0, i = 0;
+                foreach (var piece in primitives.Parts(parts[end].Shape)) { v += piece.Mesh.VertexCount; i += Indices(piece.Mesh); }
+                if (end > first && vertices + v > MaxCorners) break;
+                vertices += v;
+                indices += i;
+            }
+            merging.Add(MergeRange(parts, first, end, vertices, indices));
+            first = end;
+        }
+        return merging.ToArray();
+    }
+
+    private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount)
+    {
+        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
+        int v = 0, i = 0;
+        for (int p = first; p < end; p++)
+        {
+            var part = parts[p];
             var color = ToRaylib(part.Color);
             foreach (var piece in primitives.Parts(part.Shape))
             {
@@ -63,37 +88,48 @@ internal sealed unsafe class BatchMeshes : IDisposable
                 var place = MirrorX * (piece.Local * part.World) * MirrorX;
                 Matrix4x4.Invert(place, out var inverse);
                 var normalMatrix = Matrix4x4.Transpose(inverse);
-                v = Append(ref mesh, v, piece.Mesh, place, normalMatrix, color);
+                i = AppendIndices(ref mesh, i, v, piece.Mesh);
+                v = AppendVertices(ref mesh, v, piece.Mesh, place, normalMatrix, color);
             }
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private static int Corners(in Mesh m) => m.Indices != null ? m.TriangleCount * 3 : m.VertexCount;
+    private static int Indices(in Mesh m) => m.Indices != null ? m.TriangleCount * 3 : m.VertexCount;
 
-    private static int Append(ref Mesh into, int v, in Mesh from, in Matrix4x4 place, in Matrix4x4 normalMatrix, Raylib_cs.Color color)
+    private static int AppendIndices(ref Mesh into, int i, int baseVertex, in Mesh from)
     {
-        int corners = Corners(from);
-        for (int k = 0; k < corners; k++, v++)
+        int count = Indices(from);
+        for (int k = 0; k < count; k++, i++) into.Indices[i] = (ushort)(baseVertex + (from.Indices != null ? from.Indices[k] : k));
+        return i;
+    }
+
+    private static int AppendVertices(ref Mesh into, int v, in Mesh from, in Matrix4x4 place, in Matrix4x4 normalMatrix, Raylib_cs.Color color)
+    {
+        for (int k = 0; k < from.VertexCount; k++, v++)
         {
-            int i = from.Indices != null ? from.Indices[k] : k;
-            var p = Vector3.Transform(new Vector3(from.Vertices[i * 3], from.Vertices[i * 3 + 1], from.Vertices[i * 3 + 2]), place);
-            var n = Vector3.TransformNormal(new Vector3(from.Normals[i * 3], from.Normals[i * 3 + 1], from.Normals[i * 3 + 2]), normalMatrix);
+            var p = Vector3.Transform(new Vector3(from.Vertices[k * 3], from.Vertices[k * 3 + 1], from.Vertices[k * 3 + 2]), place);
+            var n = Vector3.TransformNormal(new Vector3(from.Normals[k * 3], from.Normals[k * 3 + 1], from.Normals[k * 3 + 2]), normalMatrix);
             float length = n.Length();
             if (length > 1e-8f) n /= length;
             into.Vertices[v * 3] = p.X; into.Vertices[v * 3 + 1] = p.Y; into.Vertices[v * 3 + 2] = p.Z;
             into.Normals[v * 3] = n.X; into.Normals[v * 3 + 1] = n.Y; into.Normals[v * 3 + 2] = n.Z;
-            into.TexCoords[v * 2] = from.TexCoords != null ? from.TexCoords[i * 2] : 0f;
-            into.TexCoords[v * 2 + 1] = from.TexCoords != null ? from.TexCoords[i * 2 + 1] : 0f;
+            into.TexCoords[v * 2] = from.TexCoords != null ? from.TexCoords[k * 2] : 0f;
+            into.TexCoords[v * 2 + 1] = from.TexCoords != null ? from.TexCoords[k * 2 + 1] : 0f;
             into.Colors[v * 4] = color.R; into.Colors[v * 4 + 1] = color.G; into.Colors[v * 4 + 2] = color.B; into.Colors[v * 4 + 3] = color.A;
         }
         return v;
     }
 
+    private static void Unload(Mesh[] meshes)
+    {
+        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
+    }
+
     public void Dispose()
     {
-        foreach (var (mesh, _) in built.Values) Raylib.UnloadMesh(mesh);
+        foreach (var (meshes, _) in built.Values) Unload(meshes);
         built.Clear();
     }
 }

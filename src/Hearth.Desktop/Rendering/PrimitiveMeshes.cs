@@ -19,8 +19,8 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         box = Raylib.GenMeshCube(1f, 1f, 1f);
-        sphere = Raylib.GenMeshSphere(0.5f, Rings, Slices);
-        cylinder = Raylib.GenMeshCylinder(0.5f, 2f, Slices);    // base at y = 0
+        sphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, Rings, Slices));
+        cylinder = MeshWelder.Weld(CylinderMesh.Generate(0.5f, 2f, Slices));    // base at y = 0
         capsule = CapsuleMesh.Generate(Rings, Slices);
         plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
         var down = (float h) => Matrix4x4.CreateTranslation(0f, -h, 0f);

@@ -53,8 +53,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Bind(batch.Texture, batch.Unlit, 0f, Vector3.Zero);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            Raylib.DrawMesh(batches.Get(batch), material, Matrix4x4.Identity);
-            DrawCalls++;
+            foreach (var mesh in batches.Get(batch))
+            {
+                Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+                DrawCalls++;
+            }
         }
         DrawParts(drawList.Visible);
         DrawOutlines(drawList.Outlines, view, screenHeight);
