@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.House;
+using Game.House.Characters;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
@@ -29,7 +30,13 @@ public sealed partial class ScriptedPlayer
         Host.Pointer(at, true);
         for (int f = 0; f < maxSeconds * 60f && !CheckBool.isHolding; f++)
         {
-            if (AlarmUp) { CloseTheAlarm(); Host.Pointer(at = DragFrom, true); }
+            if (PopupBurglarAlarm.Instance.IsAlive() && PopupBurglarAlarm.Instance.SceneObject.ActiveInHierarchy)
+            {
+                Host.Scripted.SetButton(0, false); // let go of the drag to click its close button
+                Host.Step();
+                CloseAlarm();
+                Host.Pointer(at = DragFrom, true);
+            }
             var now = thing.Transform.Position;
             bool moving = Vector3.Distance(now, last) > 0.002f;
             last = now;

@@ -133,7 +133,7 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     /// <summary>Drags the view a few pixels a frame until its target yaw and pitch are where the player wants them.</summary>
     public void Turn(float yaw, float pitch)
     {
-        CloseTheAlarm();
+        CloseAlarm();
         pitch = Math.Clamp(pitch, Look.Y_ANGLE_MIN, Look.Y_ANGLE_MAX);
         var at = DragFrom;
         Host.Pointer(at, true);
