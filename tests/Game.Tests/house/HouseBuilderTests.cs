@@ -136,6 +136,29 @@ public class HouseBuilderTests : GameTest
         }
     }
 
+    // A throw that hits the living room's south wall drops the thing at the wall's foot at about 5 m/s, tumbling
+    // (a book once went through the floor so): each lands on the floor, never through it.
+    [Fact]
+    public void Every_pick_up_dropped_fast_and_tumbling_at_a_walls_foot_lands_on_the_floor()
+    {
+        var house = Load();
+        var fell = new List<string>();
+        foreach (var (prop, _) in house.Graspables)
+        {
+            var body = prop.GetComponent<Rigidbody>()!;
+            var home = prop.Transform.Position;
+            prop.Transform.Position = new Vector3(-0.954f, 0.405f, -5.708f);
+            prop.Transform.Rotation = Quaternion.Normalize(new Quaternion(-0.336f, 0.909f, 0.123f, 0.214f));
+            body.Velocity = new Vector3(1.215f, -4.644f, 0.354f);
+            body.AngularVelocity = new Vector3(-4.31f, -1.91f, -8.71f);
+            Host.StepSeconds(1f);
+            if (prop.Transform.Position.Y < -0.05f) fell.Add($"{prop.Name} to {prop.Transform.Position}");
+            prop.Transform.Position = home;
+            body.Velocity = Vector3.Zero;
+        }
+        Assert.Empty(fell);
+    }
+
     public static TheoryData<string> Rooms => new() { "LivingRoom", "Kitchen", "WorkRoom", "Hall", "Bedroom", "Playroom", "Landing" };
 
     [Theory]

@@ -77,7 +77,7 @@ internal static class PropsBuilder
         var so = Group(name, parent, surface + new Vector3(0, height / 2f + 0.002f, 0), yaw);
         so.Tag = tag;
         // A throw leaves at about 10 m/s, a sixth of a metre a step: swept, so it cannot pass through a floor.
-        so.AddComponent<Rigidbody>(r => { r.Mass = mass; r.AngularDrag = 0.5f; });
+        so.AddComponent<Rigidbody>(r => { r.Mass = mass; r.AngularDrag = 0.5f; r.ContinuousCollision = true; });
         return so;
     }
 
