@@ -117,8 +117,7 @@ public partial class PlaythroughTests : GameTest
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
     public const string NotYetPlayable =
-        "tasks 0 to 11 play; from task 12 on the screens, " +
-        "the piggy bank, the books, a fork hit, the bottles, the hot dog, the chase, the cockroach, the chandelier, the sofa " +
+        "tasks 0 to 20 play; from task 21 on the chase, the cockroach, the chandelier, the sofa " +
         "and the black cat each need a scripted way of their own (the duels at 20 and 28 and the wrap to 0 play)";
 
     private void Play(int index, Func<bool> step)
@@ -249,6 +248,11 @@ public partial class PlaythroughTests : GameTest
         Host.StepSeconds(0.8f);
         if (pressed || !player.PickUp(thing)) return pressed;
         // Out of a paw's reach (up on the counter): grab it and throw it at the floor.
+        return ThrowAtTheFloor();
+    }
+
+    private bool ThrowAtTheFloor()
+    {
         player.AimAt(ScriptedPlayer.Cat.Transform.Position + Vector3.Transform(new Vector3(0, 0, 1.2f), ScriptedPlayer.Cat.Transform.Rotation));
         bool thrown = player.Press(Keys.ButtonThrow);
         Host.StepSeconds(1.5f);
@@ -279,11 +283,13 @@ public partial class PlaythroughTests : GameTest
         return Tasks.main_task > 5;
     }
 
-    private bool HitGrandmaWithAToy()
+    private bool HitGrandmaWithAToy() => HitGrandmaWith("Ball", "Book", "Fork", "Shit", "Pillow");
+
+    private bool HitGrandmaWith(params string[] toys)
     {
         player.WaitForControl();
         var cat = ScriptedPlayer.Cat;
-        var toy = new[] { "Ball", "Book", "Fork", "Shit", "Pillow" }.Select(n => SceneObject.Find(n).Required())
+        var toy = toys.Select(n => SceneObject.Find(n).Required())
             .Where(t => t.Transform.Position.Y < 1f) // on the ground floor, where she walks
             .OrderBy(t => ScriptedPlayer.Flat(t.Transform.Position - cat.Transform.Position).Length()).FirstOrDefault(player.PickUp);
         if (toy == null) { Say("no toy in reach"); return false; }

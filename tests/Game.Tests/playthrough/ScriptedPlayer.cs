@@ -176,9 +176,17 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
             }
             AimAt(thing.Transform.Position);
             if (Press(Keys.ButtonHold)) Host.StepSeconds(0.6f);
+            else GlanceUp(); // the paws keep the thing they last threw selected, and offer no grab, until the crosshair leaves it
         }
         if (!CheckBool.isHolding) say($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
         return CheckBool.isHolding;
+    }
+
+    /// <summary>A look up at the ceiling, so the crosshair leaves whatever it rested on.</summary>
+    public void GlanceUp()
+    {
+        Turn(Look.currentX, Look.Y_ANGLE_MIN);
+        Host.Step(2);
     }
 
     /// <summary>Walks to a thing, aims at it and presses the button its crosshair shows.</summary>
