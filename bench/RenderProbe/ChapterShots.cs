@@ -44,6 +44,7 @@ internal sealed class ShotDirector : Component
         ("upper", HouseLayout.Bedroom, 60f), ("upper-turn1", HouseLayout.Bedroom, 70f), ("playroom", HouseLayout.Playroom, -120f),
         ("landing-bedroom", new Vector3(-1f, HouseLayout.UpperY, 3f), 180f), ("landing-playroom", new Vector3(2.8f, HouseLayout.UpperY, 3f), 180f),
         ("landing-both", new Vector3(0.9f, HouseLayout.UpperY, 3.6f), 180f),
+        ("whack", new Vector3(5.6f, HouseLayout.UpperY, -3.6f), 90f), ("landing-whack", new Vector3(6.6f, HouseLayout.UpperY, 2.6f), 174f),
     ];
     public static int LastFrame => 60 + Spots.Length * SettleFrames;
 

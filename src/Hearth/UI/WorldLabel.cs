@@ -28,7 +28,8 @@ public sealed class WorldLabel : Component
     public bool Bold { get; set; } = true;
 
     /// <summary>When true the label shows only while nothing solid on <see cref="SightLayers"/> stands between
-    /// the camera and it (default false: seen through walls, as a sign over the whole scene).</summary>
+    /// the camera and it, other than what the camera or the label stands inside (default false: seen through walls,
+    /// as a sign over the whole scene).</summary>
     public bool NeedsLineOfSight { get; set; }
 
     /// <summary>Layers that hide the label (default all).</summary>
@@ -58,13 +59,23 @@ public sealed class WorldLabel : Component
         return fontSize >= 4f;
     }
 
+    // What the eye or the label stands inside (the viewer's own body, the label's own station) hides nothing.
     private bool Hidden(Vector3 eye)
     {
-        var to = Transform.Position - eye;
+        var point = Transform.Position;
+        var to = point - eye;
         float distance = to.Length();
         if (distance <= SightSlack) return false;
-        return Physics.Physics.Raycast(eye, to / distance, distance - SightSlack, SightLayers);
+        var hits = Physics.Physics.RaycastAll(new Ray(eye, to / distance), distance - SightSlack, SightLayers);
+        if (hits.Length == 0) return false;
+        var aroundEye = Physics.Physics.OverlapSphere(eye, InsideProbe, SightLayers);
+        var aroundLabel = Physics.Physics.OverlapSphere(point, InsideProbe, SightLayers);
+        foreach (var hit in hits)
+            if (Array.IndexOf(aroundEye, hit.Collider) < 0 && Array.IndexOf(aroundLabel, hit.Collider) < 0) return true;
+        return false;
     }
+
+    private const float InsideProbe = 0.01f;
 
     internal static void CollectAll(UIDrawWriter writer)
     {

@@ -14,7 +14,6 @@ namespace Game.Content.Chapter;
 /// living room, for the house's ball, and a sliding football goal in the hall with a ball of its own.</summary>
 public static class HoopsWiring
 {
-    private const float LabelDistance = 7f;
     public static readonly Vector3 HoopBase = new(0.15f, 0f, -4.2f);
     public const float HoopYaw = 90f; // the rim reaches out east, into the kitchen
     public const float RimHeight = 0.95f;
@@ -97,11 +96,10 @@ public static class HoopsWiring
         var so = new SceneObject("ScoreBoard", parent);
         so.Transform.LocalPosition = position;
         // Seen from the room it stands in: not through walls and floors, nor from across the house.
-        int player = PhysicsLayers.NameToLayer("Player");
         return so.AddComponent<WorldLabel>(l =>
         {
-            l.Color = Palette.Gold; l.WorldSize = 0.18f; l.MaxDistance = LabelDistance;
-            l.NeedsLineOfSight = true; l.SightLayers = player >= 0 ? ~LayerMask.Of(player) : LayerMask.All;
+            l.Color = Palette.Gold; l.WorldSize = 0.18f;
+            LabelSight.SeenFromNear(l);
         });
     }
 

@@ -115,7 +115,8 @@ public static class WhackAMouseStation
     {
         var so = new SceneObject(name, parent);
         so.Transform.LocalPosition = at;
-        return so.AddComponent<WorldLabel>(l => { l.Content = content; l.Color = color; l.WorldSize = size; });
+        // Inside the station's own collider, which does not hide it; walls do.
+        return so.AddComponent<WorldLabel>(l => { l.Content = content; l.Color = color; l.WorldSize = size; LabelSight.SeenFromNear(l); });
     }
 
     private static ParticleSystem WhackEffect(Transform parent)
