@@ -64,7 +64,8 @@ public static class ControlsWiring
     /// <summary>The HUD's layers that stay up during a cut-in: the popups, the toast and the reward bursts.</summary>
     private static readonly string[] CutInKeeps = { "PopupManager", "SubPopupManager", "Notification", "Particles" };
 
-    /// <summary>During the grandmother's strike and the thief's alarm view the picture shows the cat's body, without the paws and the HUD.</summary>
+    /// <summary>During the grandmother's strike and the thief's alarm view the picture shows the cat's body, without the
+    /// paws and the HUD; the crosshair shows in the cat's own view only.</summary>
     public static void WireCutIn(ChapterRefs chapter, PeopleWiring.People people)
     {
         var house = chapter.House;
@@ -77,6 +78,9 @@ public static class ControlsWiring
             c.firstPerson = house.HandSlots.Select(t => t.SceneObject).Prepend(house.CatPaws).ToList(); c.body = house.CatBody; c.hudRoot = root;
             c.keepShown = root.Children.Select(t => t.SceneObject).Where(so => CutInKeeps.Contains(so.Name)).ToList();
         });
+        // Nor does the crosshair show in a station game's view: it aims from the cat's eye only.
+        var crosshair = house.Crosshair.SceneObject.AddComponent<CanvasGroup>(g => { g.BlocksRaycasts = false; g.Interactable = false; });
+        house.Hud.SceneObject.AddComponent<CrosshairView>(v => { v.brain = chapter.Hub.cameraMain; v.catView = people.CatView; v.crosshair = crosshair; });
     }
 
     private static ContextButtonStack Stack(ChapterRefs chapter)

@@ -40,7 +40,7 @@ public static class PeopleWiring
     };
 
     /// <summary>What the chapter keeps of the people: her, and the thief's camera for the burglar alarm.</summary>
-    public sealed record People(GrandMotherController Grandmother, VirtualCamera ThiefCamera);
+    public sealed record People(GrandMotherController Grandmother, VirtualCamera ThiefCamera, VirtualCamera CatView);
 
     /// <summary>Places both people.</summary>
     public static People Wire(ChapterRefs chapter)
@@ -48,12 +48,12 @@ public static class PeopleWiring
         var house = chapter.House;
         var stops = PlaceStops(house.GroundStorey.Transform);
         Armchair(house.GroundStorey.Transform, ArmchairSeat);
-        KeepCatView(house);
+        var catView = KeepCatView(house);
         var grandmother = BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
         var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
         var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
         chapter.Hub.thief = thief.Root;
-        return new People(grandmother, thief.Camera);
+        return new People(grandmother, thief.Camera, catView);
     }
 
     /// <summary>Named empty objects, one per stop, so the patrol reads in the scene's hierarchy.</summary>
@@ -85,11 +85,12 @@ public static class PeopleWiring
 
     // The brain follows the highest live virtual camera; with the cat's own view as the lowest one, it blends
     // back to the cat when her attack view goes off.
-    private static void KeepCatView(HouseRefs house)
+    private static VirtualCamera KeepCatView(HouseRefs house)
     {
         var view = new SceneObject("CatView", house.CameraPivot).AddComponent<VirtualCamera>(v => { v.Priority = 0; v.FieldOfView = house.Camera.FieldOfView; });
         view.Transform.LocalPosition = house.Camera.Transform.LocalPosition;
         view.Transform.LocalRotation = house.Camera.Transform.LocalRotation;
+        return view;
     }
 
     /// <summary>The grandmother at <paramref name="position"/> walking <paramref name="stops"/>; starts on her first frame.</summary>

@@ -30,7 +30,8 @@ public class ItemMainTask : Component
 
     protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
 
-    /// <summary>Draws the task at the saved chain index and runs its banner; with no task there the card is blank and takes no reports.</summary>
+    /// <summary>Draws the task at the saved chain index, with its banner when the card did not show it already; with no
+    /// task there the card is blank and takes no reports.</summary>
     public void ShowTask()
     {
         // A paid task stays on the card until it changes: a wallet redraw meanwhile must not put the next
@@ -50,8 +51,11 @@ public class ItemMainTask : Component
         SetValue.main_task_name = currentTask != null ? currentTask.id : null;
     }
 
+    // The banner announces a task the card did not show before; a redraw of the same task (the wallet's, after a
+    // fee or a payment) leaves it be.
     private void DrawTask()
     {
+        bool announce = !ReferenceEquals(shownTask, currentTask);
         shownTask = currentTask;
         if (currentTask == null)
         {
@@ -65,7 +69,7 @@ public class ItemMainTask : Component
         titleMainTask.Alive()?.SetTextTitle(currentTask.name, currentTask.id);
         if (text_reward != null) text_reward.Content = currentTask.reward.ToString(CultureInfo.InvariantCulture);
         UpdateProgressText();
-        titleMainTask.Alive()?.ShowTitle();
+        if (announce) titleMainTask.Alive()?.ShowTitle();
     }
 
     public void UpdateProgressText()
