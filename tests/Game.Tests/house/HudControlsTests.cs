@@ -206,4 +206,30 @@ public class HudControlsTests : GameTest
         Host.StepSeconds(0.5f);
         Assert.True(Game.House.Characters.PopupBurglarAlarm.Instance.IsAlive(), "then it opens");
     }
+
+    public static TheoryData<string, string> Screens => new()
+    {
+        { WardrobeWiring.ButtonName, Keys.PopupShopOutfit },
+        { MenusWiring.SettingButton, Keys.PopupPause },
+        { MenusWiring.ShopButton, Keys.PopupShop },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_burglar_alarm_waits_while_another_screen_is_open(string button, string screen)
+    {
+        Load();
+        Assert.True(Named(button).Press());
+        Host.Step();
+        var ui = Game.House.Hud.UiManager.Instance.Required();
+        Assert.True(ui.popupDict[screen].ActiveInHierarchy, screen + " opens");
+        var thief = SceneObject.FindFirst<Game.House.Characters.ThiefController>(includeInactive: true).Required();
+        thief.SceneObject.SetActive(true);
+        Host.StepSeconds(1f);
+        Assert.False(Game.House.Characters.PopupBurglarAlarm.Instance.IsAlive(), "not over " + screen);
+
+        ui.ShowPopup(screen, false);
+        Host.StepSeconds(0.5f);
+        Assert.True(Game.House.Characters.PopupBurglarAlarm.Instance.IsAlive(), "then it opens");
+    }
 }

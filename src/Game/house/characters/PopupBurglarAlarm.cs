@@ -1,5 +1,7 @@
+using Game.Ads;
 using Game.Data;
 using Game.House.Hud;
+using Game.MiniGames;
 using Hearth.Core;
 using Hearth.Tweening;
 using Hearth.UI;
@@ -27,16 +29,33 @@ public class PopupBurglarAlarm : SinglePopup<PopupBurglarAlarm>
     public const float CloseButtonAt = 9f;
 
     /// <summary>True when nothing else has the player: the first-play tutorial is over, the cat may move, no
-    /// mini-game or nap runs, and the scene has popups but none of them open.</summary>
+    /// mini-game or nap runs, and the scene has popups but no screen or popup is open.</summary>
     public static bool PlayerIsFree()
     {
         if (CheckBool.check_tut || DataManager.Instance.GamePlayPref.first_time_play == 0) return false;
         if (!CheckBool.isPlayerMoving || CheckBool.isPlayingMiniGame || CheckBool.isSleeping) return false;
         var popups = PopupManager.Instance;
         if (!popups.IsAlive()) return false; // a view scene without popups: nothing to show it on
-        foreach (var child in popups.Transform.Children)
-            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<BasePopup>() != null) return false;
-        return true;
+        return !AnyScreenOpen(popups);
+    }
+
+    // Opened over another screen it took the click meant for that screen (the wardrobe's, say): the popups and
+    // sub-popups, the HUD's scene panels (wardrobe, settings, shop), the mini-games' reward and a full-screen advertisement.
+    private static bool AnyScreenOpen(PopupManager popups)
+    {
+        if (MaxAdsManager.IsRegistered && MaxAdsManager.Instance.adsIsShowing) return true;
+        if (OpenPopupUnder(popups.Transform) || (popups.subPopupManager.IsAlive() && OpenPopupUnder(popups.subPopupManager.Transform))) return true;
+        var ui = UiManager.Instance;
+        if (ui.IsAlive() && ui.popupDict.Values.Any(screen => screen.IsAlive() && screen.ActiveInHierarchy)) return true;
+        var reward = PopupMiniGame.Instance.Alive()?.p_GetMoreFish;
+        return reward.IsAlive() && reward.ActiveInHierarchy;
+    }
+
+    private static bool OpenPopupUnder(Transform layer)
+    {
+        foreach (var child in layer.Children)
+            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<BasePopup>() != null) return true;
+        return false;
     }
 
     public override void Init()
