@@ -21,10 +21,25 @@ public partial class PlaythroughTests
                 FirstSideBoard();
                 PlayCrocodile();
                 PlayFindTheFish();
+                BuyAndWearInTheWardrobe();
+                TenFishFromTheShop();
                 break;
+            case 7:
+                SecondSideBoard(); // whack-a-mouse among it
+                break;
+            default: return;
         }
         BackToTheLivingRoom();
     }
+
+    // The side board the chain shows on the morning before main task <paramref name="from"/>, by the boards the
+    // mornings before it complete; for PLAYTHROUGH_FROM only.
+    private static int SideBoardOnMorningBefore(int from) => from switch
+    {
+        <= 4 => 0,
+        <= 8 => 3,
+        _ => 6,
+    };
 
     // The chain's steps go on from the living room, where a day starts.
     private void BackToTheLivingRoom()
@@ -85,12 +100,16 @@ public partial class PlaythroughTests
         player.AimAt(spot.Position + new Vector3(0, 0.25f, 0));
         Assert.True(ScriptedPlayer.Shown(Keys.ButtonPlayMiniGame), $"the crosshair on the {game} offers a game");
         int fish = Wallet.fish;
-        Assert.True(fish >= PopupMiniGame.Fee, $"{fish} fish pay for the {game}");
         Assert.True(player.Press(Keys.ButtonPlayMiniGame));
         Host.StepSeconds(0.6f);
-        Assert.Equal(fish - PopupMiniGame.Fee, Wallet.fish);
+        if (fish >= PopupMiniGame.Fee) Assert.Equal(fish - PopupMiniGame.Fee, Wallet.fish);
+        else
+        {
+            WatchAnAdvertisement(); // fewer than the fee: an advertisement pays it
+            Assert.Equal(fish, Wallet.fish);
+        }
         Assert.True(player.Press("ButtonPlay"), $"the {game}'s intro shows Play");
-        Say($"{game}: paid {PopupMiniGame.Fee} fish and pressed Play");
+        Say($"{game}: paid {(fish >= PopupMiniGame.Fee ? $"{PopupMiniGame.Fee} fish" : "with an advertisement")} and pressed Play");
     }
 
     // The result popup, the exit, then the reward panel's Claim; the wallet grows by what the game says it pays.
@@ -105,6 +124,16 @@ public partial class PlaythroughTests
         Assert.False(ScriptedPlayer.Shown(RewardPanel.CloseName));
         Say($"{game}: won, claimed {reward} fish");
         player.WaitForControl();
+    }
+
+    // A rewarded advertisement runs its countdown; then its close button.
+    private void WatchAnAdvertisement()
+    {
+        Host.StepUntil(() => ScriptedPlayer.Shown(Platform.Mediation.AdOverlay.CloseButtonName), 30f, CoarseStep);
+        Host.StepSeconds(Platform.Common.PlatformSettings.Current.mediation.adSeconds + 0.2f, CoarseStep);
+        Assert.True(player.Press(Platform.Mediation.AdOverlay.CloseButtonName), "the advertisement can be closed");
+        Host.StepSeconds(0.6f);
+        Say("watched an advertisement");
     }
 
     private void ClickOnScreen(Vector3 world)
@@ -148,5 +177,41 @@ public partial class PlaythroughTests
             Say($"find the fish: level {level}");
         }
         ClaimTheWin("find the fish", FindFishGame.FishPerLevel * FindFishGame.Levels);
+    }
+
+    // Whack-a-mouse: a click on each toy mouse that has risen, for the minute; the target of hits wins a fish a hit.
+    private void PlayWhackAMouse()
+    {
+        OpenStation(MiniGameLayout.WhackAMouse, "whack-a-mouse");
+        var game = WhackAMouseGame.Instance.Required();
+        Host.StepUntil(() => game.isGameRunning, 3f);
+        while (game.isGameRunning)
+        {
+            var up = game.moleHoles.FirstOrDefault(m => m.IsAlive() && m.isProtrude && !m.isWhacked && m.Transform.Position.Y > m.posY + MouseToy.Rise * 0.8f);
+            if (up != null) ClickOnScreen(up.Transform.Position + new Vector3(0, 0.03f, 0));
+            else Host.Step(2);
+        }
+        Say($"whack-a-mouse: {game.numberScore} hits of the {game.scoreMax} it takes");
+        Assert.True(game.numberScore >= game.scoreMax);
+        ClaimTheWin("whack-a-mouse", game.numberScore);
+    }
+
+    // Catch the mice: after the mouse nearest the cat while it rests between runs, the crosshair on it, Catch.
+    private void PlayCatchTheMice()
+    {
+        OpenStation(MiniGameLayout.Mouse, "catch the mice");
+        var game = MouseGame.Instance.Required();
+        for (int tries = 0; tries < 40 && !game.endGame; tries++)
+        {
+            var mouse = game.listMouse.Where(m => !m.isArrested)
+                .OrderBy(m => ScriptedPlayer.Flat(m.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length()).FirstOrDefault();
+            if (mouse == null) break;
+            Host.StepUntil(() => game.endGame || mouse.agent.Required().IsStopped, 5f);
+            if (game.endGame) break;
+            player.WalkTo(mouse.Transform.Position, 0.8f);
+            player.AimAt(mouse.Transform.Position + new Vector3(0, 0.05f, 0), 0.3f);
+            if (player.Press(Keys.ButtonCatch)) { Host.Step(); Say($"caught a mouse ({SetValue.numberMiceCatch})"); }
+        }
+        ClaimTheWin("catch the mice", MouseGame.Reward);
     }
 }

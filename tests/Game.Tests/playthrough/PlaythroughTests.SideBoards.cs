@@ -44,7 +44,7 @@ public partial class PlaythroughTests
     {
         Host.StepUntil(() => Tasks.side_task != board, TaskManager.BoardPayDelay + 2f, CoarseStep);
         Assert.Equal(board + TaskManager.RowsPerBoard, Tasks.side_task);
-        Host.StepSeconds(1f, CoarseStep);
+        Host.StepSeconds(Game.House.SetValue.WalletRefreshDelay + 0.5f, CoarseStep); // the ticked rows stay a moment
         Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.fish);
         Assert.Equal(SideName(Tasks.side_task), Board.listItemSideTask[0].text_title.Required().Content);
         Assert.Equal("(0/" + SideTimes(Tasks.side_task) + ")", RowText(0));
@@ -87,10 +87,51 @@ public partial class PlaythroughTests
     {
         player.WaitForControl();
         var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
-        bool scratched = player.ActOn(granny, HouseHud.ScratchButtonName, within: 1.2f, aimOffset: new Vector3(0, 0.6f, 0));
+        bool scratched = ScratchWhenAimedAt(granny, () => CheckBool.isTargetGrandMother);
         Say(scratched ? "scratched Granny" : "could not scratch Granny");
         Host.StepUntil(() => !CheckBool.isChasing, 30f, CoarseStep);
         player.WaitForControl();
         return scratched;
     }
+
+    // Up to someone who walks about, the crosshair on them (they light up), then Scratch.
+    private bool ScratchWhenAimedAt(SceneObject who, Func<bool> aimedAt)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f && who.Transform.Position.Y < 1f) BackToTheLivingRoom();
+            player.WalkTo(who.Transform.Position, 0.9f);
+            player.AimAt(who.Transform.Position + new Vector3(0, 0.7f, 0), 0.3f);
+            if (aimedAt() && player.Press(HouseHud.ScratchButtonName)) { Host.Step(); return true; }
+            player.Hold(Key.S, frames: 6);
+        }
+        return false;
+    }
+
+    // Board 2: ten toy mice whacked (the whack-a-mouse station), the thief ambushed, Granny scratched three times.
+    private void SecondSideBoard()
+    {
+        Assert.Equal(3, Tasks.side_task);
+        int fish = Wallet.fish;
+        PlayWhackAMouse();
+        int paid = Wallet.fish - fish; // the game's own pay
+        DoRow(SideTasks.WhackMice, 1, () => true);
+        DoRow(SideTasks.ScratchGranny, 5, ScratchGrannyAndBeCaught);
+        DoRow(SideTasks.AmbushThief, 4, AmbushTheThief);
+        ExpectBoardPaid(3, fish + paid);
+    }
+
+    // He comes in through the work room once Granny has stood there a while; a scratch scares him off.
+    private bool AmbushTheThief()
+    {
+        player.WaitForControl();
+        Host.StepUntil(() => Thief.ActiveInHierarchy && !Thief.GetComponent<Game.House.Characters.ThiefController>().Required().IsGettingOut, 120f, CoarseStep);
+        if (!Thief.ActiveInHierarchy) { Say("no thief came"); return false; }
+        bool scratched = ScratchWhenAimedAt(Thief, () => CheckBool.isTargetThief);
+        Say(scratched ? "scratched the thief" : "could not scratch the thief");
+        Host.StepSeconds(1f);
+        return scratched;
+    }
+
+    private static SceneObject Thief => Game.House.Hud.ControllerManager.Instance.Required().thief.Required();
 }

@@ -99,6 +99,7 @@ public partial class PlaythroughTests : GameTest
         Assert.Equal(reached, saved.GetProperty("TaskPrefs").GetProperty("main_task").GetInt32());
         Assert.Equal(keys, saved.GetProperty("GameCurrencyPrefs").GetProperty("key").GetInt32());
         Assert.Equal(fish, saved.GetProperty("GameCurrencyPrefs").GetProperty("fish").GetInt32());
+        AssertAroundTheHouseSaved(saved);
 
         Relaunch();
         GameBoot.RegisterAll();
@@ -142,10 +143,12 @@ public partial class PlaythroughTests : GameTest
     {
         if (!int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_FROM"), out int from) || from <= 0) return 0;
         Tasks.SetIdMainTaskTest(from);
+        Tasks.SetIdSideTaskTest(SideBoardOnMorningBefore(from));
         SceneManager.LoadScene(KeysScene.chapter_1);
         Host.StepUntil(() => SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);
         Host.StepSeconds(1f);
         Say($"started at task {from}");
+        if (from % 4 == 0) AfterMorning(from - 1); // a day's first task: what the player does that morning first
         return from;
     }
 
