@@ -44,8 +44,24 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
 
     public void WaitForControl(float maxSeconds = 30f)
     {
-        CloseTheAlarm();
+        CloseAlarm();
         Host.StepUntil(() => CheckBool.isPlayerMoving && !CheckBool.isSleeping, maxSeconds);
+    }
+
+    /// <summary>
+    /// The burglar alarm of the thief's first visit covers the middle of the screen (a drag there turns nothing)
+    /// until its close button shows: waits for the button and clicks it. False when no alarm is up.
+    /// </summary>
+    public bool CloseAlarm()
+    {
+        var alarm = Game.House.Characters.PopupBurglarAlarm.Instance;
+        if (!alarm.IsAlive() || !alarm.SceneObject.ActiveInHierarchy) return false;
+        Host.StepUntil(() => alarm.buttonClosePopup.IsAlive() && alarm.buttonClosePopup.ActiveInHierarchy, Game.House.Characters.PopupBurglarAlarm.CloseButtonAt + 2f);
+        var close = alarm.buttonClosePopup.Required().GetComponent<Button>().Required();
+        Host.Click(close.SceneObject.GetComponent<UIRect>().Required().PivotScreenPosition);
+        Host.StepSeconds(1f);
+        say("closed the burglar alarm");
+        return true;
     }
 
     /// <summary>
