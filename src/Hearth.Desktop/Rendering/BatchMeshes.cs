@@ -8,22 +8,24 @@ namespace Hearth.Desktop.Rendering;
 /// <summary>
 /// The merged GPU meshes of each <see cref="StaticBatch"/>: every part's corners placed in Raylib's world, with its
 /// colour in the vertices, shared through 16-bit indices as in the part's own mesh, so the batch draws with one call
-/// at the identity (a batch of more corners than 16 bits reach is cut into several meshes). Merged again when the
-/// batch's version moves on; freed when the batch is retired.
+/// at the identity (a batch of more corners than 16 bits reach is cut into several meshes). Flat parts and curved
+/// ones go into separate meshes, as they are drawn by different shaders. Merged again when the batch's version
+/// moves on; freed when the batch is retired.
 /// </summary>
 internal sealed unsafe class BatchMeshes : IDisposable
 {
     private const int MaxCorners = ushort.MaxValue + 1;
 
     private readonly PrimitiveMeshes primitives;
-    private readonly Dictionary<StaticBatch, (Mesh[] Meshes, int Version)> built = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<StaticBatch, (BatchMesh[] Meshes, int Version)> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<StaticBatch> retired = new();
-    private readonly List<Mesh> merging = new();
+    private readonly List<BatchMesh> merging = new();
+    private readonly List<MeshDraw> flat = new(), curved = new();
 
     public BatchMeshes(PrimitiveMeshes primitives) => this.primitives = primitives;
 
     /// <summary>The meshes of <paramref name="batch"/> as it stands now.</summary>
-    public Mesh[] Get(StaticBatch batch)
+    public BatchMesh[] Get(StaticBatch batch)
     {
         if (built.TryGetValue(batch, out var entry))
         {
@@ -47,10 +49,20 @@ internal sealed unsafe class BatchMeshes : IDisposable
         }
     }
 
-    // Parts in order, a new mesh started whenever the next part's corners would not fit the current one.
-    private Mesh[] Merge(List<MeshDraw> parts)
+    private BatchMesh[] Merge(List<MeshDraw> parts)
     {
         merging.Clear();
+        flat.Clear();
+        curved.Clear();
+        foreach (var part in parts) (PrimitiveMeshes.IsFlat(part.Shape) ? flat : curved).Add(part);
+        MergeAll(flat, true);
+        MergeAll(curved, false);
+        return merging.ToArray();
+    }
+
+    // Parts in order, a new mesh started whenever the next part's corners would not fit the current one.
+    private void MergeAll(List<MeshDraw> parts, bool isFlat)
+    {
         int first = 0;
         while (first < parts.Count)
         {
@@ -63,10 +75,9 @@ internal sealed unsafe class BatchMeshes : IDisposable
                 vertices += v;
                 indices += i;
             }
-            merging.Add(MergeRange(parts, first, end, vertices, indices));
+            merging.Add(new BatchMesh(MergeRange(parts, first, end, vertices, indices), isFlat));
             first = end;
         }
-        return merging.ToArray();
     }
 
     private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount)
@@ -122,9 +133,9 @@ internal sealed unsafe class BatchMeshes : IDisposable
         return v;
     }
 
-    private static void Unload(Mesh[] meshes)
+    private static void Unload(BatchMesh[] meshes)
     {
-        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh.Mesh);
     }
 
     public void Dispose()

@@ -32,6 +32,9 @@ internal sealed class PrimitiveMeshes : IDisposable
         parts[(int)PrimitiveShape.Plane] = [(plane, Matrix4x4.Identity, Vector3.Zero)];
     }
 
+    /// <summary>True for shapes made of flat faces only, whose corners on a face share one normal.</summary>
+    public static bool IsFlat(PrimitiveShape shape) => shape is PrimitiveShape.Box or PrimitiveShape.Plane;
+
     /// <summary>The parts that make up <paramref name="shape"/>.</summary>
     public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape) =>
         (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveShape.Box];

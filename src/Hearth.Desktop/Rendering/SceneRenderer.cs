@@ -16,7 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly LitShader shader = new();
+    private readonly LitShader[] shaders = [new(LitShaderKind.Textured), new(LitShaderKind.Plain), new(LitShaderKind.VertexLit)];
     private readonly PrimitiveMeshes meshes = new();
     private readonly BatchMeshes batches;
     private readonly TextureCache textures = new();
@@ -24,14 +24,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshDraw> viewVisible = new();
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
-    private int boundUnlit = -1;
     private uint boundTexture;
-    private float boundInflate = -1f;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shaders[0].Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         batches = new BatchMeshes(meshes);
     }
@@ -51,11 +49,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         BeginScene(view, frame.Light, aspect);
         foreach (var batch in drawList.VisibleBatches)
         {
-            Bind(batch.Texture, batch.Unlit, 0f, Vector3.Zero);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             foreach (var mesh in batches.Get(batch))
             {
-                Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+                Bind(batch.Texture, batch.Unlit, mesh.Flat, 0f, Vector3.Zero);
+                Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Identity);
                 DrawCalls++;
             }
         }
@@ -117,10 +115,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfView * MathUtil.Deg2Rad, aspect, view.Near, view.Far));
         Rlgl.EnableBackfaceCulling();
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        shader.SetLight(Mirror(light.Direction), lightColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
-        boundUnlit = -1;
+        foreach (var shader in shaders)
+            shader.SetLight(Mirror(light.Direction), lightColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
         boundTexture = uint.MaxValue;
-        boundInflate = -1f;
     }
 
     private void DrawParts(List<MeshDraw> list)
@@ -148,31 +145,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         foreach (var part in meshes.Parts(shape))
         {
-            Bind(texture, unlit, inflate, part.Centre);
+            Bind(texture, unlit, PrimitiveMeshes.IsFlat(shape), inflate, part.Centre);
             Raylib.DrawMesh(part.Mesh, material, ToRaylibModel(part.Local * world));
             DrawCalls++;
         }
     }
 
-    // Sets the texture and the shader's switches, each only when it differs from what is set.
-    private void Bind(Hearth.Rendering.Texture2D? texture, bool unlit, float inflate, Vector3 centre)
+    // Picks the cheapest shader that draws the surface as the textured one would, and sets the texture and the
+    // shader's switches, each only when it differs from what is set.
+    private void Bind(Hearth.Rendering.Texture2D? texture, bool unlit, bool flat, float inflate, Vector3 centre)
     {
+        var kind = texture != null ? LitShaderKind.Textured : unlit || flat ? LitShaderKind.VertexLit : LitShaderKind.Plain;
+        var shader = shaders[(int)kind];
+        material.Shader = shader.Shader;
         var tex = texture == null ? white : textures.Get(texture);
         if (tex.Id != boundTexture)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
             boundTexture = tex.Id;
         }
-        if ((unlit ? 1 : 0) != boundUnlit)
-        {
-            shader.SetUnlit(unlit);
-            boundUnlit = unlit ? 1 : 0;
-        }
-        if (inflate != boundInflate || inflate > 0f)
-        {
-            shader.SetInflate(inflate, centre);
-            boundInflate = inflate;
-        }
+        shader.SetUnlit(unlit);
+        shader.SetInflate(inflate, centre);
     }
 
     private static void DrawBillboards(RenderFrame frame, CameraView view)
@@ -200,6 +193,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         textures.Dispose();
         batches.Dispose();
         meshes.Dispose();
-        shader.Dispose();
+        foreach (var shader in shaders) shader.Dispose();
     }
 }
