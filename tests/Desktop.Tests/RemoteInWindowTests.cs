@@ -29,23 +29,34 @@ public sealed class RemoteInWindowTests : IDisposable
     private sealed class RemoteScript : Component
     {
         public string shot = "";
-        public bool done, helpShown;
+        public bool done, helpShown, holding;
 
         protected override void Start() => StartRoutine(Run());
 
         private IEnumerator Run()
         {
             yield return new WaitForSeconds(0.5f);
+            // In front of the remote on the coffee table, looking down at it, then the Grab button.
             var cat = SceneObject.FindWithTag(Keys.Tag_Player).Required();
-            cat.Transform.Position = new Vector3(-3.2f, 0f, -2.2f);
-            cat.Transform.EulerAngles = new Vector3(0, -90f, 0);
-            cat.GetComponent<Vorrel.LookSwipeControl>().Alive()?.OnEnter();
-            // What grabbing the remote does: the one by the TV hides and the one in the paws shows.
-            TVController.Instance.Required().remoteTV.Required().SetActive(false);
-            ControllerManager.Instance.Required().playerController.Required().ActiveControlTV(true);
-            CheckBool.isHolding = true;
-            yield return new WaitForSeconds(0.5f);
-            helpShown = SceneObject.Find(PropsWiring.RemoteHelpName).Required().ActiveInHierarchy;
+            var remote = TVController.Instance.Required().remoteTV.Required().Transform.Position;
+            var at = new Vector3(remote.X, 0f, remote.Z + 0.7f);
+            var controller = cat.GetComponent<Hearth.Physics.CharacterController>().Required();
+            controller.Enabled = false;
+            cat.Transform.Position = at;
+            controller.Enabled = true;
+            cat.Transform.EulerAngles = new Vector3(0, 180f, 0);
+            var look = cat.GetComponent<Vorrel.LookSwipeControl>().Required();
+            look.OnEnter();
+            yield return new WaitForSeconds(0.2f);
+            var eye = Hearth.Cameras.Camera.Main.Required().Transform.Position;
+            look.currentY = MathF.Atan2(eye.Y - remote.Y, MathF.Abs(eye.Z - remote.Z)) * 180f / MathF.PI;
+            yield return new WaitForSeconds(0.4f);
+            ControllerManager.Instance.Required().ButtonHoldObject();
+            yield return new WaitForSeconds(1f);
+            look.currentY = 0f;
+            yield return new WaitForSeconds(0.4f);
+            holding = CheckBool.isHolding;
+            helpShown = SceneObject.Find(PropsWiring.RemoteHelpName) is var help && help.IsAlive() && help.ActiveInHierarchy;
             ScreenCapture.Request(shot);
             yield return null;
             yield return null;
@@ -77,9 +88,10 @@ public sealed class RemoteInWindowTests : IDisposable
         finally { DataPaths.Override(null); }
 
         Assert.True(script!.done);
+        File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-remote.png"), overwrite: true);
+        Assert.True(script.holding, "the remote was grabbed");
         Assert.True(script.helpShown);
         Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
-        File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-remote.png"), overwrite: true);
     }
 
     public void Dispose()
