@@ -1,12 +1,15 @@
 using System.Numerics;
 using Game.App;
 using Game.Content.Duel;
+using Game.Content.House;
+using Game.House;
 using Game.MiniGames.Duel;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
 using Hearth.Testing;
+using Game.Services;
 
 namespace Game.Tests.Playthrough;
 
@@ -20,7 +23,33 @@ public partial class PlaythroughTests
     private void AddLastDays(Dictionary<int, Func<bool>> steps)
     {
         steps[20] = BeatTheDuel;
+        steps[21] = () => Repeat(6, ScratchGranny);
+        steps[22] = () => Repeat(4, HitGrannyWithTheCockroach);
+        steps[23] = player.GoToBed;
         steps[28] = BeatTheDuel;
+    }
+
+    private static SceneObject Granny => SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
+
+    // Up to her and a scratch; she chases after it, catches the cat and it naps, or gives up. Then once more.
+    private bool ScratchGranny()
+    {
+        player.WaitForControl();
+        Host.StepUntil(() => !CheckBool.isChasing, 20f, CoarseStep); // she is still after the cat from last time
+        int chases = Tasks.time_main_task;
+        bool pressed = player.ActOn(Granny, HouseHud.ScratchButtonName, within: 1.0f, aimOffset: new Vector3(0, 0.7f, 0));
+        Say(pressed ? "scratched Granny" : "could not scratch Granny");
+        Host.StepSeconds(0.5f);
+        return Tasks.time_main_task > chases || Tasks.main_task != 21;
+    }
+
+    private bool HitGrannyWithTheCockroach()
+    {
+        player.WaitForControl();
+        Host.StepUntil(() => !CheckBool.isChasing, 20f, CoarseStep);
+        var cockroach = SceneObject.FindWithTag(Keys.Tag_Cockroach).Required();
+        if (!player.PickUp(cockroach)) return false;
+        return ThrowAtGranny(cockroach);
     }
 
     // The night before a duel ends in the arena; from the house the Duel! button beside the card leads there.

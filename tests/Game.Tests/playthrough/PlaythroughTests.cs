@@ -296,6 +296,13 @@ public partial class PlaythroughTests : GameTest
             .Where(t => t.Transform.Position.Y < 1f) // on the ground floor, where she walks
             .OrderBy(t => ScriptedPlayer.Flat(t.Transform.Position - cat.Transform.Position).Length()).FirstOrDefault(player.PickUp);
         if (toy == null) { Say("no toy in reach"); return false; }
+        return ThrowAtGranny(toy);
+    }
+
+    // With something in the paws: up to her, and a throw that leads her walk.
+    private bool ThrowAtGranny(SceneObject toy)
+    {
+        var cat = ScriptedPlayer.Cat;
         var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
         for (int i = 0; i < 20 && ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() > 4.5f; i++)
             player.WalkTo(granny.Transform.Position, 4f);
