@@ -26,6 +26,8 @@ public partial class PlaythroughTests
         steps[21] = () => Repeat(6, ScratchGranny);
         steps[22] = () => Repeat(4, HitGrannyWithTheCockroach);
         steps[23] = player.GoToBed;
+        steps[24] = () => player.ActOn(SceneObject.Find(Keys.Name_Chandelier).Required(), Keys.ButtonBreakChandelier, within: 1.8f);
+        steps[25] = () => Repeat(5, ScratchTheSofa);
         steps[28] = BeatTheDuel;
     }
 
@@ -41,6 +43,16 @@ public partial class PlaythroughTests
         Say(pressed ? "scratched Granny" : "could not scratch Granny");
         Host.StepSeconds(0.5f);
         return Tasks.time_main_task > chases || Tasks.main_task != 21;
+    }
+
+    // The claw marks stay 10 s, and meanwhile the crosshair finds no sofa to scratch.
+    private bool ScratchTheSofa()
+    {
+        int scratches = Tasks.time_main_task;
+        bool pressed = player.ActOn(SceneObject.Find(Keys.Name_ColliderSoffa).Required(), Keys.ButtonScratchSoffa, within: 1.0f, aimOffset: new Vector3(0, 0.3f, 0));
+        Say(pressed ? "scratched the sofa" : "could not scratch the sofa");
+        if (pressed && Tasks.main_task == 25) Host.StepSeconds(Game.House.Props.Soffa.ScratchSeconds + 0.5f, CoarseStep);
+        return Tasks.time_main_task > scratches;
     }
 
     private bool HitGrannyWithTheCockroach()
