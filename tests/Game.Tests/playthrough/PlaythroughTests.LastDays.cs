@@ -28,7 +28,16 @@ public partial class PlaythroughTests
         steps[23] = player.GoToBed;
         steps[24] = () => player.ActOn(SceneObject.Find(Keys.Name_Chandelier).Required(), Keys.ButtonBreakChandelier, within: 1.8f);
         steps[25] = () => Repeat(5, ScratchTheSofa);
+        steps[26] = () => Repeat(4, LetGrannyFindTheBlackCat);
+        steps[27] = player.GoToBed;
         steps[28] = BeatTheDuel;
+    }
+
+    // Steps until the thing a player waits for happens; false when it does not come in time.
+    private bool Within(Func<bool> done, float seconds)
+    {
+        for (float t = 0; t < seconds && !done(); t += CoarseStep) Host.Step(1, CoarseStep);
+        return done();
     }
 
     private static SceneObject Granny => SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
@@ -37,7 +46,7 @@ public partial class PlaythroughTests
     private bool ScratchGranny()
     {
         player.WaitForControl();
-        Host.StepUntil(() => !CheckBool.isChasing, 20f, CoarseStep); // she is still after the cat from last time
+        Within(() => !CheckBool.isChasing, 20f); // she is still after the cat from last time
         int chases = Tasks.time_main_task;
         bool pressed = player.ActOn(Granny, HouseHud.ScratchButtonName, within: 1.0f, aimOffset: new Vector3(0, 0.7f, 0));
         Say(pressed ? "scratched Granny" : "could not scratch Granny");
@@ -55,10 +64,50 @@ public partial class PlaythroughTests
         return Tasks.time_main_task > scratches;
     }
 
+    private const float BlackCatNear = 1.5f; // how close to walk up to it
+    private const float ShortThrow = 0.6f;
+    private const float KeepAway = 6f;       // out of Granny's sight while she searches the spot
+
+    // A crash beside the black cat startles it into sitting; Granny comes running to the crash and, finding no
+    // cat of ours near, takes it out on the black one. So: a breakable carried over, smashed at its side, and away.
+    private bool LetGrannyFindTheBlackCat()
+    {
+        player.WaitForControl();
+        Within(() => !CheckBool.isChasing, 20f);
+        var blackCat = SceneObject.FindWithTag(Keys.Tag_BlackCat).Required();
+        var thing = SceneObject.FindAll<Game.House.Props.BreakObject>()
+            .Where(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Rigidbody>().IsAlive() && b.Transform.Position.Y < 0.7f)
+            .Select(b => b.SceneObject)
+            .OrderBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length())
+            .Take(2).FirstOrDefault(player.PickUp);
+        if (thing == null) { Say("no breakable in reach"); return false; }
+        player.WalkTo(blackCat.Transform.Position, BlackCatNear);
+        // A short throw at the floor just ahead: it flies on a little, to the black cat's feet.
+        var ahead = ScriptedPlayer.Cat.Transform.Position + Vector3.Normalize(ScriptedPlayer.Flat(blackCat.Transform.Position - ScriptedPlayer.Cat.Transform.Position)) * ShortThrow;
+        player.AimAt(ahead, 0.3f);
+        if (!player.Press(Keys.ButtonThrow)) { Say("could not throw"); return false; }
+        Host.StepSeconds(0.8f);
+        bool broke = !thing.GetComponent<Rigidbody>().IsAlive(); // a broken thing keeps its script, not its body
+        bool sits = blackCat.GetComponent<Game.House.Animals.BlackCatController>().Required().isScratched;
+        Say($"threw {thing.Name} {ScriptedPlayer.Flat(thing.Transform.Position - blackCat.Transform.Position).Length():0.0} m from the black cat: {(broke ? "broke" : "whole")}, the black cat {(sits ? "sits" : "walks")}");
+        if (!broke) return false;
+        var crash = thing.Transform.Position;
+        var granny = Granny;
+        // Away from the crash and from the way she comes.
+        var hideouts = new[] { HouseLayout.LivingRoom, HouseLayout.Kitchen, HouseLayout.WorkRoom, HouseLayout.Hall };
+        var hideout = hideouts.OrderByDescending(h => ScriptedPlayer.Flat(h - crash).Length() + 0.5f * ScriptedPlayer.Flat(h - granny.Transform.Position).Length()).First();
+        player.WalkTo(hideout, 0.5f);
+        bool chased = false;
+        Within(() => { chased |= CheckBool.isChasing; return Tasks.main_task != 26 || Tasks.time_main_task > 0; }, 15f);
+        Say(Tasks.main_task != 26 ? "Granny beat the black cat" : $"Granny did not beat the black cat (she is {ScriptedPlayer.Flat(granny.Transform.Position - blackCat.Transform.Position).Length():0.0} m from it, " +
+            $"{ScriptedPlayer.Flat(granny.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length():0.0} m from us, {ScriptedPlayer.Flat(granny.Transform.Position - crash).Length():0.0} m from the crash; chased us: {chased})");
+        return Tasks.main_task != 26;
+    }
+
     private bool HitGrannyWithTheCockroach()
     {
         player.WaitForControl();
-        Host.StepUntil(() => !CheckBool.isChasing, 20f, CoarseStep);
+        Within(() => !CheckBool.isChasing, 20f);
         var cockroach = SceneObject.FindWithTag(Keys.Tag_Cockroach).Required();
         if (!player.PickUp(cockroach)) return false;
         return ThrowAtGranny(cockroach);
@@ -69,7 +118,7 @@ public partial class PlaythroughTests
     {
         if (SceneManager.ActiveSceneName == KeysScene.chapter_1)
         {
-            Host.StepUntil(() => ScriptedPlayer.Shown(DuelEntryWiring.ButtonName), 5f);
+            Within(() => ScriptedPlayer.Shown(DuelEntryWiring.ButtonName), 5f);
             if (!player.Press(DuelEntryWiring.ButtonName)) { Say("no Duel! button beside the card"); return false; }
         }
         for (int duel = 0; duel < DuelTries; duel++)
@@ -79,7 +128,7 @@ public partial class PlaythroughTests
             Host.Step(3);
             bool won = FightTheDuel();
             Say(won ? "duel won" : "duel lost");
-            Host.StepUntil(() => SceneManager.ActiveSceneName != KeysScene.solo_game || !ThrowTaskManager.Instance.IsAlive(), 6f);
+            Within(() => SceneManager.ActiveSceneName != KeysScene.solo_game || !ThrowTaskManager.Instance.IsAlive(), 6f);
             if (won) break;
         }
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.chapter_1 && SceneObject.Find("MainTaskCard").IsAlive(), SceneWait, CoarseStep);

@@ -118,8 +118,7 @@ public partial class PlaythroughTests : GameTest
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
     public const string NotYetPlayable =
-        "tasks 0 to 20 play; from task 21 on the chase, the cockroach, the chandelier, the sofa " +
-        "and the black cat each need a scripted way of their own (the duels at 20 and 28 and the wrap to 0 play)";
+        "nothing stops it now: tasks 0 to 28 play and the chain wraps back to task 0";
 
     private void Play(int index, Func<bool> step)
     {
