@@ -74,7 +74,7 @@ public sealed class CharacterController : Collider
         var sweep = new Sweeper(this);
         var start = Transform.TransformPoint(Center);
         var pos = start;
-        Physics.Depenetrate(ref pos, Probe(sweep), sweep.Skin, Body, SceneObject.Layer);
+        if (Physics.Depenetrate(ref pos, Probe(sweep), sweep.Skin, Body, SceneObject.Layer)) pos = Shoved(sweep, start, pos);
         CollisionFlags flags;
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         bool moving = horizontal.LengthSquared() > MinMove * MinMove;
@@ -101,6 +101,21 @@ public sealed class CharacterController : Collider
         Velocity = dt > 0 ? (pos - start) / dt : Vector3.Zero;
         CollisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>
+    /// Out of what overlaps the capsule, but never through a wall: a kinematic walker that shoves it against one
+    /// pushes it only as far as a sweep from where it stood reaches. What it already overlapped (the walker itself,
+    /// or a wall it was put inside) does not stop the sweep, so it still comes out of those.
+    /// </summary>
+    private static Vector3 Shoved(in Sweeper sweep, Vector3 from, Vector3 to)
+    {
+        var push = to - from;
+        float length = push.Length();
+        if (length < MinMove) return to;
+        var pos = from;
+        sweep.Straight(ref pos, push / length, length, out _);
+        return pos;
     }
 
     /// <summary>Lift (up to <paramref name="stepUp"/>), slide across, move up or down; returns the capsule centre reached.</summary>

@@ -95,7 +95,7 @@ public partial class PlaythroughTests
         var granny = Granny;
         // Away from the crash and from the way she comes.
         var hideouts = new[] { HouseLayout.LivingRoom, HouseLayout.Kitchen, HouseLayout.WorkRoom, HouseLayout.Hall };
-        var hideout = hideouts.OrderByDescending(h => ScriptedPlayer.Flat(h - crash).Length() + 0.5f * ScriptedPlayer.Flat(h - granny.Transform.Position).Length()).First();
+        var hideout = hideouts.OrderByDescending(h => Math.Min(ScriptedPlayer.Flat(h - crash).Length(), ScriptedPlayer.Flat(h - granny.Transform.Position).Length())).First();
         player.WalkTo(hideout, 0.5f);
         bool chased = false;
         Within(() => { chased |= CheckBool.isChasing; return Tasks.main_task != 26 || Tasks.time_main_task > 0; }, 15f);
@@ -109,8 +109,27 @@ public partial class PlaythroughTests
         player.WaitForControl();
         Within(() => !CheckBool.isChasing, 20f);
         var cockroach = SceneObject.FindWithTag(Keys.Tag_Cockroach).Required();
-        if (!player.PickUp(cockroach)) return false;
-        return ThrowAtGranny(cockroach);
+        return GrabTheCockroach(cockroach) && ThrowAtGranny(cockroach);
+    }
+
+    // It scuttles off and rests by turns: up to it, a wait until it rests, then the grab.
+    private bool GrabTheCockroach(SceneObject cockroach)
+    {
+        for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
+        {
+            player.WalkTo(cockroach.Transform.Position, 1.2f);
+            var was = cockroach.Transform.Position;
+            int still = 0;
+            Within(() =>
+            {
+                var now = cockroach.Transform.Position;
+                still = Vector3.Distance(now, was) < 0.005f ? still + 1 : 0;
+                was = now;
+                return still >= 3;
+            }, 6f);
+            player.PickUp(cockroach);
+        }
+        return CheckBool.isHolding;
     }
 
     // The night before a duel ends in the arena; from the house the Duel! button beside the card leads there.

@@ -140,4 +140,34 @@ public class CharacterControllerTests : IDisposable
         Assert.True(crate.Transform.Position.Z > 3f, $"crate at {crate.Transform.Position}");
         Assert.Contains("enter:crate", record.Events);
     }
+
+    /// <summary>Walks its transform along <see cref="Velocity"/>, as a navigation agent moves a kinematic walker.</summary>
+    private sealed class Shover : Component
+    {
+        public Vector3 Velocity;
+        protected override void Update() => Transform.Position += Velocity * GameTime.DeltaTime;
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.6f, 0.2f)]
+    [InlineData(12f, 0f)]
+    [InlineData(12f, 0.2f)]
+    public void A_kinematic_walker_shoving_it_against_a_wall_never_pushes_it_through(float speed, float offCentre)
+    {
+        Floor();
+        Block("wall", new Vector3(0, 1, 1f), new Vector3(40, 2, 0.2f)); // its near face at z = 0.9
+        var (cc, _) = Character(new Vector3(offCentre, 0, 0.55f), Vector3.Zero);
+        var shover = new SceneObject("shover");
+        shover.Transform.Position = new Vector3(0, 0, -0.6f);
+        shover.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        shover.AddComponent<BoxCollider>(b => { b.Size = new Vector3(0.6f, 0.5f, 0.3f); b.Center = new Vector3(0, 0.3f, 0); });
+        shover.AddComponent<Shover>().Velocity = new Vector3(0, 0, speed);
+        for (int i = 0; i < 180; i++)
+        {
+            host.Step();
+            var p = cc.Transform.Position;
+            Assert.True(p.Z < 0.9f && p.Y > -0.1f, $"frame {i}: pushed to {p}, the walker at {shover.Transform.Position}");
+        }
+    }
 }
