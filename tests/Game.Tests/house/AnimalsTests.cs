@@ -76,6 +76,23 @@ public class AnimalsTests : AimFixture
         Assert.True(hamster.GetComponent<Rigidbody>()!.IsKinematic);
     }
 
+    [Fact]
+    public void An_animal_thrown_off_the_walkable_floor_walks_on_from_where_it_was_picked_up()
+    {
+        var roach = AnimalsWiring.BuildCockroach(null, new Vector3(3, 0, 3));
+        Host.Step();
+        roach.StopAgent();
+        var picked = roach.Transform.Position;
+        var body = roach.GetComponent<Rigidbody>()!;
+        body.IsKinematic = false;
+        roach.Transform.Position = new Vector3(30, -20, 30); // through a wall and down into the garden
+        roach.StartRoutine(roach.ResetActivity());
+        Host.StepSeconds(BaseAnimalController.ReleaseSeconds + 0.2f, 0.02f);
+        Assert.True(AgentOf(roach).IsOnNavMesh, $"stranded at {roach.Transform.Position}");
+        Assert.True(Vector3.Distance(picked, roach.Transform.Position) < 0.5f, $"back at {roach.Transform.Position}, picked up at {picked}");
+        Assert.True(AgentOf(roach).HasPath || AgentOf(roach).PathPending, "and walks on");
+    }
+
     private (HamsterController Hamster, HamsterRunWheel Wheel) Wheel()
     {
         var hamster = AnimalsWiring.BuildHamster(null, new Vector3(5, 0, 5));

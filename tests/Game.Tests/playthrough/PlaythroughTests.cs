@@ -118,7 +118,7 @@ public partial class PlaythroughTests : GameTest
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
     public const string NotYetPlayable =
-        "nothing stops it now: tasks 0 to 28 play and the chain wraps back to task 0";
+        "nowhere: the whole chain, tasks 0 to 28, plays and wraps back to task 0";
 
     private void Play(int index, Func<bool> step)
     {

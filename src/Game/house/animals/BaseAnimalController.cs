@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Services;
 using Hearth.Core;
+using Hearth.Diagnostics;
 using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Routines;
@@ -28,6 +29,9 @@ public abstract class BaseAnimalController : AnimationManager
     public float posY;
     public bool isArrested;
     public Rigidbody? rig;
+    // Where the cat last picked it up off the mesh: a throw that lands it off the mesh (out of the house, up on
+    // the furniture) would leave it standing there for good, so it walks on from here instead.
+    private System.Numerics.Vector3? grabbedAt;
 
     protected override void Awake()
     {
@@ -42,6 +46,7 @@ public abstract class BaseAnimalController : AnimationManager
     public virtual void StopAgent()
     {
         isArrested = true;
+        if (agent != null && agent.Enabled && agent.IsOnNavMesh) grabbedAt = Transform.Position;
         if (agent != null) agent.Enabled = false;
         PlayAnimation(Keys.Anim_Idle, 1f);
         if (SceneObject.ActiveInHierarchy) StopAllRoutines();
@@ -55,6 +60,11 @@ public abstract class BaseAnimalController : AnimationManager
         Transform.RotateTo(System.Numerics.Vector3.Zero, UprightSeconds);
         if (rig != null) rig.IsKinematic = true;
         if (agent != null) agent.Enabled = true;
+        if (agent != null && !agent.IsOnNavMesh && grabbedAt is { } back)
+        {
+            Log.Info($"'{Name}' landed off the walkable floor at {Transform.Position}; it walks on from where it was picked up.");
+            agent.Warp(back);
+        }
         MoveToRandomPoint();
     }
 
