@@ -22,12 +22,8 @@ namespace Desktop.Tests;
 /// plates and bottle, the poop in the hall with the bench's vase and piggy bank, the work room's PC with its
 /// cracked screen, the pee button's drops, and the spare balloon upstairs. Shots are kept in the temp folder.
 /// </summary>
-public sealed class ChainPropsInWindowTests : IDisposable
+public sealed class ChainPropsInWindowTests() : WindowTest("chain")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-chain-" + Guid.NewGuid().ToString("N"));
-
-    public ChainPropsInWindowTests() => Directory.CreateDirectory(dir);
-
     private static readonly (string Shot, Vector3 CatAt, Vector3 LookAt)[] Views =
     {
         ("kitchen", new Vector3(2.3f, 0f, -3.7f), new Vector3(3.7f, 0.1f, -2.7f)),
@@ -39,7 +35,7 @@ public sealed class ChainPropsInWindowTests : IDisposable
 
     private sealed class ViewScript : Component
     {
-        public string dir = "";
+        public string folder = "";
         public readonly List<string> steps = new();
 
         protected override void Start() => StartRoutine(Run());
@@ -48,25 +44,18 @@ public sealed class ChainPropsInWindowTests : IDisposable
         {
             yield return new WaitForSeconds(0.5f);
             SceneObject.Find("PC")!.GetComponent<BreakScreen>()!.Break();
-            var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
-            var look = cat.GetComponent<Vorrel.LookSwipeControl>()!;
-            var controller = cat.GetComponent<Hearth.Physics.CharacterController>()!;
             foreach (var (shot, at, target) in Views)
             {
-                controller.Enabled = false;
-                cat.Transform.Position = at + new Vector3(0, 0.02f, 0);
-                controller.Enabled = true;
                 var d = target - (at + new Vector3(0, 0.45f, 0));
-                cat.Transform.EulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0);
-                look.OnEnter();
-                look.currentY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+                PlaceCat(at + new Vector3(0, 0.02f, 0), MathF.Atan2(d.X, d.Z) * 180f / MathF.PI,
+                    MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI);
                 yield return new WaitForSeconds(1.2f);
                 if (shot == "pee")
                 {
                     ControllerManager.Instance.Required().ButtonPee();
                     yield return new WaitForSeconds(0.25f);
                 }
-                ScreenCapture.Request(Path.Combine(dir, shot + ".png"));
+                ScreenCapture.Request(Path.Combine(folder, shot + ".png"));
                 yield return null;
                 yield return null;
                 steps.Add(shot);
@@ -78,35 +67,20 @@ public sealed class ChainPropsInWindowTests : IDisposable
     [SkippableFact]
     public void The_chains_new_things_read_in_the_window()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
         ViewScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 20, load: () =>
         {
-            var host = new RaylibHost { FrameLimit = 60 * 20 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("ViewScript").AddComponent<ViewScript>(s => s.dir = dir);
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("ViewScript").AddComponent<ViewScript>(s => s.folder = Dir);
+        });
 
         Assert.Equal(Views.Select(v => v.Shot), script!.steps);
         foreach (var (name, _, _) in Views)
         {
-            var shot = Path.Combine(dir, name + ".png");
+            var shot = Path.Combine(Dir, name + ".png");
             Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
             File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-chain-" + name + ".png"), overwrite: true);
         }
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

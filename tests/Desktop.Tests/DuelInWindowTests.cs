@@ -19,12 +19,8 @@ namespace Desktop.Tests;
 /// the crosshair: screenshots of the fight, of the result and of the house the duel leads back to.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class DuelInWindowTests : IDisposable
+public sealed class DuelInWindowTests() : WindowTest("duel")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-duel-" + Guid.NewGuid().ToString("N"));
-
-    public DuelInWindowTests() => Directory.CreateDirectory(dir);
-
     private sealed class DuelScript : Component
     {
         public ScriptedInput input = null!;
@@ -84,28 +80,18 @@ public sealed class DuelInWindowTests : IDisposable
     [SkippableFact]
     public void The_parrot_duel_is_won_by_the_throw_button_and_leads_back_to_the_house()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
-        string fight = Path.Combine(dir, "fight.png"), result = Path.Combine(dir, "result.png"), house = Path.Combine(dir, "house.png");
+        string fight = Path.Combine(Dir, "fight.png"), result = Path.Combine(Dir, "result.png"), house = Path.Combine(Dir, "house.png");
         var input = new ScriptedInput();
         DuelScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 90, input: input, load: () =>
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 90 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1;
-                DataManager.Instance.TaskPrefs.SetIdMainTaskTest(ThrowTaskManager.ParrotTaskIndex);
-                SceneManager.LoadScene(SoloGameScene.Name);
-                var runner = new SceneObject("DuelScript");
-                EngineObject.DontDestroyOnLoad(runner);
-                script = runner.AddComponent<DuelScript>(s => { s.input = input; s.fightShot = fight; s.resultShot = result; s.houseShot = house; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1;
+            DataManager.Instance.TaskPrefs.SetIdMainTaskTest(ThrowTaskManager.ParrotTaskIndex);
+            SceneManager.LoadScene(SoloGameScene.Name);
+            var runner = new SceneObject("DuelScript");
+            EngineObject.DontDestroyOnLoad(runner);
+            script = runner.AddComponent<DuelScript>(s => { s.input = input; s.fightShot = fight; s.resultShot = result; s.houseShot = house; });
+        });
 
         Assert.Equal(new[] { "parrot", "won", "house" }, script!.steps);
         Assert.Equal(3, script.throws);
@@ -115,10 +101,5 @@ public sealed class DuelInWindowTests : IDisposable
             Assert.True(image.DistinctColours() >= 8, $"{Path.GetFileName(shot)} looks blank");
             File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-duel-" + Path.GetFileName(shot)), overwrite: true);
         }
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

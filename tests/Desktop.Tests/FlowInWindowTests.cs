@@ -22,16 +22,11 @@ namespace Desktop.Tests;
 /// second launch of the executable on the same data folder asks for no consent.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class FlowInWindowTests : IDisposable
+public sealed class FlowInWindowTests : WindowTest
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-flow-" + Guid.NewGuid().ToString("N"));
     private readonly string shots = Path.Combine(Path.GetTempPath(), "whisker-flow-shots");
 
-    public FlowInWindowTests()
-    {
-        Directory.CreateDirectory(dir);
-        Directory.CreateDirectory(shots);
-    }
+    public FlowInWindowTests() : base("flow") => Directory.CreateDirectory(shots);
 
     private sealed class FlowScript : Component
     {
@@ -127,37 +122,22 @@ public sealed class FlowInWindowTests : IDisposable
     [SkippableFact]
     public void A_first_launch_goes_from_consent_through_the_menus_into_the_house_and_a_second_asks_no_consent()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
         var input = new ScriptedInput();
         FlowScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        // As the executable starts with no arguments.
+        RunInWindow(seconds: 90, input: input, load: () =>
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 90 };
-            // As the executable starts with no arguments.
-            bool ran = host.Run(() =>
-            {
-                SceneManager.LoadScene(GameBoot.FirstScene);
-                script = new SceneObject("FlowScript").AddComponent<FlowScript>(s => { s.input = input; s.shots = shots; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            SceneManager.LoadScene(GameBoot.FirstScene);
+            script = new SceneObject("FlowScript").AddComponent<FlowScript>(s => { s.input = input; s.shots = shots; });
+        });
 
         Assert.Equal(new[] { "home", "language list", "german", "english", "shop", "house" }, script!.steps);
         foreach (var shot in Directory.GetFiles(shots, "*.png"))
             Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
 
-        var second = GameWindow.RunIn(dir, "--seconds", "5", "--screenshot", Path.Combine(shots, "9-second-launch.png"));
+        var second = GameWindow.RunIn(Dir, "--seconds", "5", "--screenshot", Path.Combine(shots, "9-second-launch.png"));
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Output}");
         Assert.Contains("Scene 'Home' loaded.", second.Output);
         Assert.DoesNotContain("Consent information updated", second.Output);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -25,12 +25,8 @@ namespace Desktop.Tests;
 /// station for a look, then the play button, the intro's Play, clicks on teeth until the crocodile bites, the
 /// result and, after a win, the reward panel's Claim. Screenshots along the way.
 /// </summary>
-public sealed class MiniGameInWindowTests : IDisposable
+public sealed class MiniGameInWindowTests() : WindowTest("minigame")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-minigame-" + Guid.NewGuid().ToString("N"));
-
-    public MiniGameInWindowTests() => Directory.CreateDirectory(dir);
-
     private static readonly string[] Shots = { "fish-station", "croc-station", "intro", "start", "middle", "result" };
 
     // Kept where a person can look at them after the run.
@@ -74,18 +70,6 @@ public sealed class MiniGameInWindowTests : IDisposable
         {
             var s = Camera.Main!.WorldToScreenPoint(world);
             yield return Click(new Vector2(s.X, s.Y));
-        }
-
-        private static void StandAt(MiniGameLayout.Spot spot)
-        {
-            var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
-            var controller = cat.GetComponent<CharacterController>()!;
-            controller.Enabled = false;
-            var into = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(spot.Yaw * MathF.PI / 180f, 0, 0));
-            cat.Transform.Position = spot.Position + into * 1.0f + new Vector3(0, 0.02f, 0);
-            cat.Transform.EulerAngles = new Vector3(0, spot.Yaw + 180f, 0);
-            controller.Enabled = true;
-            Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         }
 
         private IEnumerator Run()
@@ -147,26 +131,16 @@ public sealed class MiniGameInWindowTests : IDisposable
     [SkippableFact]
     public void A_game_of_crocodile_teeth_is_played_with_the_mouse_from_the_play_button_to_the_result()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
         var input = new ScriptedInput();
         PlayScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 120, input: input, load: () =>
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 120 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
-                DataManager.Instance.GameCurrencyPrefs.SetFish(20);
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("PlayScript").AddComponent<PlayScript>(s => { s.input = input; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
+            DataManager.Instance.GameCurrencyPrefs.SetFish(20);
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("PlayScript").AddComponent<PlayScript>(s => { s.input = input; });
+        });
 
         Assert.Equal(new[] { "intro", "playing", "result", "back" }, script!.steps);
         Assert.Contains(script.result, new[] { Keys.Win, Keys.Fail });
@@ -178,10 +152,5 @@ public sealed class MiniGameInWindowTests : IDisposable
     private static class CheckOnExit
     {
         public static bool ControlMissing => !Game.House.CheckBool.isPlayerMoving;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -25,14 +25,10 @@ namespace Desktop.Tests;
 /// opened (its countdown up, the mice out) and left, then a whole game of whack-a-mouse from the play button to
 /// the result, clicking the mice as they pop up. Screenshots along the way.
 /// </summary>
-public sealed class MouseGamesInWindowTests : IDisposable
+public sealed class MouseGamesInWindowTests() : WindowTest("mice")
 {
     /// <summary>The script cuts the whack-a-mouse minute to this, so the whole game fits a short test.</summary>
     private const float ShortGame = 14f;
-
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-mice-" + Guid.NewGuid().ToString("N"));
-
-    public MouseGamesInWindowTests() => Directory.CreateDirectory(dir);
 
     private static readonly string[] Shots = { "mouse-station", "mice-out", "whack-station", "start", "middle", "result" };
 
@@ -72,18 +68,6 @@ public sealed class MouseGamesInWindowTests : IDisposable
         {
             var b = UIQuery.Find<Button>(name)!;
             yield return Click(b.GetComponent<UIRect>()!.PivotScreenPosition);
-        }
-
-        private static void StandAt(MiniGameLayout.Spot spot, float distance = 1.0f)
-        {
-            var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
-            var controller = cat.GetComponent<CharacterController>()!;
-            controller.Enabled = false;
-            var into = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(spot.Yaw * MathF.PI / 180f, 0, 0));
-            cat.Transform.Position = spot.Position + into * distance + new Vector3(0, 0.02f, 0);
-            cat.Transform.EulerAngles = new Vector3(0, spot.Yaw + 180f, 0);
-            controller.Enabled = true;
-            Vorrel.LookSwipeControl.Instance.Required().OnEnter();
         }
 
         private IEnumerator Stop(string why)
@@ -165,26 +149,16 @@ public sealed class MouseGamesInWindowTests : IDisposable
     [SkippableFact]
     public void The_mouse_stations_open_and_a_game_of_whack_a_mouse_is_played_with_the_mouse_to_its_result()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
         var input = new ScriptedInput();
         PlayScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 120, input: input, load: () =>
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 120 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
-                DataManager.Instance.GameCurrencyPrefs.SetFish(20);
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("PlayScript").AddComponent<PlayScript>(s => { s.input = input; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            DataManager.Instance.GamePlayPref.SetBurglarAlarm(); // seen: the thief's cut-in would take the camera mid-game
+            DataManager.Instance.GameCurrencyPrefs.SetFish(20);
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("PlayScript").AddComponent<PlayScript>(s => { s.input = input; });
+        });
 
         Assert.Equal(new[] { "mice out", "intro", "playing", "result", "back" }, script!.steps);
         Assert.True(script.hits >= 3, $"{script.hits} mice hit");
@@ -192,10 +166,5 @@ public sealed class MouseGamesInWindowTests : IDisposable
         foreach (var name in Shots)
             Assert.True(Screenshot.Load(ShotPath(name)).DistinctColours() >= 8, $"the {name} screenshot looks blank");
         Assert.True(Game.House.CheckBool.isPlayerMoving, "player control came back");
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

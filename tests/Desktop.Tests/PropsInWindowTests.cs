@@ -21,12 +21,8 @@ namespace Desktop.Tests;
 /// down; then the cat turns to the TV, cracks it and looks back at the scratched sofa. Shots are kept in the temp folder.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class PropsInWindowTests : IDisposable
+public sealed class PropsInWindowTests() : WindowTest("props")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-props-" + Guid.NewGuid().ToString("N"));
-
-    public PropsInWindowTests() => Directory.CreateDirectory(dir);
-
     private sealed class BreakScript : Component
     {
         public string tableShot = "", tvShot = "", sofaShot = "";
@@ -81,27 +77,17 @@ public sealed class PropsInWindowTests : IDisposable
     [SkippableFact]
     public void Breaks_show_their_pieces_crack_and_marks()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
-        string[] shots = { Path.Combine(dir, "table.png"), Path.Combine(dir, "tv.png"), Path.Combine(dir, "sofa.png") };
+        string[] shots = { Path.Combine(Dir, "table.png"), Path.Combine(Dir, "tv.png"), Path.Combine(Dir, "sofa.png") };
         BreakScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 20, load: () =>
         {
-            var host = new RaylibHost { FrameLimit = 60 * 20 };
-            bool ran = host.Run(() =>
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("BreakScript").AddComponent<BreakScript>(s =>
             {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("BreakScript").AddComponent<BreakScript>(s =>
-                {
-                    s.tableShot = shots[0]; s.tvShot = shots[1]; s.sofaShot = shots[2];
-                });
+                s.tableShot = shots[0]; s.tvShot = shots[1]; s.sofaShot = shots[2];
             });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+        });
 
         Assert.Equal(new[] { "table", "tv", "sofa" }, script!.steps);
         foreach (var shot in shots)
@@ -109,10 +95,5 @@ public sealed class PropsInWindowTests : IDisposable
             Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
             File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-props-" + Path.GetFileName(shot)), overwrite: true);
         }
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

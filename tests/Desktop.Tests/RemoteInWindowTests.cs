@@ -20,12 +20,8 @@ namespace Desktop.Tests;
 /// <summary>The TV remote in the paws, in the real window: its keys and what they do are on screen. The shot is
 /// kept in the temp folder.</summary>
 [Collection(InProcessWindow.Name)]
-public sealed class RemoteInWindowTests : IDisposable
+public sealed class RemoteInWindowTests() : WindowTest("remote")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-remote-" + Guid.NewGuid().ToString("N"));
-
-    public RemoteInWindowTests() => Directory.CreateDirectory(dir);
-
     private sealed class RemoteScript : Component
     {
         public string shot = "";
@@ -40,13 +36,7 @@ public sealed class RemoteInWindowTests : IDisposable
             var cat = SceneObject.FindWithTag(Keys.Tag_Player).Required();
             var remote = TVController.Instance.Required().remoteTV.Required().Transform.Position;
             var at = new Vector3(remote.X, 0f, remote.Z + 0.7f);
-            var controller = cat.GetComponent<Hearth.Physics.CharacterController>().Required();
-            controller.Enabled = false;
-            cat.Transform.Position = at;
-            controller.Enabled = true;
-            cat.Transform.EulerAngles = new Vector3(0, 180f, 0);
-            var look = cat.GetComponent<Vorrel.LookSwipeControl>().Required();
-            look.OnEnter();
+            var look = PlaceCat(at, 180f);
             yield return new WaitForSeconds(0.2f);
             var eye = Hearth.Cameras.Camera.Main.Required().Transform.Position;
             look.currentY = MathF.Atan2(eye.Y - remote.Y, MathF.Abs(eye.Z - remote.Z)) * 180f / MathF.PI;
@@ -68,34 +58,19 @@ public sealed class RemoteInWindowTests : IDisposable
     [SkippableFact]
     public void The_remote_in_the_paws_shows_its_keys_and_what_they_do()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
-        string shot = Path.Combine(dir, "remote.png");
+        string shot = Path.Combine(Dir, "remote.png");
         RemoteScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 10, load: () =>
         {
-            var host = new RaylibHost { FrameLimit = 60 * 10 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("RemoteScript").AddComponent<RemoteScript>(s => s.shot = shot);
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("RemoteScript").AddComponent<RemoteScript>(s => s.shot = shot);
+        });
 
         Assert.True(script!.done);
         File.Copy(shot, Path.Combine(Path.GetTempPath(), "whisker-remote.png"), overwrite: true);
         Assert.True(script.holding, "the remote was grabbed");
         Assert.True(script.helpShown);
         Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, shot + " looks blank");
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

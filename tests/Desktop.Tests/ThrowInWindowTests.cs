@@ -20,12 +20,8 @@ namespace Desktop.Tests;
 /// throws it, and saves screenshots while it is held and after it has landed.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class ThrowInWindowTests : IDisposable
+public sealed class ThrowInWindowTests() : WindowTest("throw")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-throw-" + Guid.NewGuid().ToString("N"));
-
-    public ThrowInWindowTests() => Directory.CreateDirectory(dir);
-
     private sealed class ThrowScript : Component
     {
         public ScriptedInput input = null!;
@@ -69,25 +65,15 @@ public sealed class ThrowInWindowTests : IDisposable
     [SkippableFact]
     public void The_cat_grabs_the_vase_and_throws_it()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
-        string held = Path.Combine(dir, "held.png"), landed = Path.Combine(dir, "landed.png");
+        string held = Path.Combine(Dir, "held.png"), landed = Path.Combine(Dir, "landed.png");
         var input = new ScriptedInput();
         ThrowScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 30, input: input, load: () =>
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = 60 * 30 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("ThrowScript").AddComponent<ThrowScript>(s => { s.input = input; s.heldShot = held; s.landedShot = landed; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("ThrowScript").AddComponent<ThrowScript>(s => { s.input = input; s.heldShot = held; s.landedShot = landed; });
+        });
 
         Assert.Equal(new[] { "hold shown", "throw shown", "thrown", "landed" }, script!.steps);
         Assert.True(script.flightSpeed > 2f, $"the vase left the paws at {script.flightSpeed:0.0}");
@@ -102,10 +88,5 @@ public sealed class ThrowInWindowTests : IDisposable
     {
         var keep = Path.Combine(Path.GetTempPath(), "whisker-throw-" + Path.GetFileName(path));
         File.Copy(path, keep, overwrite: true);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -23,12 +23,9 @@ namespace Desktop.Tests;
 /// at the sofa and at a booster, and of the hoop's score behind the wall) are kept in the temp folder as
 /// whisker-view-*.png.
 /// </summary>
-public sealed class ViewInWindowTests : IDisposable
+[Collection(InProcessWindow.Name)]
+public sealed class ViewInWindowTests() : WindowTest("view")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-view-" + Guid.NewGuid().ToString("N"));
-
-    public ViewInWindowTests() => Directory.CreateDirectory(dir);
-
     /// <summary>Where the cat stands and looks for each shot (yaw and pitch in degrees).</summary>
     private sealed record Pose(string Name, Vector3 At, float Yaw, float Pitch, bool Fall = false);
 
@@ -44,22 +41,12 @@ public sealed class ViewInWindowTests : IDisposable
 
     private sealed class ViewScript : Component
     {
-        public string dir = "";
+        public string folder = "";
         public readonly List<string> steps = new();
 
         protected override void Start() => StartRoutine(Run());
 
-        private static void Place(SceneObject cat, Pose pose)
-        {
-            var controller = cat.GetComponent<Hearth.Physics.CharacterController>();
-            if (controller != null) controller.Enabled = false;
-            cat.Transform.Position = pose.At;
-            if (controller != null) controller.Enabled = true;
-            cat.Transform.EulerAngles = new Vector3(0, pose.Yaw, 0);
-            var look = cat.GetComponent<Vorrel.LookSwipeControl>()!;
-            look.OnEnter();
-            look.currentY = pose.Pitch;
-        }
+        private static void Place(SceneObject cat, Pose pose) => PlaceCat(pose.At, pose.Yaw, pose.Pitch);
 
         private IEnumerator Run()
         {
@@ -69,7 +56,7 @@ public sealed class ViewInWindowTests : IDisposable
             {
                 Place(cat, pose);
                 yield return new WaitForSeconds(pose.Fall ? 1f : 0.4f);
-                ScreenCapture.Request(Path.Combine(dir, pose.Name + ".png"));
+                ScreenCapture.Request(Path.Combine(folder, pose.Name + ".png"));
                 yield return null;
                 yield return null;
                 steps.Add(pose.Name);
@@ -84,7 +71,7 @@ public sealed class ViewInWindowTests : IDisposable
             yield return new WaitForSeconds(1f);
             Place(cat, new Pose("ball", cat.Transform.Position, 90f, 0f));
             yield return new WaitForSeconds(0.3f);
-            ScreenCapture.Request(Path.Combine(dir, "ball.png"));
+            ScreenCapture.Request(Path.Combine(folder, "ball.png"));
             yield return null;
             yield return null;
             steps.Add("ball");
@@ -97,7 +84,7 @@ public sealed class ViewInWindowTests : IDisposable
             gran.MoveToBrokenObject(broken.Transform);
             for (float t = 0; t < 25f && !gran.camAttack!.SceneObject.ActiveSelf; t += 0.1f) yield return new WaitForSeconds(0.1f);
             yield return new WaitForSeconds(1.6f);
-            ScreenCapture.Request(Path.Combine(dir, "catch.png"));
+            ScreenCapture.Request(Path.Combine(folder, "catch.png"));
             yield return null;
             yield return null;
             steps.Add(gran.camAttack!.SceneObject.ActiveSelf ? "catch" : "no catch");
@@ -108,36 +95,26 @@ public sealed class ViewInWindowTests : IDisposable
     [SkippableFact]
     public void The_eye_sees_the_room_at_walls_and_stairs_and_a_held_ball_leaves_the_crosshair_clear()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
         ViewScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 90, load: () =>
         {
-            var host = new RaylibHost { FrameLimit = 60 * 90 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("ViewScript").AddComponent<ViewScript>(s => s.dir = dir);
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("ViewScript").AddComponent<ViewScript>(s => s.folder = Dir);
+        });
 
         Assert.Equal(Poses.Select(p => p.Name).Append("ball").Append("catch"), script!.steps);
         foreach (var name in script.steps)
-            File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(Path.GetTempPath(), "whisker-view-" + name + ".png"), overwrite: true);
+            File.Copy(Path.Combine(Dir, name + ".png"), Path.Combine(Path.GetTempPath(), "whisker-view-" + name + ".png"), overwrite: true);
         foreach (var name in new[] { "wall", "stairs", "landing", "ball" })
         {
-            var png = Screenshot.Load(Path.Combine(dir, name + ".png"));
+            var png = Screenshot.Load(Path.Combine(Dir, name + ".png"));
             Assert.True(png.DistinctColours() >= 12, name + " shows too few colours");
             Assert.True(png.CommonestColourShare() < 0.6, name + " is mostly one flat colour");
         }
 
         // The middle of the screen, where the crosshair sits, shows no yellow of the held ball.
-        var ballShot = Screenshot.Load(Path.Combine(dir, "ball.png"));
+        var ballShot = Screenshot.Load(Path.Combine(Dir, "ball.png"));
         int covered = 0;
         for (int y = ballShot.Height / 2 - 40; y < ballShot.Height / 2 + 40; y++)
             for (int x = ballShot.Width / 2 - 40; x < ballShot.Width / 2 + 40; x++)
@@ -146,10 +123,5 @@ public sealed class ViewInWindowTests : IDisposable
                 if (r > 200 && g > 150 && g < 215 && b < 90) covered++;
             }
         Assert.True(covered < 80, $"the held ball covers the crosshair ({covered} yellow pixels)");
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -21,12 +21,8 @@ namespace Desktop.Tests;
 /// the temp folder.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class WardrobeInWindowTests : IDisposable
+public sealed class WardrobeInWindowTests() : WindowTest("wardrobe")
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "whisker-wardrobe-" + Guid.NewGuid().ToString("N"));
-
-    public WardrobeInWindowTests() => Directory.CreateDirectory(dir);
-
     private sealed class WardrobeScript : Component
     {
         public string panelShot = "", pawsShot = "";
@@ -71,25 +67,15 @@ public sealed class WardrobeInWindowTests : IDisposable
     [SkippableFact]
     public void The_open_wardrobe_shows_the_preview_cat_and_the_paws_wear_the_bought_shoes()
     {
-        string? reason = GameWindow.NoDisplayReason();
-        Skip.If(reason != null, reason);
-        string panelShot = Path.Combine(dir, "wardrobe.png"), pawsShot = Path.Combine(dir, "paws.png");
+        string panelShot = Path.Combine(Dir, "wardrobe.png"), pawsShot = Path.Combine(Dir, "paws.png");
         WardrobeScript? script = null;
-        GameBoot.RegisterAll();
-        DataPaths.Override(dir);
-        try
+        RunInWindow(seconds: 12, load: () =>
         {
-            var host = new RaylibHost { FrameLimit = 60 * 12 };
-            bool ran = host.Run(() =>
-            {
-                DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
-                DataManager.Instance.GameCurrencyPrefs.fish = 420;
-                SceneManager.LoadScene(Chapter1Scene.Name);
-                script = new SceneObject("WardrobeScript").AddComponent<WardrobeScript>(s => { s.panelShot = panelShot; s.pawsShot = pawsShot; });
-            });
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
-        }
-        finally { DataPaths.Override(null); }
+            DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
+            DataManager.Instance.GameCurrencyPrefs.fish = 420;
+            SceneManager.LoadScene(Chapter1Scene.Name);
+            script = new SceneObject("WardrobeScript").AddComponent<WardrobeScript>(s => { s.panelShot = panelShot; s.pawsShot = pawsShot; });
+        });
 
         Assert.Equal(new[] { "opened", "panel", "paws" }, script!.steps);
         foreach (var shot in new[] { panelShot, pawsShot })
@@ -113,10 +99,5 @@ public sealed class WardrobeInWindowTests : IDisposable
         var red = paws.Centroid((r, g, b) => r > 170 && g < 80 && b < 80);
         Assert.True(red.Count > 400, $"only {red.Count} red sneaker pixels in the paws shot");
         Assert.True(red.Y > 400, $"the red sits at y {red.Y:0}, not at the bottom of the view");
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }
