@@ -180,10 +180,11 @@ public sealed class RaylibHost : IFrameHost
         if (scene == null || ui == null) return;
         timer.BeginDraw();
         SceneCollector.Collect(frame);
+        var cover = UiPainter.FindCover(frame, Width, Height);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor));
-        scene.Draw(frame, Width, Height);
-        ui.Draw(frame, scene);
+        Raylib.ClearBackground(cover.Clear(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor)));
+        if (!cover.Opaque) scene.Draw(frame, Width, Height, cover.Fade);
+        ui.Draw(frame, scene, cover);
         framesDrawn++;
         bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);

@@ -10,7 +10,8 @@ namespace Hearth.Desktop.Rendering;
 /// the fragment shader at every pixel, so it comes in three kinds that draw the same: <see cref="LitShaderKind.Textured"/>
 /// samples the texture and lights each pixel; <see cref="LitShaderKind.Plain"/> lights each pixel without a texture
 /// (curved surfaces, whose normals turn across a triangle); <see cref="LitShaderKind.VertexLit"/> lights the corners
-/// and only passes the colour on (flat faces, where every corner has the same normal, and unlit parts).
+/// and only passes the colour on (flat faces, where every corner has the same normal, and unlit parts). Each mixes
+/// its colour with the fade of a plain fill laid over the whole screen (<see cref="ScreenFade"/>).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform int unlit;
+        uniform vec4 fade;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -57,13 +59,13 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = colDiffuse * vertexColor;
-            if (unlit == 1) fragColor = base;
+            if (unlit == 1) fragColor = vec4(mix(base.rgb, fade.rgb, fade.a), base.a);
             else
             {
                 // Normalised twice, as the per-pixel kinds do on either side of the interpolation.
                 vec3 n = normalize(normalize((matNormal * vec4(vertexNormal, 0.0)).xyz));
                 float direct = max(dot(n, -lightDir), 0.0);
-                fragColor = vec4(base.rgb * (ambient + lightColor * direct), base.a);
+                fragColor = vec4(mix(base.rgb * (ambient + lightColor * direct), fade.rgb, fade.a), base.a);
             }
             place();
         }
@@ -80,14 +82,15 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform int unlit;
+        uniform vec4 fade;
         out vec4 finalColor;
         void main()
         {
             vec4 base = SURFACE * colDiffuse * fragColor;
-            if (unlit == 1) { finalColor = base; return; }
+            if (unlit == 1) { finalColor = vec4(mix(base.rgb, fade.rgb, fade.a), base.a); return; }
             vec3 n = normalize(fragNormal);
             float direct = max(dot(n, -lightDir), 0.0);
-            finalColor = vec4(base.rgb * (ambient + lightColor * direct), base.a);
+            finalColor = vec4(mix(base.rgb * (ambient + lightColor * direct), fade.rgb, fade.a), base.a);
         }
         """;
 
@@ -98,7 +101,7 @@ internal sealed class LitShader : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private readonly int lightDirLoc, lightColorLoc, ambientLoc, unlitLoc, inflateLoc, centreLoc;
+    private readonly int lightDirLoc, lightColorLoc, ambientLoc, unlitLoc, inflateLoc, centreLoc, fadeLoc;
     private int unlitSet = -1;
     private float inflateSet = -1f;
 
@@ -117,16 +120,18 @@ internal sealed class LitShader : IDisposable
         unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
         inflateLoc = Raylib.GetShaderLocation(Shader, "inflate");
         centreLoc = Raylib.GetShaderLocation(Shader, "meshCentre");
+        fadeLoc = Raylib.GetShaderLocation(Shader, "fade");
     }
 
     public LitShaderKind Kind { get; }
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the light in Raylib's world (direction the light travels, colour times intensity, ambient);
-    /// also forgets which switches are set, as at the start of a scene.</summary>
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
+    /// <summary>Sets the light in Raylib's world (direction the light travels, colour times intensity, ambient) and
+    /// the fade over the screen (colour, amount); also forgets which switches are set, as at the start of a scene.</summary>
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector4 fade)
     {
+        Raylib.SetShaderValue(Shader, fadeLoc, fade, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, lightDirLoc, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColorLoc, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);

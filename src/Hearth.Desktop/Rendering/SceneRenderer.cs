@@ -40,13 +40,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls of the frame last ended.</summary>
     public int LastFrameDrawCalls { get; private set; }
 
-    /// <summary>Draws meshes and billboards through the frame's camera over the whole screen; draws nothing 3D without a camera.</summary>
-    public void Draw(RenderFrame frame, int screenWidth, int screenHeight)
+    /// <summary>Draws meshes and billboards through the frame's camera over the whole screen, under <paramref name="fade"/>;
+    /// draws nothing 3D without a camera.</summary>
+    public void Draw(RenderFrame frame, int screenWidth, int screenHeight, ScreenFade fade)
     {
         if (frame.Camera is not { } view) return;
         float aspect = (float)screenWidth / Math.Max(1, screenHeight);
         drawList.Build(frame.Meshes, view, aspect);
-        BeginScene(view, frame.Light, aspect);
+        BeginScene(view, frame.Light, aspect, fade);
         foreach (var batch in drawList.VisibleBatches)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
@@ -59,16 +60,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         DrawParts(drawList.Visible);
         DrawOutlines(drawList.Outlines, view, screenHeight);
-        DrawBillboards(frame, view);
+        DrawBillboards(frame, view, fade);
         Raylib.EndMode3D();
         batches.FreeRetired();
     }
 
     /// <summary>
     /// Draws <paramref name="view"/> inside the screen rectangle <paramref name="rect"/> (pixels, top-left origin),
-    /// cleared to its camera's background first, at the rectangle's own aspect. Leaves scissor and viewport off.
+    /// cleared to its camera's background first, at the rectangle's own aspect, under <paramref name="fade"/>. Leaves
+    /// scissor and viewport off.
     /// </summary>
-    public void DrawView(SubView view, LightSetup light, RectF rect)
+    public void DrawView(SubView view, LightSetup light, RectF rect, ScreenFade fade)
     {
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
         int x0 = Math.Max(0, (int)MathF.Floor(rect.X)), y0 = Math.Max(0, (int)MathF.Floor(rect.Y));
@@ -77,7 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int w = x1 - x0, h = y1 - y0;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode(x0, y0, w, h);
-        var bg = ToRaylib(view.Camera.Background);
+        var bg = fade.Apply(ToRaylib(view.Camera.Background));
         Rlgl.ClearColor(bg.R, bg.G, bg.B, 255);
         Rlgl.ClearScreenBuffers();
         // The viewport is in framebuffer pixels with its origin at the bottom left.
@@ -88,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         viewVisible.Clear();
         foreach (var mesh in view.Meshes)
             if (frustum.Sees(WorldBox.Of(mesh.Shape, mesh.World))) viewVisible.Add(mesh);
-        BeginScene(view.Camera, light, aspect);
+        BeginScene(view.Camera, light, aspect, fade);
         DrawParts(viewVisible);
         DrawOutlines(viewVisible, view.Camera, h);
         Raylib.EndMode3D();
@@ -105,7 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Begins 3D mode (the caller ends it) and sets the light.
-    private void BeginScene(in CameraView view, in LightSetup light, float aspect)
+    private void BeginScene(in CameraView view, in LightSetup light, float aspect, ScreenFade fade)
     {
         var camera = new Camera3D(Mirror(view.Position), Mirror(view.Position + view.Forward), Mirror(view.Up),
             view.FieldOfView, CameraProjection.Perspective);
@@ -116,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         foreach (var shader in shaders)
-            shader.SetLight(Mirror(light.Direction), lightColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
+            shader.SetLight(Mirror(light.Direction), lightColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B), fade.Uniform);
         boundTexture = uint.MaxValue;
     }
 
@@ -168,7 +170,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetInflate(inflate, centre);
     }
 
-    private static void DrawBillboards(RenderFrame frame, CameraView view)
+    private static void DrawBillboards(RenderFrame frame, CameraView view, ScreenFade fade)
     {
         if (frame.Billboards.Count == 0) return;
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward)); // left-handed: up x forward = right
@@ -178,7 +180,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = right * (b.Size * 0.5f);
             var u = up * (b.Size * 0.5f);
-            var c = ToRaylib(b.Color);
+            var c = fade.Apply(ToRaylib(b.Color));
             Vector3 p0 = Mirror(b.Position - r - u), p1 = Mirror(b.Position + r - u);
             Vector3 p2 = Mirror(b.Position + r + u), p3 = Mirror(b.Position - r + u);
             Raylib.DrawTriangle3D(p0, p1, p2, c);

@@ -7,7 +7,9 @@ using static Hearth.Desktop.RaylibConvert;
 namespace Hearth.Desktop.Rendering;
 
 /// <summary>Draws a frame's <see cref="UIDraw"/> commands in order, in screen pixels, with a stack of clips; a view
-/// command hands its rectangle to the scene renderer.</summary>
+/// command hands its rectangle to the scene renderer. A plain fill of the whole screen (a popup's dimmer) is not
+/// blended over what is under it: <see cref="FindCover"/> finds it first, and what is drawn before it takes its
+/// fade in its own colours (or is left out when the fill is opaque). Fills nothing shows of are left out.</summary>
 internal sealed unsafe class UiPainter : IDisposable
 {
     private const int CornerSegments = 8;
@@ -20,8 +22,31 @@ internal sealed unsafe class UiPainter : IDisposable
 
     private RenderFrame? frame;
     private SceneRenderer? scene;
+    private ScreenFade fade = ScreenFade.None;
 
-    public void Draw(RenderFrame renderFrame, SceneRenderer sceneRenderer)
+    /// <summary>The last command of <paramref name="renderFrame"/> that fills the whole screen with a plain colour, outside any clip.</summary>
+    public static ScreenCover FindCover(RenderFrame renderFrame, int screenWidth, int screenHeight)
+    {
+        var commands = renderFrame.Ui;
+        int depth = 0;
+        var cover = ScreenCover.None;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == UIDrawKind.ClipBegin) depth++;
+            else if (c.Kind == UIDrawKind.ClipEnd) depth = Math.Max(0, depth - 1);
+            else if (depth == 0 && c.Kind == UIDrawKind.Rect && c.Radius <= 0.5f && Covers(c.Rect, screenWidth, screenHeight))
+            {
+                var fill = ToRaylib(c.Color);
+                if (fill.A > 0) cover = new ScreenCover(i, ScreenFade.Of(fill), fill.A == 255);
+            }
+        }
+        return cover;
+    }
+
+    private static bool Covers(RectF r, int w, int h) => r.X <= 0f && r.Y <= 0f && r.Right >= w && r.Bottom >= h;
+
+    public void Draw(RenderFrame renderFrame, SceneRenderer sceneRenderer, ScreenCover cover)
     {
         frame = renderFrame;
         scene = sceneRenderer;
@@ -35,7 +60,14 @@ internal sealed unsafe class UiPainter : IDisposable
         foreach (var cmd in commands)
             if (cmd.Kind == UIDrawKind.Text && cmd.Text != null) text.Require(cmd.Text, cmd.Bold);
         text.Prepare();
-        foreach (var cmd in commands) DrawOne(cmd);
+        // Under an opaque cover nothing shows; the cover itself is the colour the screen was cleared to.
+        for (int i = cover.Opaque ? cover.Index + 1 : 0; i < commands.Count; i++)
+        {
+            if (i == cover.Index) continue;
+            fade = cover.FadeAt(i);
+            DrawOne(commands[i]);
+        }
+        fade = ScreenFade.None;
         if (clips.Count > 0) { Raylib.EndScissorMode(); clips.Clear(); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -44,7 +76,8 @@ internal sealed unsafe class UiPainter : IDisposable
 
     private void DrawOne(in UIDraw c)
     {
-        var color = ToRaylib(c.Color);
+        var color = fade.Apply(ToRaylib(c.Color));
+        if (color.A == 0 && c.Kind is not (UIDrawKind.ClipBegin or UIDrawKind.ClipEnd or UIDrawKind.View)) return;
         switch (c.Kind)
         {
             case UIDrawKind.Rect: DrawRect(c.Rect, c.Radius, color); break;
@@ -68,7 +101,7 @@ internal sealed unsafe class UiPainter : IDisposable
             var p = clips.Peek();
             rect = Hearth.UI.UIDrawWriter.Intersect(rect, new RectF(p.X, p.Y, p.W, p.H));
         }
-        scene.DrawView(frame.Views[c.ViewIndex], frame.Light, rect);
+        scene.DrawView(frame.Views[c.ViewIndex], frame.Light, rect, fade);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         if (clips.Count > 0) { var p = clips.Peek(); Raylib.BeginScissorMode(p.X, p.Y, p.W, p.H); }
