@@ -4,6 +4,7 @@ using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Rendering;
 using Hearth.Testing;
 
 namespace Game.Tests.MiniGames;
@@ -127,5 +128,33 @@ public class FindFishGameTests : StationFixture
         Assert.Equal(home, fresh.cups.Select(c => c.Position).ToList());
         Assert.False(P_FinishMiniGame.Instance.IsAlive());
         Assert.DoesNotContain(Logs, l => l.Level == LogLevel.Error);
+    }
+    [Fact]
+    public void Each_fish_lies_wholly_inside_its_lowered_cup_so_nothing_of_it_shows_during_the_swaps()
+    {
+        var station = FindFishStation.Build();
+        var cups = station.GetComponentsInChildren<HiddenCup>();
+        Assert.Equal(FindFishStation.CupCount, cups.Count);
+        foreach (var cup in cups)
+        {
+            var shell = cup.cup!.Transform.Find("Shell");
+            Assert.NotNull(shell);
+            var axis = shell.Position;
+            // The drawn cylinder is a 24-sided prism: its flat sides lie a little inside the round radius.
+            float wall = shell.LossyScale.X / 2f * MathF.Cos(MathF.PI / 24f);
+            float bottom = axis.Y - shell.LossyScale.Y, top = axis.Y + shell.LossyScale.Y;
+            var parts = cup.fish!.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            Assert.NotEmpty(parts);
+            foreach (var part in parts)
+            {
+                var box = WorldBox.Of(part.Shape, part.Transform.LocalToWorld);
+                foreach (float x in new[] { box.Min.X, box.Max.X })
+                    foreach (float z in new[] { box.Min.Z, box.Max.Z })
+                        Assert.True(MathF.Sqrt((x - axis.X) * (x - axis.X) + (z - axis.Z) * (z - axis.Z)) < wall,
+                            $"{part.SceneObject.Name} reaches out of its cup");
+                Assert.InRange(box.Min.Y, bottom, top);
+                Assert.InRange(box.Max.Y, bottom, top);
+            }
+        }
     }
 }

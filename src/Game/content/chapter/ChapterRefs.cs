@@ -23,6 +23,10 @@ public sealed record ChapterRefs(HouseRefs House, ControllerManager Hub, UiManag
 
     public Transform HudRoot => House.Hud.Transform;
 
+    /// <summary>Full-screen HUD panels made by the wiring steps (the wardrobe, the fish reward): the HUD step puts them
+    /// over everything it built, just under the popups' layer, so no HUD button shows or takes clicks through them.</summary>
+    public List<SceneObject> Panels { get; } = new();
+
     /// <summary>Makes the shared objects on the freshly built <paramref name="house"/>.</summary>
     public static ChapterRefs Create(HouseRefs house)
     {

@@ -64,6 +64,7 @@ public static class HudWiring
             n.parrotController = hub.parrotController; n.thief = hub.thief;
         });
 
+        foreach (var panel in chapter.Panels) panel.Transform.SetAsLastSibling();
         // Last, so popups draw over the whole HUD and the toast over them.
         SceneUi.BuildPopupManager(root);
         SceneUi.AddFeedback(root);

@@ -46,6 +46,7 @@ public static class WardrobeWiring
             p.listOutfitSkin = CatSkins.Build(); p.m_player = coat; p.player = housePlayer; p.playerInShop = previewPlayer;
         });
         chapter.Ui.AddPopup(Keys.PopupShopOutfit, panel.Root);
+        chapter.Panels.Add(panel.Root);
         // With the HUD's other buttons, so the first-play tutorial hides it too.
         // Top right, between the task card and the hint button.
         UiFactory.Button<Button>(house.GroupButtons.Transform, ButtonName, "Wardrobe", new Vector2(1, 1), new Vector2(220, 80),

@@ -46,10 +46,11 @@ public static class FindFishStation
     {
         var slot = new SceneObject("Cup" + index, parent);
         slot.Transform.LocalPosition = at;
+        // Small enough, tail included, to stay inside the lowered cup: a tail peeking out gave the fish away.
         var fish = new SceneObject("Fish", slot.Transform);
-        Piece(fish.Transform, "FishBody", PrimitiveShape.Sphere, new Vector3(0, 0.025f, 0), new Vector3(0.09f, 0.045f, 0.04f), FishBlue);
-        Piece(fish.Transform, "FishTail", PrimitiveShape.Box, new Vector3(-0.055f, 0.025f, 0), new Vector3(0.03f, 0.04f, 0.008f), FishBlue, new Vector3(0, 0, 45));
-        Piece(fish.Transform, "FishEye", PrimitiveShape.Sphere, new Vector3(0.03f, 0.032f, 0.018f), new Vector3(0.012f), Palette.Ink);
+        Piece(fish.Transform, "FishBody", PrimitiveShape.Sphere, new Vector3(0, 0.025f, 0), new Vector3(0.07f, 0.04f, 0.035f), FishBlue);
+        Piece(fish.Transform, "FishTail", PrimitiveShape.Box, new Vector3(-0.04f, 0.025f, 0), new Vector3(0.022f, 0.03f, 0.006f), FishBlue, new Vector3(0, 0, 45));
+        Piece(fish.Transform, "FishEye", PrimitiveShape.Sphere, new Vector3(0.022f, 0.03f, 0.014f), new Vector3(0.01f), Palette.Ink);
         fish.SetActive(false);
 
         var body = new SceneObject("CupBody", slot.Transform) { Tag = Game.Services.Keys.Tag_HiddenCup };

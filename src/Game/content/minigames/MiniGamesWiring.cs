@@ -17,6 +17,7 @@ public static class MiniGamesWiring
         var house = chapter.House;
         var root = chapter.HudRoot;
         var reward = RewardPanel.Build(root);
+        chapter.Panels.Add(reward);
 
         new SceneObject(nameof(MiniGameManager)).AddComponent<MiniGameManager>(m =>
         {
