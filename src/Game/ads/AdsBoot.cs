@@ -10,6 +10,9 @@ namespace Game.Ads;
 public static class AdsBoot
 {
     public const string AnchorName = "MrecAnchor";
+    /// <summary>Height of the medium rectangle's top edge above the screen's bottom, in reference-canvas units (1080 high);
+    /// panels that show it keep their buttons above this line.</summary>
+    public const float MrecTop = 460f;
 
     /// <summary>Places the three under the boot scene; <paramref name="canvas"/> is an overlay canvas of the scene.</summary>
     public static UMPManager Place(Transform canvas)
@@ -22,7 +25,7 @@ public static class AdsBoot
         new SceneObject(AnchorName, canvas).AddComponent<UIRect>(r =>
         {
             r.AnchorMin = new Vector2(0.5f, 0f); r.AnchorMax = r.AnchorMin; r.Pivot = new Vector2(0.5f);
-            r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-halfWidth, 460);
+            r.SizeDelta = Vector2.Zero; r.AnchoredPosition = new Vector2(-halfWidth, MrecTop);
         }).SceneObject.AddComponent<SetPositionAds>();
         _ = MaxAdsManager.Instance;
         _ = FirebaseManager.Instance;

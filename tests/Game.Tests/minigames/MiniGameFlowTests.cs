@@ -188,4 +188,27 @@ public class MiniGameFlowTests : StationFixture
         Assert.True(CheckBool.isPlayerMoving);
         Assert.False(Shown(Keys.ButtonExitMiniGame));
     }
+    [Fact]
+    public void Every_intro_and_the_reward_panel_stand_wholly_above_the_medium_rectangle_they_show()
+    {
+        Load(fish: 10);
+        // The rectangle hangs down from its top edge, which the boot screen anchors at this height on a 16:9 window.
+        float adTop = Screen.Height - Game.Ads.AdsBoot.MrecTop * Screen.Height / 1080f;
+        void AssertAbove(string popup)
+        {
+            var panel = SceneObject.Find(popup).Required().Transform.Find("Panel")!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(panel.Y + panel.Height <= adTop, $"{popup} reaches {panel.Y + panel.Height - adTop} px into the advertisement");
+        }
+        foreach (var type in Enum.GetValues<TypeMiniGame>())
+        {
+            string intro = type == TypeMiniGame.Mousegame ? nameof(P_MouseGame) : "P_" + type;
+            MiniGameIntros.Show(type);
+            Host.StepSeconds(1f); // the show animation
+            AssertAbove(intro);
+            SceneObject.Find(intro)!.SetActive(false);
+        }
+        Flow.p_GetMoreFish!.SetActive(true);
+        Host.StepSeconds(1f);
+        AssertAbove(RewardPanel.Name);
+    }
 }

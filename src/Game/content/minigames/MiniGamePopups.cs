@@ -11,7 +11,9 @@ namespace Game.Content.MiniGames;
 /// <summary>The station games' popups: an intro per game (how to play, Play and Close), and the result popup.</summary>
 public static class MiniGamePopups
 {
-    public static readonly Vector2 IntroSize = new(1000, 560);
+    public static readonly Vector2 IntroSize = new(1000, 470);
+    /// <summary>Height of the intro's centre above the screen's: its bottom edge clears the medium rectangle.</summary>
+    public const float IntroLift = 175f;
     public static readonly Color PlayGreen = Color.FromHex("#3FA45B");
 
     /// <summary>Registers the intro of <typeparamref name="T"/> under "Popups/" + its class name.</summary>
@@ -20,16 +22,17 @@ public static class MiniGamePopups
 
     public static void RegisterFinish() => ResourceStore.Register("Popups/" + nameof(P_FinishMiniGame), Finish);
 
-    // The medium rectangle advertisement shows below the panel, so the panel sits in the upper part of the screen.
+    // The medium rectangle advertisement shows below the panel, so the panel sits in the upper part of the screen,
+    // wholly above the rectangle's top edge (it covered the lower half of Play).
     private static SceneObject Intro<T>(string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new()
     {
         var root = PopupLook.Root(typeof(T).Name);
         var (panel, close) = PopupLook.Build(root, title, howToPlay, IntroSize, accent);
-        panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 120);
+        panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, IntroLift);
         // Three lines of how-to-play, halfway between the title band and Play rather than on top of Play.
         var body = panel.Transform.Find("Body");
-        if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 25);
-        var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 60), PlayGreen);
+        if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 10);
+        var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 40), PlayGreen);
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });
         close.OnClick.AddListener(popup.ButtonClose);

@@ -18,7 +18,7 @@ public static class RewardPanel
         var root = UiFactory.Fill(hudRoot, Name).SceneObject;
         root.SetActive(false);
         UiFactory.Image(root.GetComponent<UIRect>()!, PopupLook.Backdrop, raycast: true);
-        var panel = UiFactory.Rect(root.Transform, "Panel", new Vector2(0.5f), new Vector2(860, 470), new Vector2(0, 150));
+        var panel = UiFactory.Rect(root.Transform, "Panel", new Vector2(0.5f), new Vector2(860, 470), new Vector2(0, 170)); // clear above the medium rectangle
         UiFactory.Image(panel, PopupLook.PanelEdge, SpriteLibrary.RoundedPanel);
         UiFactory.Image(UiFactory.Fill(panel.Transform, "Inner", 8), PopupLook.PanelCream, SpriteLibrary.RoundedPanel);
         UiFactory.Label(panel.Transform, "Title", "Well played!", 60, PopupLook.TitleBrown, new Vector2(0.5f, 1), new Vector2(800, 90), new Vector2(0, -60), bold: true);
