@@ -7,7 +7,7 @@ public static partial class Helper
 {
     private const float MinDirectionLength = 0.00001f;
 
-    // One generator for every draw of the framework, so a test can make them all repeatable at once.
+    // One generator for the framework's draws and the mini-games', so a test can make them all repeatable at once.
     internal static Random rng = new();
 
     /// <summary>Restarts the shared generator from <paramref name="seed"/>, for repeatable draws in tests.</summary>

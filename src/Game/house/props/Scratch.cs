@@ -1,6 +1,7 @@
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.Tweening;
+using Tavrix.Framework;
 
 namespace Game.House.Props;
 
@@ -29,7 +30,7 @@ public class Scratch : Component
     protected override void Start()
     {
         if (listSpriteScratch.Count == 0) return;
-        picture = Random.Shared.Next(listSpriteScratch.Count);
+        picture = Helper.rng.Next(listSpriteScratch.Count);
         SetDrawn(false);
         Tween.Delay(ShowDelay, Show).SetTarget(this).SetUpdate(false);
     }

@@ -9,6 +9,7 @@ using Hearth.Diagnostics;
 using Hearth.Input;
 using Hearth.Physics;
 using Hearth.Tweening;
+using Tavrix.Framework;
 
 namespace Game.MiniGames;
 
@@ -86,7 +87,7 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
             if (flow.IsAlive()) flow.ButtonExitMiniGame();
             return;
         }
-        int index = Random.Shared.Next(listTooth.Count);
+        int index = Helper.rng.Next(listTooth.Count);
         myTurn = true;
         isPlaying = true;
         listTooth[index].isCorrect = false;
@@ -105,7 +106,7 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
     public void BlackCatTurn()
     {
         if (listToothRemain.Count == 0) return;
-        listToothRemain[Random.Shared.Next(listToothRemain.Count)].BlackCatTouch();
+        listToothRemain[Helper.rng.Next(listToothRemain.Count)].BlackCatTouch();
     }
 
     public void Win() => FinishGame(Keys.Win);

@@ -11,6 +11,7 @@ using Hearth.Physics;
 using Hearth.Routines;
 using Hearth.Tweening;
 using Hearth.UI;
+using Tavrix.Framework;
 
 namespace Game.MiniGames;
 
@@ -79,7 +80,7 @@ public class WhackAMouseGame : StationGame<WhackAMouseGame>
         foreach (var hole in moleHoles)
             if (hole.IsAlive() && !hole.isProtrude) freeHoles.Add(hole);
         if (freeHoles.Count == 0) return;
-        freeHoles[Random.Shared.Next(freeHoles.Count)].Protruding(moleUpTime);
+        freeHoles[Helper.rng.Next(freeHoles.Count)].Protruding(moleUpTime);
     }
 
     private IEnumerator GameTimer()
