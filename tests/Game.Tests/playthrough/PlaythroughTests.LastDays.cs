@@ -66,6 +66,10 @@ public partial class PlaythroughTests
 
     private const float BlackCatNear = 1.5f; // how close to walk up to it
     private const float ShortThrow = 0.6f;
+    private const float GrannyNear = 7f;     // she runs that far well within the black cat's 15 s sit
+    private const float GrannyWait = 60f;
+    private const float DownstairsBelow = 1.5f;
+    private const float BlackCatUpstairsWait = 120f;
     private const float KeepAway = 6f;       // out of Granny's sight while she searches the spot
 
     // A crash beside the black cat startles it into sitting; Granny comes running to the crash and, finding no
@@ -75,13 +79,24 @@ public partial class PlaythroughTests
         player.WaitForControl();
         Within(() => !CheckBool.isChasing, 20f);
         var blackCat = SceneObject.FindWithTag(Keys.Tag_BlackCat).Required();
+        // Granny keeps to the ground floor; the black cat roams upstairs too. Wait for it downstairs.
+        if (!Within(() => blackCat.Transform.Position.Y < DownstairsBelow, BlackCatUpstairsWait)) Say("the black cat stays upstairs");
         var thing = SceneObject.FindAll<Game.House.Props.BreakObject>()
             .Where(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Rigidbody>().IsAlive() && b.Transform.Position.Y < 0.7f)
             .Select(b => b.SceneObject)
             .OrderBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length())
             .Take(2).FirstOrDefault(player.PickUp);
         if (thing == null) { Say("no breakable in reach"); return false; }
-        player.WalkTo(blackCat.Transform.Position, BlackCatNear);
+        // It walks on meanwhile: after it until it is close, and with it until Granny's round brings her near
+        // enough to come before it gets up again.
+        float Apart() => Vector3.Distance(blackCat.Transform.Position, ScriptedPlayer.Cat.Transform.Position);
+        float GrannyAway() => Vector3.Distance(Granny.Transform.Position, blackCat.Transform.Position);
+        for (float waited = 0; waited < GrannyWait && (Apart() > BlackCatNear + 0.4f || GrannyAway() > GrannyNear || CheckBool.isChasing); waited += 1f)
+        {
+            if (Apart() > BlackCatNear + 0.4f) player.WalkTo(blackCat.Transform.Position, BlackCatNear);
+            else Host.StepSeconds(1f, CoarseStep);
+        }
+        if (Apart() > BlackCatNear + 1f) { Say("could not catch up with the black cat"); return false; }
         // A short throw at the floor just ahead: it flies on a little, to the black cat's feet.
         var ahead = ScriptedPlayer.Cat.Transform.Position + Vector3.Normalize(ScriptedPlayer.Flat(blackCat.Transform.Position - ScriptedPlayer.Cat.Transform.Position)) * ShortThrow;
         player.AimAt(ahead, 0.3f);
@@ -89,7 +104,7 @@ public partial class PlaythroughTests
         Host.StepSeconds(0.8f);
         bool broke = !thing.GetComponent<Rigidbody>().IsAlive(); // a broken thing keeps its script, not its body
         bool sits = blackCat.GetComponent<Game.House.Animals.BlackCatController>().Required().isScratched;
-        Say($"threw {thing.Name} {ScriptedPlayer.Flat(thing.Transform.Position - blackCat.Transform.Position).Length():0.0} m from the black cat: {(broke ? "broke" : "whole")}, the black cat {(sits ? "sits" : "walks")}");
+        Say($"threw {thing.Name} {Vector3.Distance(thing.Transform.Position, blackCat.Transform.Position):0.0} m from the black cat: {(broke ? "broke" : "whole")}, the black cat {(sits ? "sits" : "walks")}");
         if (!broke) return false;
         var crash = thing.Transform.Position;
         var granny = Granny;
