@@ -48,6 +48,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float aspect = (float)screenWidth / Math.Max(1, screenHeight);
         drawList.Build(frame.Meshes, view, aspect);
         BeginScene(view, frame.Light, aspect, fade);
+        // The parts that move (the paws, what they hold, the characters) are mostly the nearest things and draw
+        // first, so the depth test spares the house's pixels behind them; see-through ones still draw last.
+        var parts = drawList.Visible;
+        int opaque = 0;
+        while (opaque < parts.Count && parts[opaque].Color.A >= 1f) opaque++;
+        DrawParts(parts, 0, opaque);
         foreach (var batch in drawList.VisibleBatches)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
@@ -58,7 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawCalls++;
             }
         }
-        DrawParts(drawList.Visible);
+        DrawParts(parts, opaque, parts.Count);
         DrawOutlines(drawList.Outlines, view, screenHeight);
         DrawBillboards(frame, view, fade);
         Raylib.EndMode3D();
@@ -91,7 +97,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var mesh in view.Meshes)
             if (frustum.Sees(WorldBox.Of(mesh.Shape, mesh.World))) viewVisible.Add(mesh);
         BeginScene(view.Camera, light, aspect, fade);
-        DrawParts(viewVisible);
+        DrawParts(viewVisible, 0, viewVisible.Count);
         DrawOutlines(viewVisible, view.Camera, h);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -122,9 +128,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         boundTexture = uint.MaxValue;
     }
 
-    private void DrawParts(List<MeshDraw> list)
+    private void DrawParts(List<MeshDraw> list, int from, int to)
     {
-        foreach (var mesh in list) DrawMesh(mesh.Shape, mesh.World, mesh.Color, mesh.Texture, mesh.Unlit, 0f);
+        for (int i = from; i < to; i++)
+        {
+            var mesh = list[i];
+            DrawMesh(mesh.Shape, mesh.World, mesh.Color, mesh.Texture, mesh.Unlit, 0f);
+        }
     }
 
     // The outline is the mesh grown outwards, drawn with only its back faces, so the body covers all but a rim.
