@@ -128,6 +128,18 @@ public class HomeSceneTests : GameTest
     }
 
     [Fact]
+    public void The_good_night_line_is_centred_and_clear_of_the_skip_button()
+    {
+        GameBoot.RegisterAll();
+        SceneManager.LoadScene(KeysScene.cut_scene);
+        Host.Step();
+        var line = SceneObject.Find(Game.Content.CutScene.CutSceneBuilder.GoodNightName)!.GetComponent<UIRect>()!.ScreenRect;
+        var skip = SceneObject.Find(Game.Content.CutScene.CutSceneBuilder.SkipButton)!.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(Hearth.Core.Screen.Width / 2f, line.X + line.Width / 2f, 1f);
+        Assert.True(line.X + line.Width < skip.X, "the line's box runs under the Skip button");
+    }
+
+    [Fact]
     public void The_cut_scene_ends_by_itself()
     {
         GameBoot.RegisterAll();

@@ -211,4 +211,23 @@ public class MiniGameFlowTests : StationFixture
         Host.StepSeconds(1f);
         AssertAbove(RewardPanel.Name);
     }
+    [Theory]
+    [InlineData(nameof(MiniGameLayout.Crocodile))]
+    [InlineData(nameof(MiniGameLayout.FindFish))]
+    [InlineData(nameof(MiniGameLayout.WhackAMouse))]
+    public void A_station_game_seen_through_its_own_camera_stands_in_the_middle_of_the_screen(string station)
+    {
+        var spot = station switch
+        {
+            nameof(MiniGameLayout.Crocodile) => MiniGameLayout.Crocodile,
+            nameof(MiniGameLayout.FindFish) => MiniGameLayout.FindFish,
+            _ => MiniGameLayout.WhackAMouse,
+        };
+        Load(fish: 10);
+        PlayAt(spot);
+        Host.StepSeconds(1.5f); // the blend to the game's camera
+        // Each set is built symmetric about its station's centre line.
+        var centre = Hearth.Cameras.Camera.Main!.WorldToScreenPoint(spot.Position + new System.Numerics.Vector3(0, 0.3f, 0));
+        Assert.InRange(centre.X, Screen.Width * 0.45f, Screen.Width * 0.55f);
+    }
 }

@@ -23,6 +23,7 @@ public static class CutSceneBuilder
 {
     public const string SkipButton = "ButtonSkipCutScene";
     public const string DarkName = "Dark";
+    public const string GoodNightName = "GoodNight";
     /// <summary>Seconds the day takes to turn to night (game time).</summary>
     public const float NightfallSeconds = 5f;
 
@@ -97,8 +98,9 @@ public static class CutSceneBuilder
     private static void Canvas()
     {
         var root = UiFactory.Canvas("Canvas").Transform;
-        MenuKit.Term(root, "GoodNight", "cut_good_night", "The day is over. Good night, kitty!", 56, Palette.White, new Vector2(0.5f, 0),
-            new Vector2(1300, 100), new Vector2(-180, 110), bold: true);
+        // Centred, in a box that stops short of the Skip button at the bottom right.
+        MenuKit.Term(root, GoodNightName, "cut_good_night", "The day is over. Good night, kitty!", 56, Palette.White, new Vector2(0.5f, 0),
+            new Vector2(1200, 100), new Vector2(0, 110), bold: true);
         var z = UiFactory.Label(root, "Snore", "z", 90, Palette.Cream, new Vector2(0.5f), new Vector2(120, 120), new Vector2(200, 120), bold: true);
         var snore = z.SceneObject.AddComponent<CanvasGroup>();
         Tween.Sequence()

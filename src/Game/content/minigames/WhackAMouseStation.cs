@@ -54,8 +54,8 @@ public static class WhackAMouseStation
         var effect = WhackEffect(root.Transform);
         var station = Collider(root, TypeMiniGame.WhackAMouseGame, new Vector3(0.85f, 0.7f, 0.75f));
         var arrow = Arrow(root, 0.95f);
-        // Back and high enough to take in the sign, and off to the side, so the board sits right of the HUD's task list.
-        var cam = Camera(root, new Vector3(0.2f, BoardTop + 0.95f, 1.0f), new Vector3(0.2f, BoardTop + 0.1f, -0.12f));
+        // Back and high enough to take in the sign, square on: the side-task board is away while a game is played.
+        var cam = Camera(root, new Vector3(0f, BoardTop + 0.95f, 1.0f), new Vector3(0f, BoardTop + 0.1f, -0.12f));
         root.AddComponent<WhackAMouseGame>(g =>
         {
             g.moleHoles = toys; g.effectArrow = arrow; g.effectWhack = effect; g.scoreText = score; g.timerText = timer;
