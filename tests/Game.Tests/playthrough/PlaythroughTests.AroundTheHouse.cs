@@ -27,6 +27,12 @@ public partial class PlaythroughTests
             case 7:
                 SecondSideBoard(); // whack-a-mouse among it
                 break;
+            case 11:
+                ThirdSideBoard();
+                break;
+            case 15:
+                FourthSideBoard(); // crocodile teeth again and catch the mice among it
+                break;
             default: return;
         }
         BackToTheLivingRoom();
@@ -38,7 +44,9 @@ public partial class PlaythroughTests
     {
         <= 4 => 0,
         <= 8 => 3,
-        _ => 6,
+        <= 12 => 6,
+        <= 16 => 9,
+        _ => 12,
     };
 
     // The chain's steps go on from the living room, where a day starts.
@@ -91,6 +99,9 @@ public partial class PlaythroughTests
         Assert.True(ScriptedPlayer.Cat.Transform.Position.Y > 1.5f, $"the cat is upstairs, not at {ScriptedPlayer.Cat.Transform.Position}");
     }
 
+    // What the mini-games took and paid since it was last set to 0, for a board that pays while one is played.
+    private int gamesNet;
+
     // A metre in front of a station, aim at it, pay the fee and press the intro's Play.
     private void OpenStation(MiniGameLayout.Spot spot, string game)
     {
@@ -102,7 +113,7 @@ public partial class PlaythroughTests
         int fish = Wallet.fish;
         Assert.True(player.Press(Keys.ButtonPlayMiniGame));
         Host.StepSeconds(0.6f);
-        if (fish >= PopupMiniGame.Fee) Assert.Equal(fish - PopupMiniGame.Fee, Wallet.fish);
+        if (fish >= PopupMiniGame.Fee) { Assert.Equal(fish - PopupMiniGame.Fee, Wallet.fish); gamesNet -= PopupMiniGame.Fee; }
         else
         {
             WatchAnAdvertisement(); // fewer than the fee: an advertisement pays it
@@ -121,6 +132,7 @@ public partial class PlaythroughTests
         Assert.True(player.Press(RewardPanel.CloseName));
         Host.StepSeconds(PopupGetMoreFish.CloseDelay + 0.5f, CoarseStep);
         Assert.Equal(fish + reward, Wallet.fish);
+        gamesNet += reward;
         Assert.False(ScriptedPlayer.Shown(RewardPanel.CloseName));
         Say($"{game}: won, claimed {reward} fish");
         player.WaitForControl();
@@ -196,22 +208,55 @@ public partial class PlaythroughTests
         ClaimTheWin("whack-a-mouse", game.numberScore);
     }
 
-    // Catch the mice: after the mouse nearest the cat while it rests between runs, the crosshair on it, Catch.
+    // Catch the mice: after the mouse nearest the cat while it rests between runs, the crosshair on it, Catch. A
+    // player who runs out of time pays and plays again.
     private void PlayCatchTheMice()
     {
-        OpenStation(MiniGameLayout.Mouse, "catch the mice");
-        var game = MouseGame.Instance.Required();
-        for (int tries = 0; tries < 40 && !game.endGame; tries++)
+        for (int play = 1; play <= 3; play++)
         {
-            var mouse = game.listMouse.Where(m => !m.isArrested)
-                .OrderBy(m => ScriptedPlayer.Flat(m.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length()).FirstOrDefault();
-            if (mouse == null) break;
-            Host.StepUntil(() => game.endGame || mouse.agent.Required().IsStopped, 5f);
-            if (game.endGame) break;
-            player.WalkTo(mouse.Transform.Position, 0.8f);
-            player.AimAt(mouse.Transform.Position + new Vector3(0, 0.05f, 0), 0.3f);
-            if (player.Press(Keys.ButtonCatch)) { Host.Step(); Say($"caught a mouse ({SetValue.numberMiceCatch})"); }
+            OpenStation(MiniGameLayout.Mouse, "catch the mice");
+            var game = MouseGame.Instance.Required();
+            for (int tries = 0; tries < 60 && !game.endGame; tries++)
+            {
+                var cat = ScriptedPlayer.Cat.Transform.Position;
+                var mouse = game.listMouse.Where(m => !m.isArrested)
+                    .OrderBy(m => ScriptedPlayer.Flat(m.Transform.Position - cat).Length() + (UpperRoom(m.Transform.Position) == UpperRoom(cat) ? 0f : 5f))
+                    .FirstOrDefault();
+                if (mouse == null) break;
+                if (UpperRoom(mouse.Transform.Position) != UpperRoom(cat))
+                    foreach (var door in UpperDoorways(cat, mouse.Transform.Position)) player.Walk(door, 0.3f);
+                int caught = SetValue.numberMiceCatch;
+                if (player.PressOnMoving(mouse.SceneObject, new Vector3(0, 0.05f, 0), 8f, Keys.ButtonCatch,
+                        () => game.endGame || SetValue.numberMiceCatch > caught || mouse.isArrested, near: 0.6f, far: 1.2f))
+                    Say($"caught a mouse ({SetValue.numberMiceCatch})");
+            }
+            Host.StepUntil(() => game.endGame, TimePlay.Seconds + 5f, CoarseStep);
+            if (FinishMiniGame.Instance.Required().textResults.Required().Content == Keys.Win) { ClaimTheWin("catch the mice", MouseGame.Reward); return; }
+            Say("catch the mice: the minute ran out");
+            Host.StepSeconds(UiManagerFinishWait, CoarseStep);
+            player.WaitForControl();
         }
-        ClaimTheWin("catch the mice", MouseGame.Reward);
+        Assert.Fail("catch the mice was not won in three plays");
+    }
+
+    private const float UiManagerFinishWait = Game.House.Hud.UiManager.FinishSeconds + 1f;
+
+    // Upstairs: the playroom (east), the bedroom (west), both opening onto the landing (north).
+    private static char UpperRoom(Vector3 p) => p.Z > HouseLayout.SplitZ ? 'L' : p.X > 0 ? 'P' : 'B';
+
+    private static List<Vector3> UpperDoorways(Vector3 from, Vector3 to)
+    {
+        float up = HouseLayout.UpperY;
+        var doors = new Dictionary<char, (Vector3 Inside, Vector3 Outside)>
+        {
+            ['P'] = (new Vector3(2.8f, up, 0.3f), new Vector3(2.8f, up, 1.7f)),
+            ['B'] = (new Vector3(-1f, up, 0.3f), new Vector3(-1f, up, 1.7f)),
+        };
+        char a = UpperRoom(from), b = UpperRoom(to);
+        var way = new List<Vector3>();
+        if (a == b) return way;
+        if (a != 'L') way.AddRange(new[] { doors[a].Inside, doors[a].Outside });
+        if (b != 'L') way.AddRange(new[] { doors[b].Outside, doors[b].Inside });
+        return way;
     }
 }

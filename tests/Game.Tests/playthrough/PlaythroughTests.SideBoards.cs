@@ -3,6 +3,7 @@ using Game.Content.Chapter;
 using Game.House;
 using Game.House.Tasks;
 using Game.Content.House;
+using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Input;
@@ -113,12 +114,12 @@ public partial class PlaythroughTests
     {
         Assert.Equal(3, Tasks.side_task);
         int fish = Wallet.fish;
+        gamesNet = 0;
         PlayWhackAMouse();
-        int paid = Wallet.fish - fish; // the game's own pay
         DoRow(SideTasks.WhackMice, 1, () => true);
         DoRow(SideTasks.ScratchGranny, 5, ScratchGrannyAndBeCaught);
         DoRow(SideTasks.AmbushThief, 4, AmbushTheThief);
-        ExpectBoardPaid(3, fish + paid);
+        ExpectBoardPaid(3, fish + gamesNet);
     }
 
     // He comes in through the work room once Granny has stood there a while; a scratch scares him off.
@@ -134,4 +135,107 @@ public partial class PlaythroughTests
     }
 
     private static SceneObject Thief => Game.House.Hud.ControllerManager.Instance.Required().thief.Required();
+
+    // Board 3: the floor lamp tipped over, the work room's PC screen cracked, Granny shrunk into the magic ball.
+    private void ThirdSideBoard()
+    {
+        Assert.Equal(6, Tasks.side_task);
+        int fish = Wallet.fish;
+        DoRow(SideTasks.TipOverLamppost, 3, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
+        DoRow(SideTasks.CrackPcScreen, 3, ScratchThePc);
+        DoRow(SideTasks.ShrinkGrannyInMagicBall, 3, ShrinkGrannyInTheMagicBall);
+        ExpectBoardPaid(6, fish);
+    }
+
+    // Board 4: the hamster thrown into its wheel, a game of crocodile teeth, a game of catch the mice.
+    private void FourthSideBoard()
+    {
+        Assert.Equal(9, Tasks.side_task);
+        int fish = Wallet.fish;
+        DoRow(SideTasks.RunHamsterWheel, 4, ThrowTheHamsterIntoItsWheel);
+        gamesNet = 0;
+        PlayCrocodile();
+        DoRow(SideTasks.PlayCrocodileGame, 1, () => true);
+        PlayCatchTheMice(); // the board pays as the game starts, its last row counted by the start
+        DoRow(SideTasks.PlayCatchTheMice, 1, () => true);
+        ExpectBoardPaid(9, fish + gamesNet);
+    }
+
+    private bool ScratchAt(SceneObject thing, Vector3 aimOffset)
+    {
+        if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f) BackToTheLivingRoom();
+        Say($"scratching {thing.Name}");
+        bool pressed = player.ActOn(thing, HouseHud.ScratchButtonName, within: 1.0f, aimOffset: aimOffset);
+        Host.StepSeconds(0.8f);
+        return pressed;
+    }
+
+    // The PC stands at the back of the desk, its chair before it: from beside the chair and a step back, the
+    // monitor shows over the desk's edge.
+    private bool ScratchThePc()
+    {
+        if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f) BackToTheLivingRoom();
+        player.WaitForControl();
+        var pc = SceneObject.Find(WorkRoomBuilder.PcName).Required();
+        player.WalkTo(WorkRoomBuilder.Desk + new Vector3(0.7f, 0, -1.3f), 0.15f);
+        player.AimAt(pc.Transform.Position + new Vector3(0, 0.2f, 0));
+        Say("scratching the PC");
+        bool pressed = player.Press(HouseHud.ScratchButtonName);
+        Host.StepSeconds(0.8f);
+        return pressed;
+    }
+
+    // The magic ball lies in the playroom: Use takes it into the paws; down to Granny, and thrown where she will be.
+    private bool ShrinkGrannyInTheMagicBall()
+    {
+        UpToThePlayroom();
+        var pickup = SceneObject.Find("Pickup" + Game.House.Boosters.TypeBooster.MagicBall).Required();
+        player.WalkTo(pickup.Transform.Position, 0.9f);
+        player.AimAt(pickup.Transform.Position);
+        if (!player.Press(BoostersWiring.UseButtonName)) { Say("no Use button on the magic ball"); return false; }
+        Host.StepSeconds(0.6f);
+        Say("took the magic ball");
+        BackToTheLivingRoom();
+        return ThrowAtGranny();
+    }
+
+    // A player leads a walking target: aim where she will be when the throw arrives.
+    private bool ThrowAtGranny()
+    {
+        var cat = ScriptedPlayer.Cat;
+        var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
+        for (int i = 0; i < 20 && ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() > 4f; i++)
+            player.WalkTo(granny.Transform.Position, 3.5f);
+        for (int i = 0; i < 2; i++)
+        {
+            var was = granny.Transform.Position;
+            Host.Step();
+            var velocity = (granny.Transform.Position - was) * 60f;
+            float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
+            float settle = i == 0 ? 0.8f : 0.3f;
+            player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+        }
+        bool thrown = player.Press(Keys.ButtonThrow);
+        Host.StepSeconds(2f);
+        Say(thrown ? "threw at Granny" : "no Throw button");
+        Host.StepUntil(() => !CheckBool.isChasing && !Game.House.Characters.GrandMotherController.Instance.Required().IsBusy, 40f, CoarseStep);
+        player.WaitForControl();
+        return thrown;
+    }
+
+    // The hamster walks about the work room: grab it, stand off from its wheel and throw it in.
+    private bool ThrowTheHamsterIntoItsWheel()
+    {
+        if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f) BackToTheLivingRoom();
+        player.WaitForControl();
+        var hamster = SceneObject.FindWithTag(Keys.Tag_Hamster).Required();
+        if (!player.PickUp(hamster)) return false;
+        var wheel = AnimalsWiring.WheelAt;
+        player.WalkTo(wheel + new Vector3(1.2f, 0, -0.6f), 0.2f);
+        player.AimAt(wheel + new Vector3(0, 0.3f, 0));
+        bool thrown = player.Press(Keys.ButtonThrow);
+        Host.StepSeconds(1.5f);
+        Say(thrown ? "threw the hamster at its wheel" : "no Throw button for the hamster");
+        return thrown;
+    }
 }

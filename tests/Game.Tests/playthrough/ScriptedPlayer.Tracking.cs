@@ -21,14 +21,22 @@ public sealed partial class ScriptedPlayer
     /// has shown for a reaction; with <paramref name="onlyInFlight"/> only while the thing moves. True when the paws
     /// hold it within <paramref name="maxSeconds"/>.
     /// </summary>
-    public bool GrabMoving(SceneObject thing, Vector3 centre, float maxSeconds, float near = 1.8f, float far = 2.5f, bool onlyInFlight = false)
+    public bool GrabMoving(SceneObject thing, Vector3 centre, float maxSeconds, float near = 1.8f, float far = 2.5f, bool onlyInFlight = false) =>
+        PressOnMoving(thing, centre, maxSeconds, Keys.ButtonHold, () => CheckBool.isHolding, near, far, onlyInFlight);
+
+    /// <summary>
+    /// As <see cref="GrabMoving"/>, with another of the crosshair's buttons (<paramref name="button"/>, such as
+    /// Catch) pressed once it has shown for a reaction, until <paramref name="done"/> holds.
+    /// </summary>
+    public bool PressOnMoving(SceneObject thing, Vector3 centre, float maxSeconds, string button, Func<bool> done,
+        float near = 1.8f, float far = 2.5f, bool onlyInFlight = false)
     {
         int lag = (int)MathF.Round(ReactionSeconds * 60f), shownFor = 0;
         var seen = new Queue<Vector3>();
         var last = thing.Transform.Position;
         var at = DragFrom;
         Host.Pointer(at, true);
-        for (int f = 0; f < maxSeconds * 60f && !CheckBool.isHolding; f++)
+        for (int f = 0; f < maxSeconds * 60f && !done(); f++)
         {
             if (PopupBurglarAlarm.Instance.IsAlive() && PopupBurglarAlarm.Instance.SceneObject.ActiveInHierarchy)
             {
@@ -62,20 +70,20 @@ public sealed partial class ScriptedPlayer
             Host.Pointer(at, true);
             Host.Step();
 
-            shownFor = Shown(Keys.ButtonHold) && (moving || !onlyInFlight) ? shownFor + 1 : 0;
+            shownFor = Shown(button) && (moving || !onlyInFlight) ? shownFor + 1 : 0;
             if (shownFor < lag) continue;
             Host.Scripted.SetButton(0, false);
             Host.Scripted.SetKey(Key.W, false);
             Host.Scripted.SetKey(Key.S, false);
             Host.Step();
-            if (Press(Keys.ButtonHold)) Host.StepSeconds(0.6f);
+            if (Press(button)) Host.StepSeconds(0.6f);
             Host.Pointer(at = DragFrom, true);
         }
         Host.Scripted.SetButton(0, false);
         Host.Scripted.SetKey(Key.W, false);
         Host.Scripted.SetKey(Key.S, false);
         Host.Step();
-        if (!CheckBool.isHolding) say($"could not catch {thing.Name} in {maxSeconds} s; it is at {thing.Transform.Position}");
-        return CheckBool.isHolding;
+        if (!done()) say($"could not catch {thing.Name} in {maxSeconds} s; it is at {thing.Transform.Position}");
+        return done();
     }
 }
