@@ -39,6 +39,10 @@ public class CrocodileGameTests : StationFixture
         Assert.False(Biting.isTouched, "no press out of turn");
         Host.StepSeconds(0.8f);
         Assert.True(safe.Transform.Position.Y < height - 0.015f, "the pressed tooth sank");
+        // Seen from the game's camera above, the sink must read: a pressed tooth keeps under half its height above the jaw.
+        var jaw = Game.crocodile!.Find("LowerJaw")!;
+        float Above(ToothCrocodile t) => t.Transform.Position.Y + t.Transform.LossyScale.Y / 2f - (jaw.Position.Y + jaw.LossyScale.Y / 2f);
+        Assert.True(Above(safe) < Above(Biting) / 2f, $"the pressed tooth still stands {Above(safe):0.000} of {Above(Biting):0.000} above the jaw");
 
         Host.StepSeconds(2.1f); // the black cat's press, 2.75 s after the cat's
         Assert.True(Biting.isTouched);

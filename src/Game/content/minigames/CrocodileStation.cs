@@ -26,12 +26,18 @@ public static class CrocodileStation
     private static readonly Color Tooth = Color.FromHex("#FBF7EC");
     private static readonly Color PawPink = Color.FromHex("#F2A7B4");
 
-    /// <summary>Teeth along the lower jaw's edge, in the crocodile's space: three down each side, two at the front.</summary>
+    /// <summary>Teeth along the lower jaw's edge, in the crocodile's space: three down each side, two at the front.
+    /// Each stands on the jaw's top (0.04).</summary>
     private static readonly Vector3[] TeethAt =
     {
-        new(-0.07f, 0.06f, 0.09f), new(-0.07f, 0.06f, 0.15f), new(-0.07f, 0.06f, 0.21f), new(-0.035f, 0.06f, 0.27f),
-        new(0.035f, 0.06f, 0.27f), new(0.07f, 0.06f, 0.21f), new(0.07f, 0.06f, 0.15f), new(0.07f, 0.06f, 0.09f),
+        new(-0.07f, ToothY, 0.09f), new(-0.07f, ToothY, 0.15f), new(-0.07f, ToothY, 0.21f), new(-0.035f, ToothY, 0.27f),
+        new(0.035f, ToothY, 0.27f), new(0.07f, ToothY, 0.21f), new(0.07f, ToothY, 0.15f), new(0.07f, ToothY, 0.09f),
     };
+
+    /// <summary>Low teeth, so the press's sink (<see cref="ToothCrocodile.SinkDepth"/>) takes most of one into the jaw and a
+    /// pressed tooth reads as pressed from the game's camera above; taller ones looked the same before and after.</summary>
+    private static readonly Vector3 ToothSize = new(0.03f, 0.026f, 0.03f);
+    private const float ToothY = 0.04f + 0.013f;
 
     public static void Register() => ResourceStore.Register(PrefabPath, Build);
 
@@ -101,7 +107,7 @@ public static class CrocodileStation
         teeth = new List<ToothCrocodile>();
         for (int i = 0; i < Math.Min(count, TeethAt.Length); i++)
         {
-            var tooth = Piece(t, "Tooth" + i, PrimitiveShape.Box, TeethAt[i], new Vector3(0.03f, 0.04f, 0.03f), Tooth);
+            var tooth = Piece(t, "Tooth" + i, PrimitiveShape.Box, TeethAt[i], ToothSize, Tooth);
             tooth.Tag = Game.Services.Keys.Tag_Tooth;
             tooth.AddComponent<BoxCollider>();
             teeth.Add(tooth.AddComponent<ToothCrocodile>());
