@@ -99,6 +99,32 @@ public sealed class RaylibHost : IFrameHost
         return true;
     }
 
+    // Opened by OpenForSteppedFrames: the caller runs the frames, so Draw does not pace them.
+    private bool stepped;
+
+    /// <summary>
+    /// Opens the window for a caller that runs the frames itself, on its own clock and input (a test's manual
+    /// clock): it calls <see cref="Draw"/> after a frame's logic whenever it wants the frame shown (no pacing to
+    /// the frame rate then, so the run goes as fast as it draws), and <see cref="CloseSteppedWindow"/> at the end.
+    /// The engine is not reset. False, with nothing opened, where no window can be had.
+    /// </summary>
+    public bool OpenForSteppedFrames()
+    {
+        if (!Open()) return false;
+        stepped = true;
+        Width = Raylib.GetScreenWidth();
+        Height = Raylib.GetScreenHeight();
+        return true;
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenForSteppedFrames"/>.</summary>
+    public void CloseSteppedWindow()
+    {
+        if (!stepped) return;
+        stepped = false;
+        Close();
+    }
+
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -220,6 +246,7 @@ public sealed class RaylibHost : IFrameHost
 
     private void Pace()
     {
+        if (stepped) return;
         int fps = GameTime.TargetFrameRate;
         if (fps <= 0) return;
         double left = 1.0 / fps - timer.SecondsSinceFrameStart;

@@ -82,7 +82,24 @@ public partial class PlaythroughTests : GameTest
     }
 
     [Fact]
-    public void From_the_first_launch_the_chain_is_played_by_the_players_input_and_a_relaunch_goes_on_from_the_save()
+    public void From_the_first_launch_the_chain_is_played_by_the_players_input_and_a_relaunch_goes_on_from_the_save() =>
+        PlayFromTheFirstLaunch();
+
+    /// <summary>For the run in the real window: called after each frame's logic, on each host of the run.</summary>
+    public Action? DrawFrame
+    {
+        get => drawFrame;
+        set { drawFrame = value; Host.OnDraw = value; }
+    }
+    private Action? drawFrame;
+
+    /// <summary>For the run in the real window: called as each night's cut-scene begins, with the main task it leads to.</summary>
+    public Action<int>? AtNight { get; set; }
+
+    /// <summary>The whole run: the first launch, the chain as far as it plays, the save and the relaunch.</summary>
+#pragma warning disable xUnit1013 // the fact above, and the window run in the desktop tests, call it
+    public void PlayFromTheFirstLaunch()
+#pragma warning restore xUnit1013
     {
         FirstLaunchToTheHouse();
         Tutorial();
@@ -102,6 +119,7 @@ public partial class PlaythroughTests : GameTest
         AssertAroundTheHouseSaved(saved);
 
         Relaunch();
+        Host.OnDraw = drawFrame;
         GameBoot.RegisterAll();
         SceneManager.LoadScene(BootScene.Name);
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, SceneWait, CoarseStep);
@@ -180,6 +198,8 @@ public partial class PlaythroughTests : GameTest
         Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
         Host.Step(2);
         Say("home");
+        // A first launch opens the language list, its medium rectangle over Play: the player closes it first.
+        if (player.Press(Game.Content.Menus.MenuPopupTemplates.LanguageCloseButton)) { Host.StepSeconds(0.5f); Say("closed the language list"); }
         Assert.True(player.Press(HomeSceneBuilder.PlayButton));
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.chapter_1, SceneWait, CoarseStep);
         Host.Step(10);
@@ -208,6 +228,7 @@ public partial class PlaythroughTests : GameTest
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.cut_scene, Game.House.Hud.ControllerManager.DayEndSeconds + 2f);
         if (SceneManager.ActiveSceneName != KeysScene.cut_scene) { Say("the day did not end"); return false; }
         Say("night");
+        AtNight?.Invoke(Tasks.main_task);
         Host.StepSeconds(1f, CoarseStep);
         Assert.True(player.Press(CutSceneBuilder.SkipButton));
         // The night before a duel ends in the arena.
