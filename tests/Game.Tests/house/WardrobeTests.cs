@@ -55,6 +55,17 @@ public class WardrobeTests : GameTest
     private static string ToastText => ShowNotification.Instance.Required().text_content!.Content;
 
     [Fact]
+    public void The_title_stands_centred_over_the_card()
+    {
+        Load();
+        Open();
+        var card = Wardrobe.Transform.Find("Card")!;
+        var title = card.Find(WardrobePanel.TitleName)!.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        var box = card.SceneObject.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(box.X + box.Width / 2f, title.X + title.Width / 2f, 1f);
+    }
+
+    [Fact]
     public void The_hud_button_opens_the_panel_with_a_turning_preview_cat_and_close_shuts_it()
     {
         Load();

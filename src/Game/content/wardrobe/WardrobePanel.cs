@@ -18,6 +18,7 @@ public static class WardrobePanel
 {
     public const string Name = "PopupShopOutfit";
     public const string CloseName = "ButtonCloseOutfit";
+    public const string TitleName = "Title";
     public const string FishButton = "BuyWithFish";
     public const string AdsButton = "BuyWithAds";
     public const string WearButton = "Wear";
@@ -46,8 +47,8 @@ public static class WardrobePanel
         UiFactory.Image(root, PopupLook.Backdrop, raycast: true);
         var card = UiFactory.Rect(root.Transform, "Card", new Vector2(0.5f), CardSize, CardOffset);
         UiFactory.Image(card, PopupLook.PanelCream, SpriteLibrary.RoundedPanel, raycast: true);
-        UiFactory.Label(card.Transform, "Title", "Wardrobe", 60, PopupLook.TitleBrown, new Vector2(0, 1), new Vector2(430, 90),
-            new Vector2(245, -35), bold: true); // clear above the tabs
+        UiFactory.Label(card.Transform, TitleName, "Wardrobe", 60, PopupLook.TitleBrown, new Vector2(0.5f, 1), new Vector2(430, 90),
+            new Vector2(0, -35), bold: true); // centred on the card, clear above the tabs
 
         var frame = UiFactory.Rect(card.Transform, "PreviewFrame", new Vector2(0, 1), PreviewSize + new Vector2(12, 12), new Vector2(30, -150), new Vector2(0, 1));
         UiFactory.Image(frame, PopupLook.PanelEdge, SpriteLibrary.RoundedPanel);
