@@ -26,6 +26,8 @@ public class ObjectInteractionHandler : InteractionBase
     public const float HoldingSeconds = 0.5f;
     public const float ThrowWindowTail = 1f;
     public const float BreakArmDelay = 0.1f;
+    /// <summary>How far a thrown thing is kept off a wall that stood between the eye and the paws.</summary>
+    public const float WallClearance = 0.15f;
     public const long ScratchVibrateMs = 100;
 
     private static readonly WaitForSeconds holdingWait = new(HoldingSeconds);
@@ -201,6 +203,7 @@ public class ObjectInteractionHandler : InteractionBase
         if (!obj.IsAlive()) return;
         var t = obj!.Transform;
         t.SetParent(null, keepWorld: true);
+        if (cameraPlay.IsAlive()) KeepOnTheEyesSide(t, cameraPlay!.Transform.Position, ignoreLayers);
         var body = obj.GetComponent<Rigidbody>();
         if (body != null)
         {
@@ -251,6 +254,18 @@ public class ObjectInteractionHandler : InteractionBase
         if (parrot.IsAlive() && hub.parrotController.IsAlive()) StartOnHub(hub.parrotController.ResetActivity());
         if (hamster.IsAlive() && hub.hamsterController.IsAlive()) StartOnHub(hub.hamsterController.ResetActivity());
         if (cockroach.IsAlive() && hub.cockroachController.IsAlive()) StartOnHub(hub.cockroachController.ResetActivity());
+    }
+
+    // Held low at the side, a thing can reach through a wall the cat's nose is in (a corner); let go there, it would
+    // start outside the house. It leaves the paws on the eye's side of the wall instead.
+    private static void KeepOnTheEyesSide(Transform t, Vector3 eye, int ignoreLayers)
+    {
+        var toThing = t.Position - eye;
+        float reach = toThing.Length();
+        if (reach < 0.00001f) return;
+        var d = toThing / reach;
+        if (Physics.Raycast(eye, d, out var hit, reach, ~ignoreLayers))
+            t.Position = eye + d * MathF.Max(0f, hit.Distance - WallClearance);
     }
 
     private static Vector3 SafeDirection(Vector3 v) => v.Length() > 0.00001f ? Vector3.Normalize(v) : Vector3.Zero;
