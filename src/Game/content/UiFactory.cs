@@ -58,7 +58,7 @@ public static class UiFactory
         Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
         var button = rect.SceneObject.AddComponent<T>();
         if (onClick != null) button.OnClick.AddListener(onClick);
-        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true);
+        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true).ShrinkToFit = true;
         return button;
     }
 }

@@ -85,7 +85,7 @@ internal sealed unsafe class UiPainter : IDisposable
             case UIDrawKind.Ellipse: DrawEllipse(c.Rect, c.StartAngle, c.EndAngle, color); break;
             case UIDrawKind.Polygon: DrawPolygon(c.Points, color); break;
             case UIDrawKind.Line: Raylib.DrawLineEx(c.P0, c.P1, Math.Max(1f, c.Thickness), color); break;
-            case UIDrawKind.Text: if (c.Text != null) text.Draw(c.Text, c.Rect, c.FontSize, c.Bold, c.Align, color); break;
+            case UIDrawKind.Text: if (c.Text != null) text.Draw(c.Text, c.Rect, c.FontSize, c.Bold, c.Align, color, c.Fit); break;
             case UIDrawKind.ClipBegin: PushClip(c.Rect); break;
             case UIDrawKind.ClipEnd: PopClip(); break;
             case UIDrawKind.View: DrawView(c); break;

@@ -14,7 +14,7 @@ internal sealed unsafe partial class TextDrawer
     private const int ForgetAfterFrames = 120;
     private const int MaxRequiredTexts = 4096;
 
-    private readonly record struct LayoutKey(string Text, RectF Rect, float Size, bool Bold, TextAlign Align);
+    private readonly record struct LayoutKey(string Text, RectF Rect, float Size, bool Bold, TextAlign Align, bool Fit);
 
     private readonly record struct GlyphQuad(Raylib_cs.Texture2D Texture, Rectangle Source, Rectangle Target);
 
@@ -54,10 +54,10 @@ internal sealed unsafe partial class TextDrawer
     }
 
     /// <summary>Draws <paramref name="text"/> (lines split at '\n') in <paramref name="rect"/> with the alignment.</summary>
-    public void Draw(string text, RectF rect, float size, bool bold, TextAlign align, Raylib_cs.Color color)
+    public void Draw(string text, RectF rect, float size, bool bold, TextAlign align, Raylib_cs.Color color, bool fit = false)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return;
-        var key = new LayoutKey(text, rect, size, bold, align);
+        var key = new LayoutKey(text, rect, size, bold, align, fit);
         if (!layouts.TryGetValue(key, out var layout))
         {
             layout = new Layout();
@@ -67,7 +67,7 @@ internal sealed unsafe partial class TextDrawer
         {
             layout.Count = 0;
             laying = layout;
-            LayOut(text, rect, size, bold, align);
+            LayOut(text, rect, fit ? FittedSize(text, rect.Width, size, bold) : size, bold, align);
             laying = null;
             layout.Generation = FontFace.Rebuilds;
         }
@@ -77,6 +77,22 @@ internal sealed unsafe partial class TextDrawer
             ref readonly var q = ref layout.Quads[i];
             Raylib.DrawTexturePro(q.Texture, q.Source, q.Target, Vector2.Zero, 0f, color);
         }
+    }
+
+    // The size at which the widest line fits the width; the size itself when it fits already or there is no width.
+    private float FittedSize(string text, float width, float size, bool bold)
+    {
+        if (width <= 1f) return size;
+        float widest = 0f;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            widest = MathF.Max(widest, Measure(text.AsSpan(start, end - start), size, bold));
+            start = end + 1;
+        }
+        return widest > width ? size * width / widest : size;
     }
 
     /// <summary>Called once per drawn frame: forgets the layouts of texts no longer drawn.</summary>

@@ -83,6 +83,8 @@ public struct UIDraw
     public bool Bold;
     /// <summary>Where the text sits in <see cref="Rect"/>.</summary>
     public TextAlign Align;
+    /// <summary>The text is drawn smaller where its widest line is wider than <see cref="Rect"/>.</summary>
+    public bool Fit;
     /// <summary>Which of the frame's views a <see cref="UIDrawKind.View"/> draws.</summary>
     public int ViewIndex;
 }

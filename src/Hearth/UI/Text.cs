@@ -26,6 +26,12 @@ public sealed class Text : Graphic
     /// <summary>Bold face; default false.</summary>
     public bool Bold { get; set; }
 
+    /// <summary>
+    /// When the widest line is wider than the rect, the text is drawn smaller so it fits (a longer translation
+    /// keeps to its button); default false.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Estimated width of <see cref="Content"/> in canvas units (about 0.55 x font size per character).</summary>
     public float PreferredWidth => Content.Length * CharacterWidthPerFontSize * FontSize;
 
@@ -35,6 +41,6 @@ public sealed class Text : Graphic
         var q = layout.Quad;
         // The backend draws text upright: a turned label keeps its centre and size.
         RectF r = q.IsAxisAligned ? q.Bounds : new RectF(q.Map(0.5f, 0.5f).X - q.Width / 2f, q.Map(0.5f, 0.5f).Y - q.Height / 2f, q.Width, q.Height);
-        writer.Text(r, Content, FontSize * layout.PixelsPerUnit, color, Align, Bold);
+        writer.Text(r, Content, FontSize * layout.PixelsPerUnit, color, Align, Bold, ShrinkToFit);
     }
 }

@@ -69,10 +69,10 @@ internal sealed class UIDrawWriter
         Output.Add(new UIDraw { Kind = UIDrawKind.Line, P0 = a, P1 = b, Thickness = thickness, Color = c });
     }
 
-    public void Text(RectF r, string text, float fontSize, Color c, TextAlign align, bool bold)
+    public void Text(RectF r, string text, float fontSize, Color c, TextAlign align, bool bold, bool fit = false)
     {
         if (c.A <= 0f || string.IsNullOrEmpty(text)) return;
-        Output.Add(new UIDraw { Kind = UIDrawKind.Text, Rect = r, Text = text, FontSize = fontSize, Color = c, Align = align, Bold = bold });
+        Output.Add(new UIDraw { Kind = UIDrawKind.Text, Rect = r, Text = text, FontSize = fontSize, Color = c, Align = align, Bold = bold, Fit = fit });
     }
 
     /// <summary>Starts clipping to <paramref name="r"/> within any clip already open.</summary>
