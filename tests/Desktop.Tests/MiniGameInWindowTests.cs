@@ -32,47 +32,14 @@ public sealed class MiniGameInWindowTests() : WindowTest("minigame")
     // Kept where a person can look at them after the run.
     private static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "whisker-minigame-" + name + ".png");
 
-    private sealed class PlayScript : Component
+    private sealed class PlayScript : PlayerScript
     {
-        public ScriptedInput input = null!;
         public readonly List<string> steps = new();
         public string result = "";
 
-        protected override void Start() => StartRoutine(Run());
+        private static IEnumerator Shot(string name) => Capture(ShotPath(name));
 
-        private static bool Shown(string name) => UIQuery.Find<Button>(name) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
-
-        private IEnumerator Shot(string name)
-        {
-            ScreenCapture.Request(ShotPath(name));
-            yield return null;
-            yield return null;
-        }
-
-        // A press of the left button held for a tenth of a second, as a player's click.
-        private IEnumerator Click(Vector2 at)
-        {
-            input.MousePosition = at;
-            yield return null;
-            input.SetButton(0, true);
-            yield return new WaitForSeconds(0.1f);
-            input.SetButton(0, false);
-            yield return null;
-        }
-
-        private IEnumerator ClickButton(string name)
-        {
-            var b = UIQuery.Find<Button>(name)!;
-            yield return Click(b.GetComponent<UIRect>()!.PivotScreenPosition);
-        }
-
-        private IEnumerator ClickWorld(Vector3 world)
-        {
-            var s = Camera.Main!.WorldToScreenPoint(world);
-            yield return Click(new Vector2(s.X, s.Y));
-        }
-
-        private IEnumerator Run()
+        protected override IEnumerator Run()
         {
             yield return new WaitForSeconds(0.5f);
             StandAt(MiniGameLayout.FindFish);

@@ -35,40 +35,13 @@ public sealed class MouseGamesInWindowTests() : WindowTest("mice")
     // Kept where a person can look at them after the run.
     private static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "whisker-mice-" + name + ".png");
 
-    private sealed class PlayScript : Component
+    private sealed class PlayScript : PlayerScript
     {
-        public ScriptedInput input = null!;
         public readonly List<string> steps = new();
         public string result = "";
         public int hits;
 
-        protected override void Start() => StartRoutine(Run());
-
-        private static bool Shown(string name) => UIQuery.Find<Button>(name) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
-
-        private IEnumerator Shot(string name)
-        {
-            ScreenCapture.Request(ShotPath(name));
-            yield return null;
-            yield return null;
-        }
-
-        // A press of the left button held for a tenth of a second, as a player's click.
-        private IEnumerator Click(Vector2 at)
-        {
-            input.MousePosition = at;
-            yield return null;
-            input.SetButton(0, true);
-            yield return new WaitForSeconds(0.1f);
-            input.SetButton(0, false);
-            yield return null;
-        }
-
-        private IEnumerator ClickButton(string name)
-        {
-            var b = UIQuery.Find<Button>(name)!;
-            yield return Click(b.GetComponent<UIRect>()!.PivotScreenPosition);
-        }
+        private static IEnumerator Shot(string name) => Capture(ShotPath(name));
 
         private IEnumerator Stop(string why)
         {
@@ -77,7 +50,7 @@ public sealed class MouseGamesInWindowTests() : WindowTest("mice")
             yield break;
         }
 
-        private IEnumerator Run()
+        protected override IEnumerator Run()
         {
             yield return new WaitForSeconds(0.5f);
             StandAt(MiniGameLayout.Mouse);

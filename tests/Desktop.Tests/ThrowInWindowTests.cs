@@ -22,18 +22,13 @@ namespace Desktop.Tests;
 [Collection(InProcessWindow.Name)]
 public sealed class ThrowInWindowTests() : WindowTest("throw")
 {
-    private sealed class ThrowScript : Component
+    private sealed class ThrowScript : PlayerScript
     {
-        public ScriptedInput input = null!;
         public string heldShot = "", landedShot = "";
         public readonly List<string> steps = new();
         public float flightSpeed;
 
-        protected override void Start() => StartRoutine(Run());
-
-        private static bool Shown(string name) => UIQuery.Find<Button>(name) is var b && b.IsAlive() && b.SceneObject.ActiveInHierarchy;
-
-        private IEnumerator Run()
+        protected override IEnumerator Run()
         {
             yield return new WaitForSeconds(0.5f);
             input.SetKey(Key.W, true);

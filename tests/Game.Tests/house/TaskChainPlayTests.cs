@@ -6,6 +6,7 @@ using Game.House;
 using Game.House.Player;
 using Game.House.Tasks;
 using Game.Services;
+using Game.Tests.Playthrough;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Input;
@@ -24,16 +25,19 @@ namespace Game.Tests.House;
 /// </summary>
 public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
 {
-    private static readonly Vector2 DragFrom = new(760, 380);
+    private static readonly Vector2 DragFrom = ScriptedPlayer.DragFrom;
     private const float EyeHeight = CatRig.EyeHeight;
 
     private SceneObject Cat => SceneObject.FindWithTag(Keys.Tag_Player)!;
     private static LookSwipeControl Look => LookSwipeControl.Instance.Required();
-    private static bool Shown(string button)
-    {
-        var b = UIQuery.Find<Button>(button);
-        return b.IsAlive() && b.SceneObject.ActiveInHierarchy;
-    }
+    private static bool Shown(string button) => ScriptedPlayer.Shown(button);
+    // The playthrough's player turns and aims; this test keeps its own walking, which has no give-up.
+    private ScriptedPlayer? aiming;
+    private ScriptedPlayer Player => aiming ??= new ScriptedPlayer(() => Host, output.WriteLine);
+    private void AimAt(Vector3 point, float settle = 0.8f) => Player.AimAt(point, settle);
+    private void Turn(float yaw, float pitch) => Player.Turn(yaw, pitch);
+    private static float YawTo(Vector3 target) => ScriptedPlayer.YawTo(target);
+    private static Vector3 Flat(Vector3 v) => ScriptedPlayer.Flat(v);
     private static int MainTask => DataManager.Instance.TaskPrefs.main_task;
 
     [Fact]
@@ -229,49 +233,4 @@ public class TaskChainPlayTests(ITestOutputHelper output) : GameTest
         Host.Step(3);
     }
 
-    private void AimAt(Vector3 point, float settle = 0.8f)
-    {
-        var eye = Camera.Main!.Transform.Position;
-        float pitch = MathF.Atan2(eye.Y - point.Y, Flat(point - eye).Length()) * 180f / MathF.PI;
-        Turn(YawTo(point), pitch);
-        Host.StepSeconds(settle); // the view eases onto its target
-    }
-
-    // Drags the view a few pixels a frame until its target yaw and pitch are where the player wants them.
-    private void Turn(float yaw, float pitch)
-    {
-        pitch = Math.Clamp(pitch, Look.Y_ANGLE_MIN, Look.Y_ANGLE_MAX);
-        var at = DragFrom;
-        Host.Pointer(at, true);
-        Host.Step();
-        for (int f = 0; f < 600; f++)
-        {
-            float dYaw = Wrap(yaw - Look.currentX), dPitch = pitch - Look.currentY;
-            if (MathF.Abs(dYaw) < 1f && MathF.Abs(dPitch) < 1f) break;
-            // 0.1 degree a pixel at 60 frames a second and full sensitivity; a downward drag looks down.
-            var step = new Vector2(Math.Clamp(dYaw * 10f, -40f, 40f), Math.Clamp(dPitch * 10f, -40f, 40f));
-            if (Vector2.Distance(at + step, DragFrom) > 300f)
-            {
-                Host.Scripted.SetButton(0, false);
-                Host.Step();
-                at = DragFrom;
-                Host.Pointer(at, true);
-                Host.Step();
-            }
-            at += step;
-            Host.Pointer(at, true);
-            Host.Step();
-        }
-        Host.Scripted.SetButton(0, false);
-        Host.Step();
-    }
-
-    private float YawTo(Vector3 target)
-    {
-        var d = target - Cat.Transform.Position;
-        return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-    }
-
-    private static float Wrap(float a) => (a % 360f + 540f) % 360f - 180f;
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }
