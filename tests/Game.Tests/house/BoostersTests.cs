@@ -130,6 +130,33 @@ public class BoostersTests : AimFixture
         Assert.Equal(Keys.Anim_SlipBanana, f.Clip);
     }
 
+    // The house's throw (10) on a light booster sent it off at 33 m/s: it rose over her head and went through the
+    // wall behind her, out of the house. It flies as a thrown prop does, to what the crosshair rests on.
+    [Theory]
+    [InlineData(TypeBooster.BananaPeel)]
+    [InlineData(TypeBooster.HoneyComb)]
+    [InlineData(TypeBooster.MagicBall)]
+    public void A_booster_thrown_at_her_across_a_room_reaches_her_and_stays_inside_the_walls(TypeBooster kind)
+    {
+        const float grannyAt = 4.5f, wallAt = 6f;
+        var f = GrandmaFixture.Build(new[] { (Keys.Destination_InitialPosition, 0f, grannyAt, 60f) }, new Vector3(0, 0, grannyAt), new Vector3(18, 0, 18));
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0, 1.5f, wallAt);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(8, 3, 0.2f);
+        Player.throwForce = Chapter1Scene.ThrowForce;
+        Boosters((kind, new Vector3(3, 0, -3)));
+        Look(Vector3.Normalize(new Vector3(0, 0.3f, grannyAt) - Eye)); // her middle
+        Host.StepSeconds(0.5f);
+        Controller.UseBooster(kind.ToString());
+        Host.Step();
+        var thrown = held[kind];
+        Controller.ThrowBooster();
+        float furthest = 0;
+        for (int i = 0; i < 90; i++) { Host.Step(); if (thrown.IsAlive()) furthest = MathF.Max(furthest, thrown.Transform.Position.Z); }
+        Assert.True(thrown.GetComponent<Booster>()!.isUsing, $"the {kind} reached her (it went as far as z {furthest:0.0})");
+        Assert.True(furthest < wallAt, $"the {kind} went through the wall to z {furthest:0.0}");
+    }
+
     [Fact]
     public void A_honeycomb_breaks_once_on_the_ground_into_its_fragments()
     {

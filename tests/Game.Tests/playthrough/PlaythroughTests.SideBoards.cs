@@ -44,7 +44,8 @@ public partial class PlaythroughTests
     private void ExpectBoardPaid(int board, int fishBefore)
     {
         Host.StepUntil(() => Tasks.side_task != board, TaskManager.BoardPayDelay + 2f, CoarseStep);
-        Assert.Equal(board + TaskManager.RowsPerBoard, Tasks.side_task);
+        int next = board + TaskManager.RowsPerBoard < SideTaskList.Length ? board + TaskManager.RowsPerBoard : 0; // past the last board, the first again
+        Assert.Equal(next, Tasks.side_task);
         Host.StepSeconds(Game.House.SetValue.WalletRefreshDelay + 0.5f, CoarseStep); // the ticked rows stay a moment
         Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.fish);
         Assert.Equal(SideName(Tasks.side_task), Board.listItemSideTask[0].text_title.Required().Content);
@@ -96,13 +97,13 @@ public partial class PlaythroughTests
     }
 
     // Up to someone who walks about, the crosshair on them (they light up), then Scratch.
-    private bool ScratchWhenAimedAt(SceneObject who, Func<bool> aimedAt)
+    private bool ScratchWhenAimedAt(SceneObject who, Func<bool> aimedAt, float aimHeight = 0.7f)
     {
         for (int i = 0; i < 8; i++)
         {
             if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f && who.Transform.Position.Y < 1f) BackToTheLivingRoom();
             player.WalkTo(who.Transform.Position, 0.9f);
-            player.AimAt(who.Transform.Position + new Vector3(0, 0.7f, 0), 0.3f);
+            player.AimAt(who.Transform.Position + new Vector3(0, aimHeight, 0), 0.3f);
             if (aimedAt() && player.Press(HouseHud.ScratchButtonName)) { Host.Step(); return true; }
             player.Hold(Key.S, frames: 6);
         }

@@ -106,7 +106,11 @@ public partial class PlaythroughTests : GameTest
         var steps = Steps();
         int index = StartAt();
         for (; steps.ContainsKey(index); index++) Play(index, steps[index]);
-        if (index == MainTasks.Length) Play(0, steps[0]); // past its last task the chain begins again
+        if (index == MainTasks.Length)
+        {
+            Play(0, steps[0]); // past its last task the chain begins again
+            LastSideBoards();
+        }
 
         int reached = Tasks.main_task, keys = Wallet.key, fish = Wallet.fish;
         Say($"stopped before task {reached}: {NotYetPlayable}");

@@ -73,7 +73,8 @@ public static class BoostersWiring
         return so;
     }
 
-    // Hidden, kinematic until thrown.
+    // Hidden, kinematic until thrown. The throw is the cat's own (the same impulse as a prop's), so it weighs what a
+    // prop weighs and flies as one does, about 10 m/s, swept so it cannot pass through her or a wall.
     /// <summary>The held booster of <paramref name="kind"/> under <paramref name="paws"/>, hidden.</summary>
     public static SceneObject Held(Transform? paws, TypeBooster kind)
     {
@@ -82,7 +83,7 @@ public static class BoostersWiring
         so.Layer = PhysicsLayers.NameToLayer("Player") is var l && l >= 0 ? l : 0;
         Model(so.Transform, kind);
         var effect = Effect(so.Transform, kind);
-        so.AddComponent<Rigidbody>(r => { r.Mass = 0.3f; r.IsKinematic = true; });
+        so.AddComponent<Rigidbody>(r => { r.Mass = PropsBuilder.ThrowMass; r.IsKinematic = true; r.ContinuousCollision = true; });
         so.AddComponent<SphereCollider>(s => s.Radius = Size / 2f);
         if (kind == TypeBooster.HoneyComb) so.AddComponent<Hive>(h => { h.listRigFragment = Fragments(so.Transform); h.Enabled = false; });
         if (kind == TypeBooster.MagicBall) so.AddComponent<AbsorbIntoSphere>();
