@@ -205,7 +205,7 @@ public partial class PlaythroughTests
         WaitTillSheIsFree();
         int before = RowCount(SideTasks.SetBeesOnGranny);
         bool thrown = ThrowAtGranny();
-        bool took = Tasks.side_task != 15 || RowCount(SideTasks.SetBeesOnGranny) > before;
+        bool took = Tasks.side_task != BoardOf(SideTasks.SetBeesOnGranny) || RowCount(SideTasks.SetBeesOnGranny) > before;
         Say(took ? "the bees took on Granny" : "the honeycomb missed Granny");
         if (took) LetHerCalmDown();
         return thrown;

@@ -200,21 +200,25 @@ public partial class PlaythroughTests
         return ThrowAtGranny();
     }
 
-    // A player leads a walking target: aim where she will be when the throw arrives.
+    // A player leads a walking target: aim where she will be when the throw arrives, once nothing stands between.
     private bool ThrowAtGranny()
     {
         var cat = ScriptedPlayer.Cat;
         var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
-        for (int i = 0; i < 20 && ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() > 4f; i++)
-            player.WalkTo(granny.Transform.Position, 3.5f);
-        for (int i = 0; i < 2; i++)
+        bool InReach() => ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() <= 4f && InSight(granny);
+        for (int tries = 0; tries < 6; tries++)
         {
-            var was = granny.Transform.Position;
-            Host.Step();
-            var velocity = (granny.Transform.Position - was) * 60f;
-            float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
-            float settle = i == 0 ? 0.8f : 0.3f;
-            player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+            for (int i = 0; i < 20 && !InReach(); i++) player.WalkTo(granny.Transform.Position, InSight(granny) ? 3f : 1.5f);
+            for (int i = 0; i < 2; i++)
+            {
+                var was = granny.Transform.Position;
+                Host.Step();
+                var velocity = (granny.Transform.Position - was) * 60f;
+                float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
+                float settle = i == 0 ? 0.8f : 0.3f;
+                player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+            }
+            if (InReach()) break; // else she walked off, round a corner or out of the room, while the view turned
         }
         bool thrown = player.Press(Keys.ButtonThrow);
         Host.StepSeconds(2f);
@@ -222,6 +226,16 @@ public partial class PlaythroughTests
         Host.StepUntil(() => !CheckBool.isChasing && !Game.House.Characters.GrandMotherController.Instance.Required().IsBusy, 40f, CoarseStep);
         player.WaitForControl();
         return thrown;
+    }
+
+    // What the player sees of her: a line from the eye to her middle that meets her first.
+    private static bool InSight(SceneObject who)
+    {
+        var eye = Hearth.Cameras.Camera.Main.Required().Transform.Position;
+        var to = who.Transform.Position + new Vector3(0, 0.6f, 0) - eye;
+        int paws = Hearth.Physics.LayerMask.Of(Hearth.Physics.PhysicsLayers.NameToLayer("Player")); // the cat and what it holds
+        return Hearth.Physics.Physics.Raycast(new Ray(eye, Vector3.Normalize(to)), out var hit, to.Length() + 0.5f, ~paws)
+            && hit.Collider.SceneObject.CompareTag(who.Tag);
     }
 
     // The hamster walks about the work room: grab it, stand off from its wheel and throw it in.
