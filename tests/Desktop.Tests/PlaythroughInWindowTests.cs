@@ -1,48 +1,62 @@
 using System.Diagnostics;
+using Game.App;
 using Game.Tests.Playthrough;
 using Hearth.Desktop;
 using Hearth.Rendering;
+using Hearth.Scenes;
 using Hearth.Time;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// The headless playthrough again, drawn in the real window: the same scripted player on the manual clock, a
-/// frame drawn every so often of game time (so the run goes faster than real time), and a screenshot each night.
-/// It takes some minutes, so it runs only when asked for: WHISKER_WINDOW_PLAYTHROUGH=1.
+/// The headless playthrough again, drawn in the real window: the same scripted player on the manual clock, a frame
+/// drawn now and then of game time (so the run goes much faster than real time), and a picture of each night.
 /// </summary>
 [Collection(InProcessWindow.Name)]
-public sealed class PlaythroughInWindowTests(ITestOutputHelper output)
+public sealed class PlaythroughInWindowTests(ITestOutputHelper output) : IDisposable
 {
-    public const string OptIn = "WHISKER_WINDOW_PLAYTHROUGH";
-    /// <summary>Game seconds between drawn frames: enough to watch, few enough that drawing does not set the pace.</summary>
-    private const float DrawEvery = 1f / 8f;
+    /// <summary>
+    /// Game seconds between drawn frames in the house. Software GL costs about 10 ms a frame, which at the frame rate
+    /// would be most of the run; the drawing changes nothing of the play, so a frame a second still shows every stretch
+    /// of it, and each scene's first frame and the whole of each night are drawn as well.
+    /// </summary>
+    private const float DrawEvery = 1f;
+    /// <summary>Share of a night's picture that may differ from the first night's: the cut-scene is the same each night.</summary>
+    private const double NightsAlike = 0.02;
 
-    private static string NightShot(int task) => Path.Combine(Path.GetTempPath(), $"whisker-playthrough-night-before-{task:00}.png");
+    private readonly string shotDir = Path.Combine(Path.GetTempPath(), "whisker-playthrough-" + Guid.NewGuid().ToString("N"));
+
+    private string NightShot(int task) => Path.Combine(shotDir, $"night-before-{task:00}.png");
 
     [SkippableFact]
     public void The_playthrough_plays_in_the_window_faster_than_real_time_with_a_picture_of_each_night()
     {
         string? noDisplay = GameWindow.NoDisplayReason();
         Skip.If(noDisplay != null, noDisplay);
-        Skip.If(Environment.GetEnvironmentVariable(OptIn) != "1", $"The window playthrough takes minutes; set {OptIn}=1 to run it.");
         var window = new RaylibHost();
         var shots = new List<string>();
         var wall = Stopwatch.StartNew();
         float gameSeconds = 0f; // the chain's run, before the relaunch starts its clock again
+        int draws = 0;
         using (var run = new PlaythroughTests(output))
         {
             Skip.IfNot(window.OpenForSteppedFrames(), "The window could not be opened on DISPLAY.");
             try
             {
-                float drawn = float.NegativeInfinity;
+                float drawnAt = float.NegativeInfinity;
+                string drawnScene = "";
                 run.DrawFrame = () =>
                 {
                     float now = (float)GameTime.UnscaledTime;
                     gameSeconds = MathF.Max(gameSeconds, now);
-                    if (MathF.Abs(now - drawn) < DrawEvery && ScreenCapture.PendingCount == 0) return;
-                    drawn = now;
+                    string scene = SceneManager.ActiveSceneName;
+                    bool due = ScreenCapture.PendingCount > 0 || scene != drawnScene || scene == KeysScene.cut_scene
+                        || MathF.Abs(now - drawnAt) >= DrawEvery; // the relaunch's clock starts again at 0
+                    if (!due) return;
+                    drawnAt = now;
+                    drawnScene = scene;
+                    draws++;
                     window.Draw();
                 };
                 run.AtNight = task =>
@@ -54,8 +68,23 @@ public sealed class PlaythroughInWindowTests(ITestOutputHelper output)
             }
             finally { window.CloseSteppedWindow(); }
         }
-        output.WriteLine($"{gameSeconds:0} s of game time in {wall.Elapsed.TotalSeconds:0} s of wall time; nights: {string.Join(", ", shots)}");
+        output.WriteLine($"{gameSeconds:0} s of game time in {wall.Elapsed.TotalSeconds:0} s of wall time, {draws} frames drawn");
         Assert.Equal(7, shots.Count);
-        foreach (var shot in shots) Assert.True(Screenshot.Load(shot).DistinctColours() >= 8, $"{shot} looks blank");
+        var first = Screenshot.Load(shots[0]);
+        Assert.True(first.DistinctColours() >= 8, $"{shots[0]} looks blank");
+        foreach (var shot in shots)
+        {
+            // Kept under the temporary folder's fixed names, to look at after a run.
+            string kept = Path.Combine(Path.GetTempPath(), "whisker-playthrough-" + Path.GetFileName(shot));
+            File.Copy(shot, kept, overwrite: true);
+            output.WriteLine($"night picture: {kept}");
+            double unlike = Screenshot.Load(shot).ShareUnlike(first);
+            Assert.True(unlike <= NightsAlike, $"{kept} differs from the first night's cut-scene in {unlike:P1} of its pixels");
+        }
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(shotDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -49,6 +49,17 @@ internal sealed class Screenshot
         return (double)counts.Values.Max() / (Width * Height);
     }
 
+    /// <summary>Share of pixels (0..1) where a channel differs from <paramref name="other"/>'s by more than <paramref name="tolerance"/>.</summary>
+    public double ShareUnlike(Screenshot other, int tolerance = 24)
+    {
+        if (other.Width != Width || other.Height != Height) return 1.0;
+        int unlike = 0;
+        for (int i = 0; i < rgba.Length; i += 4)
+            if (Math.Abs(rgba[i] - other.rgba[i]) > tolerance || Math.Abs(rgba[i + 1] - other.rgba[i + 1]) > tolerance
+                || Math.Abs(rgba[i + 2] - other.rgba[i + 2]) > tolerance) unlike++;
+        return (double)unlike / (Width * Height);
+    }
+
     /// <summary>Mean position of the pixels that <paramref name="match"/> accepts, and how many there are.</summary>
     public (double X, double Y, int Count) Centroid(Func<byte, byte, byte, bool> match)
     {
