@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Game.App;
 using Game.Tests.Playthrough;
+using Hearth.Core;
 using Hearth.Desktop;
 using Hearth.Rendering;
 using Hearth.Scenes;
@@ -25,6 +26,8 @@ public sealed class PlaythroughInWindowTests(ITestOutputHelper output) : IDispos
     /// <summary>Share of a night's picture that may differ from the first night's: the cut-scene is the same each night.</summary>
     private const double NightsAlike = 0.02;
 
+    // The playthrough's hosts make hook exceptions fail it; the window tests after this one expect them logged.
+    private readonly bool rethrowHookExceptions = Engine.RethrowHookExceptions;
     private readonly string shotDir = Path.Combine(Path.GetTempPath(), "whisker-playthrough-" + Guid.NewGuid().ToString("N"));
 
     private string NightShot(int task) => Path.Combine(shotDir, $"night-before-{task:00}.png");
@@ -85,6 +88,7 @@ public sealed class PlaythroughInWindowTests(ITestOutputHelper output) : IDispos
 
     public void Dispose()
     {
+        Engine.RethrowHookExceptions = rethrowHookExceptions;
         try { Directory.Delete(shotDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
