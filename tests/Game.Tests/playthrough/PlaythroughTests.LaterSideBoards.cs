@@ -67,7 +67,11 @@ public partial class PlaythroughTests
     {
         if (ScriptedPlayer.Cat.Transform.Position.Y > 1.5f) BackToTheLivingRoom();
         player.WaitForControl();
-        if (!player.PickUp(SceneObject.Find("Football").Required())) return false;
+        var ball = SceneObject.Find("Football").Required();
+        var was = ball.Transform.Position;
+        int still = 0;
+        Within(() => { var now = ball.Transform.Position; still = Vector3.Distance(now, was) < 0.003f ? still + 1 : 0; was = now; return still >= 3; }, 4f); // it rolls on after a goal
+        if (!player.PickUp(ball)) return false;
         var goal = FootBallGame.Instance.Required();
         var net = goal.transTargetNet ?? throw new Xunit.Sdk.XunitException("the goal has no net");
         var mouth = new Vector3(goal.startPos.X, 0, goal.startPos.Z);

@@ -112,12 +112,13 @@ public partial class PlaythroughTests : GameTest
             LastSideBoards();
         }
 
-        int reached = Tasks.main_task, keys = Wallet.key, fish = Wallet.fish;
+        int reached = Tasks.main_task, board = Tasks.side_task, keys = Wallet.key, fish = Wallet.fish;
         Say($"stopped before task {reached}: {NotYetPlayable}");
         Host.Quit(); // closing the window saves
         Host.Step();
         var saved = SavedDocument();
         Assert.Equal(reached, saved.GetProperty("TaskPrefs").GetProperty("main_task").GetInt32());
+        Assert.Equal(board, saved.GetProperty("TaskPrefs").GetProperty("side_task").GetInt32());
         Assert.Equal(keys, saved.GetProperty("GameCurrencyPrefs").GetProperty("key").GetInt32());
         Assert.Equal(fish, saved.GetProperty("GameCurrencyPrefs").GetProperty("fish").GetInt32());
         AssertAroundTheHouseSaved(saved);
