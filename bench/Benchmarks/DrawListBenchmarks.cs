@@ -14,6 +14,10 @@ public class DrawListBenchmarks
 {
     private const float Aspect = 16f / 9f;
 
+    /// <summary>With and without leaving out what walls and floors hide, to see what that test costs.</summary>
+    [Params(true, false)]
+    public bool CullHidden { get; set; }
+
     private HeadlessHost host = null!;
     private readonly RenderFrame frame = new();
     private readonly DrawList drawList = new();
@@ -26,6 +30,7 @@ public class DrawListBenchmarks
         Hearth.Core.Engine.RethrowHookExceptions = false;
         Chapter1Scene.Register();
         SceneManager.LoadScene(Chapter1Scene.Name);
+        drawList.CullHidden = CullHidden;
         host.OnDraw = () => SceneCollector.Collect(frame);
         host.Step(120); // the props settle, as they do in play
         for (int i = 0; i < DrawList.SettleFrames * 2; i++) BuildDrawList();

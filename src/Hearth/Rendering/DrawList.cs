@@ -34,6 +34,7 @@ public sealed class DrawList
     private readonly List<MeshDraw> seeThrough = new();
     private static readonly Comparer<MeshDraw> ByLook = Comparer<MeshDraw>.Create(CompareLook);
     private readonly Comparison<StaticBatch> byDistance;
+    private readonly OcclusionBuffer occlusion = new();
     private Vector3 eye;
     private int frameNumber;
 
@@ -51,6 +52,12 @@ public sealed class DrawList
 
     /// <summary>This frame's outlined parts in view, batched or not.</summary>
     public List<MeshDraw> Outlines { get; } = new();
+
+    /// <summary>Whether what lies wholly behind walls and floors is left out (on unless a measure turns it off).</summary>
+    public bool CullHidden { get; set; } = true;
+
+    /// <summary>Batches and parts in the view this frame but left out as hidden behind walls and floors.</summary>
+    public int Occluded { get; private set; }
 
     /// <summary>Builds this frame's lists from <paramref name="meshes"/> seen by <paramref name="view"/> at <paramref name="aspect"/> (width over height).</summary>
     public void Build(List<MeshDraw> meshes, in CameraView view, float aspect)
@@ -77,10 +84,51 @@ public sealed class DrawList
         ForgetUnseen();
         foreach (var batch in Batches)
             if (frustum.Sees(batch.Bounds)) VisibleBatches.Add(batch);
+        LeaveOutHidden(frustum, view, aspect);
         // Nearest first: the depth test then spares the rasteriser most of the hidden pixels, which is what a
         // software renderer spends its frame on.
         eye = view.Position;
         VisibleBatches.Sort(byDistance);
+    }
+
+    // What lies wholly behind the settled walls and floors in view is left out, tested in the same frame as it is
+    // drawn, so nothing shows late when it comes out from behind one.
+    private void LeaveOutHidden(in ViewFrustum frustum, in CameraView view, float aspect)
+    {
+        Occluded = 0;
+        if (!CullHidden) return;
+        occlusion.Begin(view, aspect);
+        int occluders = 0;
+        foreach (var batch in VisibleBatches)
+            foreach (var part in batch.Occluders)
+                if (frustum.Sees(WorldBox.Of(part.Shape, part.World)))
+                {
+                    occlusion.Add(part);
+                    occluders++;
+                }
+        if (occluders == 0) return;
+        int kept = 0;
+        for (int i = 0; i < VisibleBatches.Count; i++)
+        {
+            var batch = VisibleBatches[i];
+            if (occlusion.Hides(batch.Bounds)) Occluded++;
+            else VisibleBatches[kept++] = batch;
+        }
+        VisibleBatches.RemoveRange(kept, VisibleBatches.Count - kept);
+        Occluded += LeaveOutHidden(Visible) + LeaveOutHidden(Outlines);
+    }
+
+    private int LeaveOutHidden(List<MeshDraw> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var draw = list[i];
+            if (!occlusion.Hides(WorldBox.Of(draw.Shape, draw.World))) list[kept++] = draw;
+        }
+        int hidden = list.Count - kept;
+        list.RemoveRange(kept, hidden);
+        return hidden;
     }
 
     private int CompareDistance(StaticBatch a, StaticBatch b) => DistanceSquared(a.Bounds, eye).CompareTo(DistanceSquared(b.Bounds, eye));

@@ -23,6 +23,9 @@ public sealed class StaticBatch
     /// <summary>The merged parts, as they were when they joined.</summary>
     public List<MeshDraw> Parts { get; } = new();
 
+    /// <summary>The parts big and solid enough to hide what lies behind them (walls, floors).</summary>
+    public List<MeshDraw> Occluders { get; } = new();
+
     /// <summary>The world box around every part; empty batches have none worth testing.</summary>
     public WorldBox Bounds { get; private set; }
 
@@ -37,6 +40,7 @@ public sealed class StaticBatch
         var box = WorldBox.Of(part.Shape, part.World);
         Bounds = Parts.Count == 0 ? box : Bounds.Union(box);
         Parts.Add(part);
+        if (OcclusionBuffer.Occludes(part)) Occluders.Add(part);
         Version++;
     }
 
@@ -45,6 +49,8 @@ public sealed class StaticBatch
         int i = Parts.FindIndex(p => ReferenceEquals(p.Source, source));
         if (i < 0) return;
         Parts.RemoveAt(i);
+        int o = Occluders.FindIndex(p => ReferenceEquals(p.Source, source));
+        if (o >= 0) Occluders.RemoveAt(o);
         Version++;
         if (Parts.Count == 0) return;
         var bounds = WorldBox.Of(Parts[0].Shape, Parts[0].World);

@@ -38,6 +38,15 @@ public class DrawListTests : IDisposable
         }
     }
 
+    private static MeshRenderer Slab(string name, Vector3 at, Vector3 size)
+    {
+        var part = Box(name, at);
+        part.Transform.LocalScale = size;
+        return part;
+    }
+
+    private bool Drawn(MeshRenderer part) => Single(part) || Batched(part) > 0;
+
     private int Batched(MeshRenderer part) => list.VisibleBatches.Count(b => b.Parts.Exists(p => ReferenceEquals(p.Source, part)));
     private bool Single(MeshRenderer part) => list.Visible.Exists(p => ReferenceEquals(p.Source, part));
 
@@ -103,5 +112,66 @@ public class DrawListTests : IDisposable
         Frames(1);
         Assert.Equal(1, Batched(cup));
         Assert.Contains(list.Outlines, p => ReferenceEquals(p.Source, cup));
+    }
+
+    // The eye is at the origin looking down +Z; the wall's front face is at z 4.9 and it spans x -3..3, y -1.5..1.5.
+    // Behind it at z 8.5..9.5, a box is seen past its edge once its side passes x = 3 * 8.5 / 4.9 = 5.2.
+    [Theory]
+    [InlineData(0f, 0f, 9f, false)]      // straight behind the wall
+    [InlineData(4.3f, 0f, 9f, false)]    // behind it, 0.35 m short of its edge
+    [InlineData(5.0f, 0f, 9f, true)]     // 0.3 m past its edge
+    [InlineData(4.75f, 0f, 9f, true)]    // 5 cm past it: a few screen pixels, less than a coarse one
+    [InlineData(0f, 3.5f, 9f, true)]     // over its top
+    [InlineData(0f, -4f, 12f, false)]    // under the floor, which reaches behind the eye
+    [InlineData(0.8f, 0f, 2.5f, true)]   // in front of the wall
+    public void A_part_wholly_behind_a_settled_wall_or_floor_is_left_out(float x, float y, float z, bool drawn)
+    {
+        Slab("Wall", new Vector3(0, 0, 5), new Vector3(6, 3, 0.2f));
+        Slab("Floor", new Vector3(0, -1.6f, 0), new Vector3(40, 0.2f, 40));
+        var part = Box("Part", new Vector3(x, y, z));
+        Frames(DrawList.SettleFrames + 2);
+        Assert.Equal(drawn, Drawn(part));
+        Assert.Equal(drawn ? 0 : 1, list.Occluded);
+    }
+
+    [Fact]
+    public void A_part_is_seen_through_a_doorway_and_not_through_the_wall_beside_it()
+    {
+        // Two wall pieces with a 1.2 m gap between x -0.6 and 0.6.
+        Slab("WallLeft", new Vector3(-3.6f, 0, 5), new Vector3(6, 3, 0.2f));
+        Slab("WallRight", new Vector3(3.6f, 0, 5), new Vector3(6, 3, 0.2f));
+        var throughDoor = Box("ThroughDoor", new Vector3(0.5f, 0, 9));
+        var besideDoor = Box("BesideDoor", new Vector3(4.5f, 0, 9)); // a cell of its own, so not batched with the other
+        Frames(DrawList.SettleFrames + 2);
+        Assert.True(Drawn(throughDoor));
+        Assert.False(Drawn(besideDoor));
+    }
+
+    [Fact]
+    public void A_moving_part_is_drawn_the_frame_it_comes_out_from_behind_a_wall()
+    {
+        Slab("Wall", new Vector3(0, 0, 5), new Vector3(6, 3, 0.2f));
+        var walker = Box("Walker", new Vector3(0, 0, 9));
+        Frames(DrawList.SettleFrames + 2);
+        for (float x = 0f; x < 8f; x += 0.25f)
+        {
+            walker.Transform.Position = new Vector3(x, 0, 9);
+            Frames(1);
+            bool past = x + 0.5f > 3f * 8.5f / 4.9f; // its near side shows past the wall's edge
+            if (past) Assert.True(Drawn(walker), $"at x {x}");
+            else if (x < 4f) Assert.False(Drawn(walker), $"at x {x}");
+        }
+    }
+
+    [Fact]
+    public void A_wall_moved_away_no_longer_hides_the_same_frame()
+    {
+        var wall = Slab("Wall", new Vector3(0, 0, 5), new Vector3(6, 3, 0.2f));
+        var part = Box("Part", new Vector3(0, 0, 9));
+        Frames(DrawList.SettleFrames + 2);
+        Assert.False(Drawn(part));
+        wall.Transform.Position = new Vector3(20, 0, 5);
+        Frames(1);
+        Assert.True(Drawn(part));
     }
 }
