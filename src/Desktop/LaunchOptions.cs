@@ -6,8 +6,8 @@ namespace Desktop;
 /// <summary>
 /// What the command line asks for: "--scene NAME" runs that scene instead of the first one,
 /// "--frames N" quits after N frames, "--seconds S" after S seconds of game time (what timed scenes count),
-/// "--screenshot PATH" saves the last frame as a PNG, "--frame-report" prints the frame's timing and draw calls at
-/// quit. "--scenes A,B,C" with "--frames N" and "--screenshot FOLDER" runs each of those scenes for N frames in
+/// "--screenshot PATH" saves the last frame as a PNG, "--frame-report" runs the frames back to back and prints their
+/// timing and draw calls at quit. "--scenes A,B,C" with "--frames N" and "--screenshot FOLDER" runs each of those scenes for N frames in
 /// turn, in one launch, saving FOLDER/A.png and so on. Anything else is reported and ignored.
 /// </summary>
 internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f, bool FrameReport = false)

@@ -26,6 +26,7 @@ public sealed class RaylibHost : IFrameHost
     private readonly RaylibInput input = new();
     private readonly RenderFrame frame = new();
     private readonly FrameTimer timer = new();
+    private readonly FramePresenter presenter = new();
     private SceneRenderer? scene;
     private UiPainter? ui;
     private bool closeRequested;
@@ -49,7 +50,8 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>When set with <see cref="FrameLimit"/> or <see cref="TimeLimit"/>, the last frame is saved to this PNG path before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>When set, the draw and whole-frame medians and the draw calls per frame are printed at quit (default off).</summary>
+    /// <summary>When set, the draw and whole-frame medians and the draw calls per frame are printed at quit (default off);
+    /// frames then run back to back, not held to the frame rate, so the medians are what a frame costs.</summary>
     public bool FrameReport { get; init; }
 
     /// <summary>Input to use instead of the window's mouse and keyboard (scripted runs in tests).</summary>
@@ -166,6 +168,7 @@ public sealed class RaylibHost : IFrameHost
 
     private void Close()
     {
+        presenter.Present();
         audio.Close();
         Hearth.UI.TextSupport.Clear();
         ui?.Dispose();
@@ -207,6 +210,7 @@ public sealed class RaylibHost : IFrameHost
         timer.BeginDraw();
         SceneCollector.Collect(frame);
         var cover = UiPainter.FindCover(frame, Width, Height);
+        presenter.Present(); // the last frame, if it was left to rasterise while this one's logic ran
         Raylib.BeginDrawing();
         Raylib.ClearBackground(cover.Clear(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor)));
         if (!cover.Opaque) scene.Draw(frame, Width, Height, cover.Fade);
@@ -215,7 +219,8 @@ public sealed class RaylibHost : IFrameHost
         bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
         while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
-        Raylib.EndDrawing();
+        presenter.Submit();
+        if (stepped || HasTimeLeft()) presenter.Present();
         scene.EndFrame();
         timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null), scene.LastFrameDrawCalls); // saving a PNG is not drawing
         if (last) closeRequested = true;
@@ -244,9 +249,19 @@ public sealed class RaylibHost : IFrameHost
         else Log.Error($"Screenshot could not be saved to {full}");
     }
 
+    // A frame within its slot goes on the screen at once; a late one (or every one, when frames run back to back
+    // for the report) is swapped at the next frame's drawing, so rasterising it overlaps the next frame's logic.
+    private bool HasTimeLeft()
+    {
+        int fps = GameTime.TargetFrameRate;
+        return !FrameReport && fps > 0 && timer.SecondsSinceFrameStart < 1.0 / fps;
+    }
+
+    // With the report on, frames run back to back, as the yardstick's do: waiting out the slot would hide the
+    // rasterising a frame left behind and make the medians read what a frame does not cost.
     private void Pace()
     {
-        if (stepped) return;
+        if (stepped || FrameReport) return;
         int fps = GameTime.TargetFrameRate;
         if (fps <= 0) return;
         double left = 1.0 / fps - timer.SecondsSinceFrameStart;

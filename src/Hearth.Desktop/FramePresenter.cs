@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Hands a drawn frame to GL and puts it on the screen. Software GL (Mesa's llvmpipe) rasterises a frame on its own
+/// threads only once it is flushed, and the swap waits for that; so a frame is flushed as soon as it is drawn and
+/// swapped either at once (<see cref="Present"/>) or at the start of the next frame's drawing, so that the next
+/// frame's logic runs while this one is rasterised. Raylib's EndDrawing is replaced by <see cref="Submit"/> and
+/// <see cref="Present"/>: its other work (frame counters, its own pacing, the F12 capture) the game does not use.
+/// </summary>
+internal sealed unsafe class FramePresenter
+{
+    private static readonly string[] GlLibraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
+
+    private readonly delegate* unmanaged<void> glFlush = FindGlFlush();
+
+    /// <summary>True while a submitted frame waits to be swapped onto the screen.</summary>
+    public bool Pending { get; private set; }
+
+    /// <summary>Sends the frame's last commands to GL, starts its rasterising and reads input for the next frame.</summary>
+    public void Submit()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (glFlush != null) glFlush();
+        Raylib.PollInputEvents();
+        Pending = true;
+    }
+
+    /// <summary>Swaps the submitted frame onto the screen, waiting for its rasterising; nothing when none waits.</summary>
+    public void Present()
+    {
+        if (!Pending) return;
+        Pending = false;
+        Raylib.SwapScreenBuffer();
+    }
+
+    // Where glFlush cannot be found the frame is still drawn: the swap flushes it, only without the overlap.
+    private static delegate* unmanaged<void> FindGlFlush()
+    {
+        foreach (var name in GlLibraries)
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var f))
+                return (delegate* unmanaged<void>)f;
+        return null;
+    }
+}
