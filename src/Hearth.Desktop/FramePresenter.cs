@@ -22,10 +22,16 @@ internal sealed unsafe class FramePresenter
     /// <summary>Sends the frame's last commands to GL, starts its rasterising and reads input for the next frame.</summary>
     public void Submit()
     {
-        Rlgl.DrawRenderBatchActive();
-        if (glFlush != null) glFlush();
+        Flush();
         Raylib.PollInputEvents();
         Pending = true;
+    }
+
+    /// <summary>Starts rasterising what has been drawn so far, while the caller goes on drawing the rest.</summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (glFlush != null) glFlush();
     }
 
     /// <summary>Swaps the submitted frame onto the screen, waiting for its rasterising; nothing when none waits.</summary>

@@ -214,6 +214,7 @@ public sealed class RaylibHost : IFrameHost
         Raylib.BeginDrawing();
         Raylib.ClearBackground(cover.Clear(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor)));
         if (!cover.Opaque) scene.Draw(frame, Width, Height, cover.Fade);
+        presenter.Flush(); // the scene rasterises while the UI is laid out and binned
         ui.Draw(frame, scene, cover);
         framesDrawn++;
         bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
@@ -265,6 +266,9 @@ public sealed class RaylibHost : IFrameHost
         int fps = GameTime.TargetFrameRate;
         if (fps <= 0) return;
         double left = 1.0 / fps - timer.SecondsSinceFrameStart;
-        if (left > 0) Raylib.WaitTime(left);
+        if (left <= 0) return;
+        double before = timer.SecondsSinceFrameStart;
+        Raylib.WaitTime(left);
+        timer.Waited(timer.SecondsSinceFrameStart - before);
     }
 }
