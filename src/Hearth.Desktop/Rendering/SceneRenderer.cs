@@ -15,6 +15,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    // Triangles sent between flushes: the rasteriser's threads start on the first draws while the rest are sent
+    // (measured on llvmpipe at 1280x720: 6000 beat 3000 and 10000, and no flush by about 1.5 ms a frame).
+    private const int FlushTriangles = 6000;
 
     private readonly LitShader[] shaders = [new(LitShaderKind.Textured), new(LitShaderKind.Plain), new(LitShaderKind.VertexLit)];
     private readonly PrimitiveMeshes meshes = new();
@@ -25,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
     private uint boundTexture;
+    private int trianglesUnflushed;
 
     public SceneRenderer()
     {
@@ -62,6 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Bind(batch.Texture, batch.Unlit, mesh.Flat, 0f, Vector3.Zero);
                 Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Identity);
                 DrawCalls++;
+                Sent(mesh.Mesh.TriangleCount);
             }
         }
         DrawParts(parts, opaque, parts.Count);
@@ -160,7 +165,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Bind(texture, unlit, PrimitiveMeshes.IsFlat(shape), inflate, part.Centre);
             Raylib.DrawMesh(part.Mesh, material, ToRaylibModel(part.Local * world));
             DrawCalls++;
+            Sent(part.Mesh.TriangleCount);
         }
+    }
+
+    private void Sent(int triangles)
+    {
+        trianglesUnflushed += triangles;
+        if (trianglesUnflushed < FlushTriangles) return;
+        GlFlush.Now();
+        trianglesUnflushed = 0;
     }
 
     // Picks the cheapest shader that draws the surface as the textured one would, and sets the texture and the
