@@ -7,7 +7,8 @@ namespace Hearth.Desktop.Text;
 /// <summary>
 /// The glyph quads of each text as last laid out, so an unchanged text is drawn straight from them: no decoding,
 /// no glyph look-ups, nothing allocated. A layout is made again when a font atlas was rebuilt since, and dropped
-/// when its text has not been drawn for a while.
+/// when its text has not been drawn for a while; a text drawn somewhere new each frame (a tweened card) is laid out
+/// afresh each time into one scratch layout (<see cref="LayoutCache{TKey, TValue}"/>).
 /// </summary>
 internal sealed unsafe partial class TextDrawer
 {
@@ -23,7 +24,6 @@ internal sealed unsafe partial class TextDrawer
         public GlyphQuad[] Quads = new GlyphQuad[16];
         public int Count;
         public int Generation = -1;
-        public int LastUsed;
 
         public void Add(in GlyphQuad quad)
         {
@@ -32,11 +32,9 @@ internal sealed unsafe partial class TextDrawer
         }
     }
 
-    private readonly Dictionary<LayoutKey, Layout> layouts = new();
+    private readonly LayoutCache<LayoutKey, Layout> layouts = new(() => new Layout(), ForgetAfterFrames);
     private readonly HashSet<(string, bool)> required = new();
-    private readonly List<LayoutKey> stale = new();
     private Layout? laying;
-    private int frameNumber;
 
     /// <summary>Makes sure the fonts hold every glyph of <paramref name="text"/>, without drawing; a text met before costs a look-up.</summary>
     public void Require(string text, bool bold)
@@ -57,13 +55,8 @@ internal sealed unsafe partial class TextDrawer
     public void Draw(string text, RectF rect, float size, bool bold, TextAlign align, Raylib_cs.Color color, bool fit = false)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return;
-        var key = new LayoutKey(text, rect, size, bold, align, fit);
-        if (!layouts.TryGetValue(key, out var layout))
-        {
-            layout = new Layout();
-            layouts.Add(key, layout);
-        }
-        if (layout.Generation != FontFace.Rebuilds)
+        var layout = layouts.Get(new LayoutKey(text, rect, size, bold, align, fit), out bool fresh);
+        if (fresh || layout.Generation != FontFace.Rebuilds)
         {
             layout.Count = 0;
             laying = layout;
@@ -71,7 +64,6 @@ internal sealed unsafe partial class TextDrawer
             laying = null;
             layout.Generation = FontFace.Rebuilds;
         }
-        layout.LastUsed = frameNumber;
         for (int i = 0; i < layout.Count; i++)
         {
             ref readonly var q = ref layout.Quads[i];
@@ -96,15 +88,7 @@ internal sealed unsafe partial class TextDrawer
     }
 
     /// <summary>Called once per drawn frame: forgets the layouts of texts no longer drawn.</summary>
-    public void EndFrame()
-    {
-        frameNumber++;
-        if (frameNumber % ForgetAfterFrames != 0) return;
-        stale.Clear();
-        foreach (var (key, layout) in layouts)
-            if (frameNumber - layout.LastUsed > ForgetAfterFrames) stale.Add(key);
-        foreach (var key in stale) layouts.Remove(key);
-    }
+    public void EndFrame() => layouts.EndFrame();
 
     // Where Raylib would draw the codepoint (as DrawTextCodepoint places it), kept for the layout being made.
     private void PlaceGlyph(Font font, int codepoint, Vector2 at, float glyphSize)
