@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
@@ -10,12 +9,8 @@ namespace Hearth.Desktop;
 /// frame's logic runs while this one is rasterised. Raylib's EndDrawing is replaced by <see cref="Submit"/> and
 /// <see cref="Present"/>: its other work (frame counters, its own pacing, the F12 capture) the game does not use.
 /// </summary>
-internal sealed unsafe class FramePresenter
+internal sealed class FramePresenter
 {
-    private static readonly string[] GlLibraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-
-    private readonly delegate* unmanaged<void> glFlush = FindGlFlush();
-
     /// <summary>True while a submitted frame waits to be swapped onto the screen.</summary>
     public bool Pending { get; private set; }
 
@@ -31,7 +26,7 @@ internal sealed unsafe class FramePresenter
     public void Flush()
     {
         Rlgl.DrawRenderBatchActive();
-        if (glFlush != null) glFlush();
+        GlFlush.Now(); // where glFlush cannot be found the swap flushes the frame, only without the overlap
     }
 
     /// <summary>Swaps the submitted frame onto the screen, waiting for its rasterising; nothing when none waits.</summary>
@@ -40,14 +35,5 @@ internal sealed unsafe class FramePresenter
         if (!Pending) return;
         Pending = false;
         Raylib.SwapScreenBuffer();
-    }
-
-    // Where glFlush cannot be found the frame is still drawn: the swap flushes it, only without the overlap.
-    private static delegate* unmanaged<void> FindGlFlush()
-    {
-        foreach (var name in GlLibraries)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var f))
-                return (delegate* unmanaged<void>)f;
-        return null;
     }
 }
