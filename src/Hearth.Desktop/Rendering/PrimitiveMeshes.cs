@@ -12,9 +12,16 @@ internal sealed class PrimitiveMeshes : IDisposable
 {
     private const int Slices = 24;
     private const int Rings = 16;
+    private const int CoarseSlices = 12;
+    private const int CoarseRings = 8;
 
-    private readonly Mesh box, sphere, cylinder, capsule, plane;
+    /// <summary>Radius on the screen, in pixels, below which spheres and capsules are drawn from the coarse meshes:
+    /// their outline then strays at most half a pixel (15 px x (1 - cos 15°)), so they look the same.</summary>
+    public const float CoarseBelowPixels = 15f;
+
+    private readonly Mesh box, sphere, cylinder, capsule, plane, coarseSphere, coarseCapsule;
     private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[][] parts;
+    private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[] coarseSphereParts, coarseCapsuleParts;
 
     public PrimitiveMeshes()
     {
@@ -23,6 +30,10 @@ internal sealed class PrimitiveMeshes : IDisposable
         cylinder = MeshWelder.Weld(CylinderMesh.Generate(0.5f, 2f, Slices));    // base at y = 0
         capsule = CapsuleMesh.Generate(Rings, Slices);
         plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
+        coarseSphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, CoarseRings, CoarseSlices));
+        coarseCapsule = CapsuleMesh.Generate(CoarseRings, CoarseSlices);
+        coarseSphereParts = [(coarseSphere, Matrix4x4.Identity, Vector3.Zero)];
+        coarseCapsuleParts = [(coarseCapsule, Matrix4x4.Identity, Vector3.Zero)];
         var down = (float h) => Matrix4x4.CreateTranslation(0f, -h, 0f);
         parts = new (Mesh, Matrix4x4, Vector3)[Enum.GetValues<PrimitiveShape>().Length][];
         parts[(int)PrimitiveShape.Box] = [(box, Matrix4x4.Identity, Vector3.Zero)];
@@ -35,12 +46,17 @@ internal sealed class PrimitiveMeshes : IDisposable
     /// <summary>True for shapes made of flat faces only, whose corners on a face share one normal.</summary>
     public static bool IsFlat(PrimitiveShape shape) => shape is PrimitiveShape.Box or PrimitiveShape.Plane;
 
-    /// <summary>The parts that make up <paramref name="shape"/>.</summary>
-    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape) =>
-        (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveShape.Box];
+    /// <summary>The parts that make up <paramref name="shape"/>; with <paramref name="coarse"/>, a round shape's
+    /// coarse mesh (see <see cref="CoarseBelowPixels"/>).</summary>
+    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape, bool coarse = false) => shape switch
+    {
+        PrimitiveShape.Sphere when coarse => coarseSphereParts,
+        PrimitiveShape.Capsule when coarse => coarseCapsuleParts,
+        _ => (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveShape.Box],
+    };
 
     public void Dispose()
     {
-        foreach (var m in new[] { box, sphere, cylinder, capsule, plane }) Raylib.UnloadMesh(m);
+        foreach (var m in new[] { box, sphere, cylinder, capsule, plane, coarseSphere, coarseCapsule }) Raylib.UnloadMesh(m);
     }
 }

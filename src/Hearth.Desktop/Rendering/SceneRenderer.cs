@@ -29,6 +29,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material material;
     private uint boundTexture;
     private int trianglesUnflushed;
+    private Vector3 eye;
+    private float pixelsPerUnit; // on the screen, of a length one unit from the eye
 
     public SceneRenderer()
     {
@@ -51,7 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (frame.Camera is not { } view) return;
         float aspect = (float)screenWidth / Math.Max(1, screenHeight);
         drawList.Build(frame.Meshes, view, aspect);
-        BeginScene(view, frame.Light, aspect, fade);
+        BeginScene(view, frame.Light, aspect, fade, screenHeight);
         // The parts that move (the paws, what they hold, the characters) are mostly the nearest things and draw
         // first, so the depth test spares the house's pixels behind them; see-through ones still draw last.
         var parts = drawList.Visible;
@@ -101,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         viewVisible.Clear();
         foreach (var mesh in view.Meshes)
             if (frustum.Sees(WorldBox.Of(mesh.Shape, mesh.World))) viewVisible.Add(mesh);
-        BeginScene(view.Camera, light, aspect, fade);
+        BeginScene(view.Camera, light, aspect, fade, h);
         DrawParts(viewVisible, 0, viewVisible.Count);
         DrawOutlines(viewVisible, view.Camera, h);
         Raylib.EndMode3D();
@@ -118,8 +120,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Begins 3D mode (the caller ends it) and sets the light.
-    private void BeginScene(in CameraView view, in LightSetup light, float aspect, ScreenFade fade)
+    private void BeginScene(in CameraView view, in LightSetup light, float aspect, ScreenFade fade, int heightPixels)
     {
+        eye = view.Position;
+        pixelsPerUnit = heightPixels * 0.5f / MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var camera = new Camera3D(Mirror(view.Position), Mirror(view.Position + view.Forward), Mirror(view.Up),
             view.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(view.Near, view.Far);
@@ -160,13 +164,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMesh(PrimitiveShape shape, in Matrix4x4 world, Hearth.Core.Color color, Hearth.Rendering.Texture2D? texture, bool unlit, float inflate)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        foreach (var part in meshes.Parts(shape))
+        foreach (var part in meshes.Parts(shape, SeenSmall(shape, world)))
         {
             Bind(texture, unlit, PrimitiveMeshes.IsFlat(shape), inflate, part.Centre);
             Raylib.DrawMesh(part.Mesh, material, ToRaylibModel(part.Local * world));
             DrawCalls++;
             Sent(part.Mesh.TriangleCount);
         }
+    }
+
+    // A sphere or capsule whose radius on the screen is under the coarse meshes' limit, taken at its nearest.
+    private bool SeenSmall(PrimitiveShape shape, in Matrix4x4 world)
+    {
+        if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule)) return false;
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        float radius = 0.5f * scale;
+        float distance = Vector3.Distance(eye, world.Translation) - radius * (shape == PrimitiveShape.Capsule ? 2f : 1f);
+        return distance > 0f && radius * pixelsPerUnit < PrimitiveMeshes.CoarseBelowPixels * distance;
     }
 
     private void Sent(int triangles)
