@@ -1,8 +1,12 @@
 using System.Numerics;
+using Game.Content.Chapter;
+using Game.Data;
 using Game.House.Props;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
+using Hearth.Scenes;
+using Hearth.Testing;
 using Hearth.UI;
 
 namespace Game.Tests.House;
@@ -99,4 +103,53 @@ public class BallHoopsTests : GameTest
         Host.StepSeconds(0.8f);
         Assert.Equal(10f, net.Position.X, 2);
     }
+    // In the house the goal slides through everything, so nothing lying in the hall may stand in its way: a post
+    // parked inside the poop at the end of each swing shows through it, and fills the view of a cat picking it up.
+    [Fact]
+    public void The_house_goal_sweeps_clear_of_the_things_lying_in_the_hall()
+    {
+        Chapter1Scene.Register();
+        DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(5);
+        string[] lyingTags = { Keys.Tag_GraspableObject, Keys.Tag_Ball, Keys.Tag_Booster };
+        var lying = SceneObject.FindAll<Collider>()
+            .Where(c => !c.IsTrigger && c is BoxCollider or SphereCollider && lyingTags.Contains(c.SceneObject.Tag))
+            .Select(c => (c.SceneObject.Name, Box: ColliderBox(c)))
+            .Where(t => t.Box.Min.Y < 1f).ToList(); // the ground floor only
+        Assert.Contains(lying, t => t.Name == "Shit");
+        var net = FootBallGame.Instance.Required().transTargetNet!;
+        var parts = net.Children.Select(c => c.SceneObject).Where(so => so.GetComponent<Hearth.Rendering.MeshRenderer>().IsAlive()).ToList();
+        Assert.NotEmpty(parts);
+        float swing = 2f * (FootBallGame.SwingSeconds + FootBallGame.EndPause);
+        for (float t = 0; t < swing; t += 0.05f)
+        {
+            foreach (var part in parts)
+            {
+                var half = part.Transform.LocalScale / 2f;
+                var centre = part.Transform.Position;
+                foreach (var (name, box) in lying)
+                    Assert.False(Overlap(centre - half, centre + half, box.Min, box.Max), $"the goal's {part.Name} at x {centre.X:0.00} stands in the {name} at {(box.Min + box.Max) / 2f}");
+            }
+            Host.StepSeconds(0.05f);
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) ColliderBox(Collider collider)
+    {
+        var t = collider.Transform;
+        if (collider is SphereCollider sphere)
+        {
+            var c = t.TransformPoint(sphere.Center);
+            return (c - new Vector3(sphere.Radius), c + new Vector3(sphere.Radius));
+        }
+        var box = (BoxCollider)collider;
+        // The box's corners, turned as the object stands.
+        var corners = (from x in new[] { -1f, 1f } from y in new[] { -1f, 1f } from z in new[] { -1f, 1f }
+                       select t.TransformPoint(box.Center + box.Size / 2f * new Vector3(x, y, z))).ToList();
+        return (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+    }
+
+    private static bool Overlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y && aMin.Z < bMax.Z && bMin.Z < aMax.Z;
 }

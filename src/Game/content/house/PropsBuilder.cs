@@ -68,7 +68,7 @@ internal static class PropsBuilder
             Ball: Ball(parent, new Vector3(-2.6f, 0f, -1.2f)),
             // Dropped under the kitchen table, where a cat on the floor sees it.
             Fork: Fork(parent, new Vector3(k.X - 0.3f, 0f, k.Z - 0.7f)),
-            Poop: Poop(parent, HouseLayout.Hall + new Vector3(-0.6f, 0f, -0.9f)));
+            Poop: Poop(parent, HouseLayout.Hall + new Vector3(-1.0f, 0f, -0.4f)));
     }
 
     /// <summary>A prop root resting on <paramref name="surface"/>: its collider is centred on the root, <paramref name="height"/> tall.</summary>
@@ -175,7 +175,8 @@ internal static class PropsBuilder
         return fork;
     }
 
-    // The cat's own little heap on the hall runner, named as the grandmother's hit test knows it.
+    // The cat's own little heap on the hall runner, west of where the football goal slides, named as the grandmother's
+    // hit test knows it.
     private static SceneObject Poop(Transform parent, Vector3 floor)
     {
         var poop = Prop(parent, "Shit", Keys.Tag_GraspableObject, floor, 0.14f, ThrowMass);
