@@ -17,24 +17,53 @@ internal sealed unsafe class BatchMeshes : IDisposable
     private const int MaxCorners = ushort.MaxValue + 1;
 
     private readonly PrimitiveMeshes primitives;
-    private readonly Dictionary<StaticBatch, (BatchMesh[] Meshes, int Version)> built = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<StaticBatch, Merged> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<StaticBatch> retired = new();
     private readonly List<BatchMesh> merging = new();
     private readonly List<MeshDraw> flat = new(), curved = new();
 
     public BatchMeshes(PrimitiveMeshes primitives) => this.primitives = primitives;
 
-    /// <summary>The meshes of <paramref name="batch"/> as it stands now.</summary>
-    public BatchMesh[] Get(StaticBatch batch)
+    // A batch's meshes as merged at one version, and the same with its round parts from the coarse meshes once
+    // they have been seen small; the radius of its largest round part.
+    private sealed class Merged
+    {
+        public BatchMesh[] Meshes = [];
+        public BatchMesh[]? Coarse;
+        public int Version;
+        public float RoundRadius;
+    }
+
+    /// <summary>The meshes of <paramref name="batch"/> as it stands now; with <paramref name="coarse"/>, its spheres
+    /// and capsules from the coarse meshes (see <see cref="PrimitiveMeshes.CoarseBelowPixels"/>).</summary>
+    public BatchMesh[] Get(StaticBatch batch, bool coarse = false)
+    {
+        var entry = Current(batch);
+        if (!coarse || entry.RoundRadius <= 0f) return entry.Meshes;
+        return entry.Coarse ??= Merge(batch.Parts, coarse: true);
+    }
+
+    /// <summary>The radius of the largest sphere or capsule in <paramref name="batch"/>; 0 when it has none.</summary>
+    public float RoundRadius(StaticBatch batch) => Current(batch).RoundRadius;
+
+    private Merged Current(StaticBatch batch)
     {
         if (built.TryGetValue(batch, out var entry))
         {
-            if (entry.Version == batch.Version) return entry.Meshes;
-            Unload(entry.Meshes);
+            if (entry.Version == batch.Version) return entry;
+            Unload(entry);
         }
-        var meshes = Merge(batch.Parts);
-        built[batch] = (meshes, batch.Version);
-        return meshes;
+        entry = new Merged { Meshes = Merge(batch.Parts, coarse: false), Version = batch.Version, RoundRadius = LargestRound(batch.Parts) };
+        built[batch] = entry;
+        return entry;
+    }
+
+    private static float LargestRound(List<MeshDraw> parts)
+    {
+        float radius = 0f;
+        foreach (var part in parts)
+            if (part.Shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule) radius = MathF.Max(radius, PrimitiveMeshes.RoundRadius(part.World));
+        return radius;
     }
 
     /// <summary>Frees the meshes of batches that were dropped.</summary>
@@ -44,24 +73,24 @@ internal sealed unsafe class BatchMeshes : IDisposable
         foreach (var batch in built.Keys) if (batch.Retired) retired.Add(batch);
         foreach (var batch in retired)
         {
-            Unload(built[batch].Meshes);
+            Unload(built[batch]);
             built.Remove(batch);
         }
     }
 
-    private BatchMesh[] Merge(List<MeshDraw> parts)
+    private BatchMesh[] Merge(List<MeshDraw> parts, bool coarse)
     {
         merging.Clear();
         flat.Clear();
         curved.Clear();
         foreach (var part in parts) (PrimitiveMeshes.IsFlat(part.Shape) ? flat : curved).Add(part);
-        MergeAll(flat, true);
-        MergeAll(curved, false);
+        MergeAll(flat, true, coarse);
+        MergeAll(curved, false, coarse);
         return merging.ToArray();
     }
 
     // Parts in order, a new mesh started whenever the next part's corners would not fit the current one.
-    private void MergeAll(List<MeshDraw> parts, bool isFlat)
+    private void MergeAll(List<MeshDraw> parts, bool isFlat, bool coarse)
     {
         int first = 0;
         while (first < parts.Count)
@@ -70,17 +99,17 @@ internal sealed unsafe class BatchMeshes : IDisposable
             for (; end < parts.Count; end++)
             {
                 int v = 0, i = 0;
-                foreach (var piece in primitives.Parts(parts[end].Shape)) { v += piece.Mesh.VertexCount; i += Indices(piece.Mesh); }
+                foreach (var piece in primitives.Parts(parts[end].Shape, coarse)) { v += piece.Mesh.VertexCount; i += Indices(piece.Mesh); }
                 if (end > first && vertices + v > MaxCorners) break;
                 vertices += v;
                 indices += i;
             }
-            merging.Add(new BatchMesh(MergeRange(parts, first, end, vertices, indices), isFlat));
+            merging.Add(new BatchMesh(MergeRange(parts, first, end, vertices, indices, coarse), isFlat));
             first = end;
         }
     }
 
-    private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount)
+    private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount, bool coarse)
     {
         var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
@@ -93,7 +122,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
         {
             var part = parts[p];
             var color = ToRaylib(part.Color);
-            foreach (var piece in primitives.Parts(part.Shape))
+            foreach (var piece in primitives.Parts(part.Shape, coarse))
             {
                 // The same placement Raylib gives a single draw: mirrored engine world, row-vector form.
                 var place = MirrorX * (piece.Local * part.World) * MirrorX;
@@ -133,14 +162,15 @@ internal sealed unsafe class BatchMeshes : IDisposable
         return v;
     }
 
-    private static void Unload(BatchMesh[] meshes)
+    private static void Unload(Merged entry)
     {
-        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh.Mesh);
+        foreach (var mesh in entry.Meshes) Raylib.UnloadMesh(mesh.Mesh);
+        if (entry.Coarse != null) foreach (var mesh in entry.Coarse) Raylib.UnloadMesh(mesh.Mesh);
     }
 
     public void Dispose()
     {
-        foreach (var (meshes, _) in built.Values) Unload(meshes);
+        foreach (var entry in built.Values) Unload(entry);
         built.Clear();
     }
 }

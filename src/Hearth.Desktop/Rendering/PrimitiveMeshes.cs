@@ -46,6 +46,10 @@ internal sealed class PrimitiveMeshes : IDisposable
     /// <summary>True for shapes made of flat faces only, whose corners on a face share one normal.</summary>
     public static bool IsFlat(PrimitiveShape shape) => shape is PrimitiveShape.Box or PrimitiveShape.Plane;
 
+    /// <summary>The radius of a sphere or capsule placed by <paramref name="world"/>, taken at its largest scale.</summary>
+    public static float RoundRadius(in Matrix4x4 world) => 0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+        MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+
     /// <summary>The parts that make up <paramref name="shape"/>; with <paramref name="coarse"/>, a round shape's
     /// coarse mesh (see <see cref="CoarseBelowPixels"/>).</summary>
     public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape, bool coarse = false) => shape switch

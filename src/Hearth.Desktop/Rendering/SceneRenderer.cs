@@ -63,7 +63,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var batch in drawList.VisibleBatches)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            foreach (var mesh in batches.Get(batch))
+            foreach (var mesh in batches.Get(batch, SeenSmall(batch)))
             {
                 Bind(batch.Texture, batch.Unlit, mesh.Flat, 0f, Vector3.Zero);
                 Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Identity);
@@ -177,12 +177,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool SeenSmall(PrimitiveShape shape, in Matrix4x4 world)
     {
         if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule)) return false;
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        float radius = 0.5f * scale;
+        float radius = PrimitiveMeshes.RoundRadius(world);
         float distance = Vector3.Distance(eye, world.Translation) - radius * (shape == PrimitiveShape.Capsule ? 2f : 1f);
-        return distance > 0f && radius * pixelsPerUnit < PrimitiveMeshes.CoarseBelowPixels * distance;
+        return SeenSmall(radius, distance);
     }
+
+    // A batch whose largest round part would be seen small at the batch's nearest point.
+    private bool SeenSmall(StaticBatch batch)
+    {
+        float radius = batches.RoundRadius(batch);
+        if (radius <= 0f) return false;
+        var box = batch.Bounds;
+        return SeenSmall(radius, Vector3.Max(Vector3.Abs(eye - box.Centre) - box.Extents, Vector3.Zero).Length());
+    }
+
+    private bool SeenSmall(float radius, float distance) => distance > 0f && radius * pixelsPerUnit < PrimitiveMeshes.CoarseBelowPixels * distance;
 
     private void Sent(int triangles)
     {
