@@ -2,6 +2,7 @@ using Game.Content.Chapter;
 using Game.Data;
 using Game.House;
 using Game.House.Tasks;
+using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Localisation;
@@ -96,6 +97,22 @@ public class TaskSystemTests : GameTest, IDisposable
         Assert.Equal((toMain, toTimes, toSide), (Prefs.main_task, Prefs.time_main_task, Prefs.side_task));
         Assert.NotEqual("", f.Title.Content);
         Assert.NotEqual("", f.Rows[0].text_title!.Content);
+    }
+
+    // A row reads the count its slot kept; one past the row's target ("(5/2)", no tick) could never be reported up
+    // to it, and the board would never pay.
+    [Fact]
+    public void A_row_count_past_its_target_stops_one_short_on_load_and_the_next_report_completes_it()
+    {
+        Preferences.SetInt(Keys.side_task + 0, -3);
+        Preferences.SetInt(Keys.side_task + 1, 5);
+        var f = Start();
+        Assert.Equal(new[] { "(0/1)", "(1/2)", "(0/1)" }, f.Rows.Select(r => r.text_times!.Content));
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("side task 1", StringComparison.Ordinal));
+        f.Manager.CompleteSideTask(1);
+        Assert.Equal("(2/2)", f.Rows[1].text_times!.Content);
+        Assert.True(f.Rows[1].isComplete);
+        Assert.Equal(2, Counter(1));
     }
 
     [Fact]

@@ -99,7 +99,8 @@ public class TaskManager : Component
     }
 
     /// <summary>A hand-edited or damaged save may point past the lists: the chain and the board go on from the
-    /// nearest real task, and a count past the task's target stops one short of it, so the next report completes it.</summary>
+    /// nearest real task, and a count past the task's target (the main task's or a board row's) stops one short of it,
+    /// so the next report completes it.</summary>
     public static void BringProgressIntoRange(TaskPrefs prefs, List<TaskInGame> main, List<TaskInGame> side)
     {
         if (main.Count > 0 && (prefs.main_task < 0 || prefs.main_task >= main.Count))
@@ -122,6 +123,16 @@ public class TaskManager : Component
         {
             Log.Warning($"Saved side board {prefs.side_task} is not a board of the {side.Count} side tasks; going on from the first.");
             prefs.side_task = 0;
+        }
+        for (int row = 0; row < RowsPerBoard && prefs.side_task + row < side.Count; row++)
+        {
+            string key = Keys.side_task + row.ToString(CultureInfo.InvariantCulture);
+            int target = Math.Max(1, side[prefs.side_task + row].times);
+            int count = TaskSideData.GetData(key, 0);
+            if (count >= 0 && count <= target) continue; // a full row waits for the others
+            int to = Math.Clamp(count, 0, target - 1);
+            Log.Warning($"Saved count {count} of side task {prefs.side_task + row} is outside 0..{target}; using {to}.");
+            TaskSideData.SetCount(key, to);
         }
     }
 

@@ -14,9 +14,11 @@ public static class TaskSideData
         Preferences.Save();
     }
 
-    public static void ResetData(string key)
+    public static void ResetData(string key) => SetCount(key, 0);
+
+    public static void SetCount(string key, int value)
     {
-        Preferences.SetInt(key, 0);
+        Preferences.SetInt(key, value);
         Preferences.Save();
     }
 
