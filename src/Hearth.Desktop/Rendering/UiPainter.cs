@@ -119,7 +119,7 @@ internal sealed unsafe class UiPainter : IDisposable
     {
         if (r.Width <= 0f || r.Height <= 0f) return;
         if (radius <= 0.5f) Raylib.DrawRectangleRec(Rl(r), color);
-        else Raylib.DrawRectangleRounded(Rl(r), Roundness(r, radius), CornerSegments, color);
+        else RoundedFill.Draw(Rl(r), Roundness(r, radius), CornerSegments, color);
     }
 
     private static void DrawRectOutline(RectF r, float radius, float thickness, Raylib_cs.Color color)
