@@ -319,6 +319,24 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_board_saved_full_before_its_pay_pays_once_when_loaded()
+    {
+        // The game closed in the second between the last row and the pay.
+        Preferences.SetInt(Keys.side_task + 0, 1);
+        Preferences.SetInt(Keys.side_task + 1, 2);
+        Preferences.SetInt(Keys.side_task + 2, 1);
+        var f = Start();
+        int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
+        Assert.True(f.Rows.TrueForAll(r => r.isComplete));
+        Host.StepSeconds(TaskManager.BoardPayDelay + 0.1f);
+        Assert.Equal(fish + BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Assert.Equal(3, Prefs.side_task);
+        Host.StepSeconds(3f);
+        Assert.Equal(fish + BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Assert.Equal(new[] { "Side three", "Side four", "Side five" }, f.Rows.Select(r => r.text_title!.Content));
+    }
+
+    [Fact]
     public void A_report_for_the_next_board_before_the_rows_change_counts_there_and_pays_nothing()
     {
         var f = Start();

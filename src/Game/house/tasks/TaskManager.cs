@@ -92,6 +92,7 @@ public class TaskManager : Component
         SetValue.listSideTask = LoadTaskFile(file_side_task);
         BringProgressIntoRange(taskPrefs!, SetValue.listMainTask.main_tasks!, SetValue.listSideTask.side_tasks!);
         UpdateTaskUI();
+        PayIfBoardFull();
         if (CheckBool.defeatParrot) CompleteMainTask(MainTasks.BeatParrotInDuel);
         else if (CheckBool.defeatBlackCat) CompleteMainTask(MainTasks.BeatBlackCatInDuel);
         var tasks = SetValue.listMainTask.main_tasks!;
@@ -175,7 +176,13 @@ public class TaskManager : Component
         // Rows still showing a paid board would count this report against its tasks and find it complete again.
         if (listItemSideTask[row].currentTask != SideTaskAt(number)) ShowBoard();
         listItemSideTask[row].UpdateTaskProgress();
-        if (listItemSideTask.Count == 0 || !listItemSideTask.TrueForAll(r => r.isComplete)) return;
+        PayIfBoardFull();
+    }
+
+    // A full board pays a second later; one saved full (the game closed inside that second) pays once loaded.
+    private void PayIfBoardFull()
+    {
+        if (boardPaying || listItemSideTask.Count == 0 || !listItemSideTask.TrueForAll(r => r.isComplete)) return;
         boardPaying = true;
         Tween.Delay(BoardPayDelay, NextListSideTask).SetTarget(this);
     }
