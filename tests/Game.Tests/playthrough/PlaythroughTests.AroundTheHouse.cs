@@ -72,6 +72,16 @@ public partial class PlaythroughTests
         Say("back in the living room");
     }
 
+    // From the living room up the stairs to the landing's far end, between the two rooms' doors.
+    private void UpTheStairs()
+    {
+        float up = HouseLayout.UpperY, stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
+        player.WalkTo(new Vector3(-1f, 0, 2.2f), 0.35f);
+        player.Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, stairZ), 0.35f);
+        player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, stairZ), 0.35f);
+        player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);
+    }
+
     // Up the stairs, along the landing and through the playroom's door, from wherever the cat is.
     private void UpToThePlayroom()
     {
@@ -80,14 +90,7 @@ public partial class PlaythroughTests
         var at = ScriptedPlayer.Cat.Transform.Position;
         bool upstairs = at.Y > 1.5f, inPlayroom = upstairs && at.X > 0 && at.Z < HouseLayout.SplitZ;
         if (inPlayroom) return;
-        if (!upstairs)
-        {
-            float stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
-            player.WalkTo(new Vector3(-1f, 0, 2.2f), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, stairZ), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, stairZ), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);
-        }
+        if (!upstairs) UpTheStairs();
         else if (at.Z < HouseLayout.SplitZ) // the bedroom: out through its door
         {
             player.Walk(new Vector3(-1f, up, 0.3f), 0.35f);

@@ -122,14 +122,7 @@ public partial class PlaythroughTests
         var at = ScriptedPlayer.Cat.Transform.Position;
         bool upstairs = at.Y > 1.5f;
         if (upstairs && at.X < 0 && at.Z < HouseLayout.SplitZ) return;
-        if (!upstairs)
-        {
-            float stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
-            player.WalkTo(new Vector3(-1f, 0, 2.2f), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, stairZ), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, stairZ), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);
-        }
+        if (!upstairs) UpTheStairs();
         else if (at.Z < HouseLayout.SplitZ) // the playroom: out through its door
         {
             player.Walk(new Vector3(2.8f, up, 0.3f), 0.35f);

@@ -209,15 +209,7 @@ public partial class PlaythroughTests
         for (int tries = 0; tries < 6; tries++)
         {
             for (int i = 0; i < 20 && !InReach(); i++) player.WalkTo(granny.Transform.Position, InSight(granny) ? 3f : 1.5f);
-            for (int i = 0; i < 2; i++)
-            {
-                var was = granny.Transform.Position;
-                Host.Step();
-                var velocity = (granny.Transform.Position - was) * 60f;
-                float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
-                float settle = i == 0 ? 0.8f : 0.3f;
-                player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
-            }
+            LeadTheAimOnto(granny);
             if (InReach()) break; // else she walked off, round a corner or out of the room, while the view turned
         }
         bool thrown = player.Press(Keys.ButtonThrow);

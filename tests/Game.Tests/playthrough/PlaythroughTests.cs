@@ -324,6 +324,22 @@ public partial class PlaythroughTests : GameTest
         return ThrowAtGranny(toy);
     }
 
+    // A player leads a walking target: aim at her middle where she will be when a throw (10 m/s) arrives, looked
+    // at twice, the second time from closer to her heading.
+    private void LeadTheAimOnto(SceneObject target)
+    {
+        var cat = ScriptedPlayer.Cat;
+        for (int i = 0; i < 2; i++)
+        {
+            var was = target.Transform.Position;
+            Host.Step();
+            var velocity = (target.Transform.Position - was) * 60f;
+            float flight = ScriptedPlayer.Flat(target.Transform.Position - cat.Transform.Position).Length() / 10f;
+            float settle = i == 0 ? 0.8f : 0.3f;
+            player.AimAt(target.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+        }
+    }
+
     // With something in the paws: up to her, and a throw that leads her walk.
     private bool ThrowAtGranny(SceneObject toy)
     {
@@ -331,16 +347,7 @@ public partial class PlaythroughTests : GameTest
         var granny = SceneObject.FindWithTag(Keys.Tag_GrandMother).Required();
         for (int i = 0; i < 20 && ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() > 4.5f; i++)
             player.WalkTo(granny.Transform.Position, 4f);
-        // A player leads a walking target: aim where she will be when the toy arrives.
-        for (int i = 0; i < 2; i++)
-        {
-            var was = granny.Transform.Position;
-            Host.Step();
-            var velocity = (granny.Transform.Position - was) * 60f;
-            float flight = ScriptedPlayer.Flat(granny.Transform.Position - cat.Transform.Position).Length() / 10f;
-            float settle = i == 0 ? 0.8f : 0.3f;
-            player.AimAt(granny.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
-        }
+        LeadTheAimOnto(granny);
         player.Press(Keys.ButtonThrow);
         Host.StepSeconds(1.5f);
         Say($"threw {toy.Name}");
