@@ -64,6 +64,7 @@ public static class Chapter1Scene
         chapter.Manager.cameraSawThief = people.ThiefCamera;
         var animals = AnimalsWiring.Wire(chapter);
         chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
+        KeepInside(house, animals);
         BoostersWiring.Wire(chapter);
         Game.Content.Duel.DuelEntryWiring.Wire(house.Hud.Transform);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
@@ -89,6 +90,19 @@ public static class Chapter1Scene
         }
         house.WaterTab.AddComponent<WaterTab>();
         house.SofaCollider.AddComponent<Soffa>();
+    }
+
+    private static void KeepInside(HouseRefs house, AnimalsWiring.Animals animals)
+    {
+        house.House.AddComponent<HouseBounds>(b =>
+        {
+            b.min = new Vector3(-HouseLayout.HalfWidth, HouseBounds.BelowFloor, -HouseLayout.HalfDepth);
+            b.max = new Vector3(HouseLayout.HalfWidth, HouseLayout.UpperY + HouseLayout.StoreyHeight, HouseLayout.HalfDepth);
+            b.cat = house.CatController;
+            b.movement = house.Cat.GetComponent<CharacterMovement>();
+            b.things = house.Graspables.Select(g => g.Prop.Transform)
+                .Concat(new Component[] { animals.BlackCat, animals.Cockroach, animals.Hamster, animals.Parrot }.Select(a => a.Transform)).ToList();
+        });
     }
 
     private static void WireHud(ChapterRefs chapter)

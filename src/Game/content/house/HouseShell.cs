@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Rendering;
@@ -11,6 +12,7 @@ internal static class HouseShell
 {
     private const int Steps = 14;
     private const float RampThickness = 0.1f;
+    private const float LawnDepth = 0.5f;
     private const float BedroomDoor = -1f, PlayroomDoor = 2.8f;
 
     public static void BuildGround(Transform storey)
@@ -74,6 +76,10 @@ internal static class HouseShell
     public static void BuildGarden(Transform garden)
     {
         HouseKit.Mesh(garden, "Lawn", PrimitiveShape.Plane, new Vector3(0, -0.05f, 0), new Vector3(8, 1, 8), Palette.Grass);
+        // The lawn is solid ground under the whole garden, but not walkable for the house's walkers: nothing of
+        // the house's play lies outside.
+        var lawnGround = HouseKit.Solid(garden, "LawnGround", new Vector3(0, -0.05f - LawnDepth / 2f, 0), new Vector3(80f, LawnDepth, 80f), null, nav: null);
+        lawnGround.Tag = Keys.Tag_Ground;
         foreach (var (x, z, s) in new[] { (-12f, -9f, 1.2f), (11f, -10f, 1f), (-13f, 5f, 1.4f), (12f, 7f, 1.1f), (2f, -13f, 0.9f) })
         {
             HouseKit.Cylinder(garden, "Trunk", new Vector3(x, 1f * s, z), 0.35f * s, 2f * s, Palette.Trunk);

@@ -16,6 +16,7 @@ internal readonly record struct Opening(float Centre, float Width, float Bottom,
 internal sealed class WallBuilder
 {
     private const float SillDepth = 0.3f;
+    private const float GlassThickness = 0.03f;
     private readonly Transform parent;
     private readonly float baseY;
     private readonly Func<string, float, Color> paint;
@@ -63,11 +64,14 @@ internal sealed class WallBuilder
         HouseKit.Solid(wall.Transform, $"{name}_{piece}", centre, Size(axis, b - a, y1 - y0, HouseLayout.Wall), paint(name, middle), NavSourceKind.Obstacle);
     }
 
-    // A white sill and a cross of glazing bars, so an opening reads as a window.
+    // A white sill and a cross of glazing bars, so an opening reads as a window, and its pane: clear glass, a
+    // collider that is not drawn (a drawn pane would take the house past its budget of primitives), so nothing
+    // (a cat jumping off the counter, a thrown vase) goes out through it.
     private void Frame(SceneObject wall, Vector3 line, Vector3 axis, Opening o)
     {
         var mid = line + axis * o.Centre + Vector3.UnitY * baseY;
         float height = o.Top - o.Bottom;
+        HouseKit.Solid(wall.Transform, "Glass", mid + Vector3.UnitY * (o.Bottom + height / 2f), Size(axis, o.Width, height, GlassThickness), null, nav: null);
         HouseKit.Box(wall.Transform, "Sill", mid + Vector3.UnitY * (o.Bottom + 0.03f), Size(axis, o.Width + 0.2f, 0.06f, SillDepth), Palette.Sill);
         HouseKit.Box(wall.Transform, "BarV", mid + Vector3.UnitY * (o.Bottom + height / 2f), Size(axis, 0.05f, height, 0.06f), Palette.Sill);
         HouseKit.Box(wall.Transform, "BarH", mid + Vector3.UnitY * (o.Bottom + height * 0.6f), Size(axis, o.Width, 0.05f, 0.06f), Palette.Sill);

@@ -168,6 +168,9 @@ public class CharacterMovement : Component
         isJumping = false;
     }
 
+    /// <summary>The cat was put back in the house: whatever speed it fell at is gone.</summary>
+    internal void StopFalling() => _moveDirection = Vector3.Zero;
+
     private void HandleFootsteps(float h, float v)
     {
         if (animSpecial) return;
