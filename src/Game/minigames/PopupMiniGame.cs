@@ -37,6 +37,7 @@ public class PopupMiniGame : Component
     // not even one in a later chapter scene.
     private static int play;
     private string? playing;
+    private bool playOpen;
 
     static PopupMiniGame() => Engine.AfterReset += () => play = 0; // each engine reset starts a new run
 
@@ -57,9 +58,19 @@ public class PopupMiniGame : Component
     /// <summary>Counts the intros opened; a delayed step of a game compares it to tell whether a later play has begun.</summary>
     public int PlayNumber => play;
 
+    /// <summary>A play is under way, from its intro until the intro is closed or the play's exit (its result's close) has run:
+    /// no station is offered and no second play opens meanwhile.</summary>
+    public bool PlayOpen => playOpen;
+
+    /// <summary>True while the scene's controller has a play under way.</summary>
+    public static bool AnyPlayOpen => Instance.Alive()?.PlayOpen ?? false;
+
     /// <summary>"ButtonPlayMiniGame": pays the fee and opens the intro, or asks for an advertisement with fewer than 10 fish.</summary>
     public void ButtonPlayMiniGame()
     {
+        // The last play's result may still be up (catch the mice clears the running flag at its end): no second
+        // play, and no fee for one.
+        if (playOpen) return;
         int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
         if (fish >= Fee)
         {
@@ -74,6 +85,7 @@ public class PopupMiniGame : Component
     private bool TryLoadPopupMiniGame()
     {
         if (!this.IsAlive()) return false; // an advertisement that ends after the scene has gone
+        if (playOpen) return false;
         var name = SetValue.setMiniGameName;
         if (!MiniGameNames.TryParse(name, out var type))
         {
@@ -82,6 +94,7 @@ public class PopupMiniGame : Component
         }
         play++;
         playing = name;
+        playOpen = true;
         CheckBool.isPlayingMiniGame = true;
         ShowButton(Keys.ButtonPlayMiniGame, false);
         MiniGameIntros.Show(type);
@@ -98,9 +111,19 @@ public class PopupMiniGame : Component
         action?.Invoke();
     }
 
-    /// <summary>"ButtonExitMiniGame" during a game, and the exit after every result: control back and a fresh copy.</summary>
-    public void ButtonExitMiniGame()
+    /// <summary>"ButtonExitMiniGame" during a game: control back and a fresh copy.</summary>
+    public void ButtonExitMiniGame() => ExitPlay(play);
+
+    /// <summary>The exit of play <paramref name="number"/> (a result's, 1.5 s after it): false, and nothing done, when
+    /// that play has already been left, since the exit must never end or replace a later play.</summary>
+    public bool ExitPlay(int number)
     {
+        if (number != play || !playOpen)
+        {
+            Log.Warning($"The exit of mini-game play {number} came after that play was over; it is ignored.");
+            return false;
+        }
+        playOpen = false;
         ActiveButtonControl();
         ShowButton(Keys.ButtonExitMiniGame, false);
         if (controllerManager.IsAlive()) controllerManager.SetPlayerControl(true);
@@ -112,11 +135,13 @@ public class PopupMiniGame : Component
         // exit would otherwise let the crosshair name another station and have the wrong one replaced.
         if (MiniGameNames.TryParse(playing, out var type) && MiniGameManager.Instance.IsAlive())
             MiniGameManager.Instance.ResetOrCreate(type);
+        return true;
     }
 
     /// <summary>An intro's Close: the controls back and the advertisement away; the fee stays paid.</summary>
     public void ButtonClosePopup()
     {
+        playOpen = false;
         ActiveButtonControl();
         ResetCheckBool(ClearRunning);
         AdsManager.Instance.HideMRec();

@@ -101,10 +101,12 @@ public static class ControlsWiring
             }
         }
         var sofa = house.Buttons.TryGetValue(Keys.ButtonScratchSoffa, out var s) ? s.GetComponent<UIRect>() : null;
+        var exit = house.Buttons.TryGetValue(Keys.ButtonExitMiniGame, out var e) ? e.GetComponent<UIRect>() : null;
         return new SceneObject(StackName, house.Hud.Transform).AddComponent<ContextButtonStack>(c =>
         {
             c.buttons = rects;
             if (sofa != null) c.standsInFor.Add((sofa, house.ScratchButton.SceneObject));
+            if (exit != null) c.notForMainKey.Add(exit); // in a game, E presses only what the crosshair rests on
         });
     }
 

@@ -7,8 +7,8 @@ namespace Game.House.Hud;
 /// <summary>
 /// Lays out the context buttons that are showing, in their order, into fixed slots above the jump button: up a
 /// column of a few rows, then the next column to the left. Hidden buttons take no slot, so whatever mix the
-/// crosshair shows, no two sit on each other and none stands apart. The first slot carries the main-action key's
-/// hint; a context button that does what a round button does hides that one while it shows.
+/// crosshair shows, no two sit on each other and none stands apart. The first button the main-action key presses
+/// carries its hint; a context button that does what a round button does hides that one while it shows.
 /// </summary>
 public class ContextButtonStack : Component
 {
@@ -23,14 +23,19 @@ public class ContextButtonStack : Component
     public int rowsPerColumn = 3;
     /// <summary>Pairs of a context button and the round button it stands in for while it shows.</summary>
     public List<(UIRect Context, SceneObject Round)> standsInFor = new();
+    /// <summary>Buttons that take a slot but that the main key never presses: a game's exit, which would otherwise be
+    /// the first button whenever the crosshair rests on nothing.</summary>
+    public HashSet<UIRect> notForMainKey = new();
 
     protected override void LateUpdate() => Arrange();
 
-    /// <summary>The button in the first slot, or null when none shows.</summary>
-    public Button? First()
+    /// <summary>The first showing button the main key presses, or null when none shows.</summary>
+    public Button? First() => FirstForMainKey().Alive()?.GetComponent<Button>();
+
+    private UIRect? FirstForMainKey()
     {
         foreach (var rect in buttons)
-            if (Showing(rect)) return rect.GetComponent<Button>();
+            if (Showing(rect) && !notForMainKey.Contains(rect)) return rect;
         return null;
     }
 
@@ -38,13 +43,14 @@ public class ContextButtonStack : Component
     public void Arrange()
     {
         int slot = 0;
+        var main = FirstForMainKey();
         foreach (var rect in buttons)
         {
             if (!Showing(rect)) continue;
             int column = slot / rowsPerColumn, row = slot % rowsPerColumn;
             rect.AnchoredPosition = firstSlot + new Vector2(column * columnStep, row * rowStep);
             var hint = rect.Transform.Find(KeyHintName);
-            if (hint != null) hint.SceneObject.SetActive(slot == 0);
+            if (hint != null) hint.SceneObject.SetActive(rect == main);
             slot++;
         }
         foreach (var (context, round) in standsInFor)

@@ -7,9 +7,10 @@ namespace Game.House.Hud;
 
 /// <summary>
 /// What a desktop player expects on top of the touch HUD: keys that press the HUD's buttons (E the first context
-/// button, whatever it is, Space jump, F scratch, H hint, Tab the task board, V the view), and the right mouse
+/// button, bar a game's exit, Space jump, F scratch, H hint, Tab the task board, V the view), and the right mouse
 /// button, which captures the pointer for free mouse-look until it is pressed again or Esc; while captured a left
-/// click is the main action. A key does what a click on its button does, and nothing while the button is hidden.
+/// click is the main action. A key does what a click on its button does, and nothing while the button is hidden
+/// or covered.
 /// </summary>
 public class DesktopControls : Component
 {
@@ -41,8 +42,20 @@ public class DesktopControls : Component
     /// <summary>Presses the context button in the first slot, if one shows.</summary>
     public bool PressMain() => stack.IsAlive() && PressIfShown(stack.First());
 
+    // As a click would: not when something drawn over the button (a popup's backdrop) would take the click.
     private static bool PressIfShown(Button? button) =>
-        button.IsAlive() && button.SceneObject.ActiveInHierarchy && button.Press();
+        button.IsAlive() && button.SceneObject.ActiveInHierarchy && Reachable(button) && button.Press();
+
+    private static bool Reachable(Button button)
+    {
+        var rect = button.GetComponent<UIRect>();
+        if (rect == null) return true;
+        var bounds = rect.ScreenRect;
+        var top = PointerEvents.Raycast(new System.Numerics.Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        for (var t = top.Alive()?.Transform; t != null; t = t.Parent)
+            if (t == button.Transform) return true;
+        return false;
+    }
 
     private void SetCaptured(bool on)
     {

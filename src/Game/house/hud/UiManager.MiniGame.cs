@@ -19,6 +19,7 @@ public partial class UiManager
     public void PopupFinishMiniGame(string strResults)
     {
         var flow = PopupMiniGame.Instance;
+        int play = flow.IsAlive() ? flow.PlayNumber : -1; // the exit below ends this play and no other
         if (PlayerView.Instance.IsAlive()) PlayerView.Instance.ShowHandView();
         P_FinishMiniGame.Show(null);
         var text = FinishMiniGame.Instance;
@@ -31,7 +32,7 @@ public partial class UiManager
             if (popup.IsAlive()) popup.ButtonClose();
             else Log.Warning("The mini-game result popup is missing at the exit; control is given back all the same.");
             if (!flow.IsAlive()) return;
-            flow.ButtonExitMiniGame();
+            if (!flow.ExitPlay(play)) return;
             if (strResults == Keys.Win && flow.p_GetMoreFish.IsAlive()) flow.p_GetMoreFish.SetActive(true);
         }).SetTarget(this);
     }

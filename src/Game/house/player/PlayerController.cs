@@ -103,7 +103,9 @@ public partial class PlayerController : Component
         SetValue.posScratch = hit.Point;
         if (!CheckBool.isPlayingMiniGame && !CheckBool.isChasing)
         {
-            CheckGame(hit, Keys.Tag_MiniGame, showButton!, Keys.ButtonPlayMiniGame);
+            // Not while the last play's result is still up: catch the mice clears the running flag at its end.
+            if (PopupMiniGame.AnyPlayOpen) showButton!(Keys.ButtonPlayMiniGame, false);
+            else CheckGame(hit, Keys.Tag_MiniGame, showButton!, Keys.ButtonPlayMiniGame);
             if (BoosterController.Instance.IsAlive() && uiManager.IsAlive())
                 BoosterController.Instance.CheckBooster(hit, Keys.Tag_Booster, uiManager!.buttonUseBooster);
             CheckRaycastBed(hit);
