@@ -75,6 +75,18 @@ public class PoolManager : Component
         else Log.Warning("Pool with key '" + key + "' not found!");
     }
 
+    /// <summary>Hands <paramref name="obj"/> back to the pool of <paramref name="key"/> (inactive, queued); false when there is no such pool.</summary>
+    public bool Return(string key, SceneObject obj)
+    {
+        if (!pools.TryGetValue(key, out var pool))
+        {
+            Log.Warning("Pool with key '" + key + "' not found!");
+            return false;
+        }
+        pool.ReturnToPool(obj);
+        return true;
+    }
+
     /// <summary>The parented spawn: placed like <paramref name="sample"/>, active, and never returned.
     /// <paramref name="autoDespawnTime"/> is accepted for its callers and schedules nothing.</summary>
     public SceneObject? Spawn(string key, Transform? parent, SceneObject sample, float autoDespawnTime)

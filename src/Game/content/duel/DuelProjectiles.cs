@@ -46,7 +46,7 @@ public static class DuelProjectiles
         HotDog(hotDog.Transform);
         hotDog.SetActive(false);
         root.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.08f, 0.06f, 0.26f));
-        root.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Mass = WeaponMass; });
+        root.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Mass = WeaponMass; r.ContinuousCollision = true; });
         root.AddComponent<Weapon>(w => { w.fork = fork; w.hotDog = hotDog; });
         return root;
     }

@@ -166,9 +166,13 @@ public class BaseAnimalAttack : Component
         shot.Transform.ScaleTo(Vector3.One, GrowSeconds).SetEase(Ease.OutBack);
     }
 
+    // Only a weapon in flight: one lying on the lane is walked into, not thrown.
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Transform.SceneObject.CompareTag(Keys.Tag_Player)) StopAndResume();
+        var obj = collision.Transform.SceneObject;
+        if (!obj.CompareTag(Keys.Tag_Player)) return;
+        var weapon = obj.GetComponent<Weapon>();
+        if (weapon == null || weapon.InFlight) StopAndResume();
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
