@@ -21,6 +21,10 @@ internal static class GameWindow
             ? "No DISPLAY is set; run the tests under a virtual screen: xvfb-run -a dotnet test WhiskerMischief.slnx"
             : null;
 
+    /// <summary>Why a test fails when a display is set and still no window opens.</summary>
+    public static string CouldNotOpen =>
+        $"The window could not be opened on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}: a display is set, so this is a fault, not a reason to skip.";
+
     public static Result Run(params string[] args)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "whisker-desktop-test-" + Guid.NewGuid().ToString("N"));

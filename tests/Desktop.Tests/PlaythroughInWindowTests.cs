@@ -44,7 +44,7 @@ public sealed class PlaythroughInWindowTests(ITestOutputHelper output) : IDispos
         int draws = 0;
         using (var run = new PlaythroughTests(output))
         {
-            Skip.IfNot(window.OpenForSteppedFrames(), "The window could not be opened on DISPLAY.");
+            Assert.True(window.OpenForSteppedFrames(), GameWindow.CouldNotOpen);
             try
             {
                 float drawnAt = float.NegativeInfinity;

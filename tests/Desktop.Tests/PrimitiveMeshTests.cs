@@ -15,7 +15,7 @@ public sealed unsafe class PrimitiveMeshTests
         Skip.If(reason != null, reason);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "meshes");
-        Skip.IfNot(Raylib.IsWindowReady(), "The window could not be opened on DISPLAY.");
+        Assert.True(Raylib.IsWindowReady(), GameWindow.CouldNotOpen);
         try
         {
             // Welding shares corners through indices; corner by corner, the triangles are Raylib's own.

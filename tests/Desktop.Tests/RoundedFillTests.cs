@@ -27,7 +27,7 @@ public sealed class RoundedFillTests
         Skip.If(reason != null, reason);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Size, Size, "rounded");
-        Skip.IfNot(Raylib.IsWindowReady(), "The window could not be opened on DISPLAY.");
+        Assert.True(Raylib.IsWindowReady(), GameWindow.CouldNotOpen);
         try
         {
             var colour = new Color((byte)230, (byte)120, (byte)40, alpha);

@@ -63,7 +63,7 @@ public sealed class WindowProbeTests : IDisposable
         {
             var host = new RaylibHost { FrameLimit = 5, ScreenshotPath = shot };
             bool ran = host.Run(() => SceneManager.LoadScene(ProbeScene));
-            Skip.IfNot(ran, "The window could not be opened on DISPLAY.");
+            Assert.True(ran, GameWindow.CouldNotOpen);
         }
         finally { DataPaths.Override(null); }
         return Screenshot.Load(shot);

@@ -29,21 +29,30 @@ public abstract class WindowTest : IDisposable
     }
 
     /// <summary>
-    /// Runs the window for at most <paramref name="seconds"/> of frames at 60 a second, or until the game quits;
-    /// <paramref name="load"/> runs once the window is open. Skips the test where no window can be had.
+    /// Runs at most <paramref name="seconds"/> of frames at 60 a game second on the manual clock, or until the game
+    /// quits; <paramref name="load"/> runs once the window is open. Only frames that take a screenshot are drawn.
+    /// Skips the test where no display is set; fails where one is set but the window cannot be opened.
     /// </summary>
-    protected void RunInWindow(float seconds, Action load, IInputSource? input = null)
+    protected void RunInWindow(float seconds, Action load, ScriptedInput? input = null)
     {
         string? reason = GameWindow.NoDisplayReason();
         Skip.If(reason != null, reason);
         GameBoot.RegisterAll();
         DataPaths.Override(Dir);
+        var window = new RaylibHost();
         try
         {
-            var host = new RaylibHost { InputOverride = input, FrameLimit = (int)(60 * seconds) };
-            Skip.IfNot(host.Run(load), "The window could not be opened on DISPLAY.");
+            Assert.True(window.OpenForSteppedFrames(), GameWindow.CouldNotOpen);
+            var host = new SteppedWindow(window, input ?? new ScriptedInput());
+            Engine.Reset(host.Clock, host.Input);
+            load();
+            host.Run((int)MathF.Ceiling(seconds / SteppedWindow.FrameSeconds));
         }
-        finally { DataPaths.Override(null); }
+        finally
+        {
+            window.CloseSteppedWindow();
+            DataPaths.Override(null);
+        }
     }
 
     /// <summary>
