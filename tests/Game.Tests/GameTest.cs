@@ -4,13 +4,14 @@ using Hearth.Testing;
 namespace Game.Tests;
 
 /// <summary>Each test starts from a reset engine (which resets the game's statics too), an empty data folder
-/// and fixed seeds for the game's random draws, so a failure repeats.</summary>
-public abstract class GameTest : IDisposable
+/// and fixed seeds for the game's random draws, so a failure repeats. Tests derive from <see cref="GameTest"/>
+/// or <see cref="WholeGameTest"/>, which say what kind of test they are.</summary>
+public abstract class GameTestBase : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wm-test-" + Guid.NewGuid().ToString("N"));
     protected readonly List<(LogLevel Level, string Text)> Logs = new();
 
-    protected GameTest()
+    protected GameTestBase()
     {
         Log.Written += OnLog;
         Log.ConsoleLevel = LogLevel.Error;

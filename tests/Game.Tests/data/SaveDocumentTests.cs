@@ -52,18 +52,30 @@ public class SaveDocumentTests : GameTest
         Host.Quit(); Assert.Equal(4, SavedFish());
     }
 
+    // What each section's operations leave is what a relaunch reads back; what was changed after the last save is lost.
     [Fact]
-    public void Counts_survive_a_relaunch_and_unsaved_changes_are_lost()
+    public void Sections_operations_survive_a_relaunch_and_unsaved_changes_are_lost()
     {
-        DataManager.Instance.GameCurrencyPrefs.SetFish(7);
-        DataManager.Instance.GameCurrencyPrefs.SetKey(2);
+        var d = DataManager.Instance;
+        d.GameCurrencyPrefs.SetFish(3); d.GameCurrencyPrefs.SetFish(-5); // adds, and may go below zero
+        d.GameCurrencyPrefs.SetKey(2);
+        d.GamePlayPref.SetVolumeSFX(1.5f); d.GamePlayPref.SetVolumeBGM(-0.2f); // kept in 0..1
+        d.EquipmentPref.SetUnlockHat(4); d.EquipmentPref.SetUnlockHat(2); d.EquipmentPref.SetUnlockHat(4); // once each
+        d.TaskPrefs.SetIdSideTask(); d.TaskPrefs.SetIdSideTask(); d.TaskPrefs.SetIdMainTask(); d.TaskPrefs.SetTimeMainTask(4);
+        Assert.True(d.DayPrefs.IsFirstOpenApp());
+        Assert.False(d.DayPrefs.IsFirstOpenApp());
         Host.Quit();
         Relaunch();
-        Assert.Equal(7, DataManager.Instance.GameCurrencyPrefs.GetFish());
-        DataManager.Instance.GameCurrencyPrefs.SetFish(100); // killed without a save
+        d = DataManager.Instance;
+        Assert.Equal((-2, 2), (d.GameCurrencyPrefs.GetFish(), d.GameCurrencyPrefs.GetKey()));
+        Assert.Equal((1f, 0f), (d.GamePlayPref.GetVolumeSFX(), d.GamePlayPref.GetVolumeBGM()));
+        Assert.Equal(new[] { 4, 2 }, d.EquipmentPref.GetUnlockHats());
+        Assert.Same(d.EquipmentPref.unlockedHats, d.EquipmentPref.GetUnlockHats());
+        Assert.Equal((6, 1, 4), (d.TaskPrefs.GetIdSideTask(), d.TaskPrefs.GetIdMainTask(), d.TaskPrefs.GetTimeMainTask()));
+        Assert.False(d.DayPrefs.firstOpenApp);
+        d.GameCurrencyPrefs.SetFish(100); // killed without a save
         Relaunch();
-        Assert.Equal(7, DataManager.Instance.GameCurrencyPrefs.GetFish());
-        Assert.Equal(2, DataManager.Instance.GameCurrencyPrefs.GetKey());
+        Assert.Equal(-2, DataManager.Instance.GameCurrencyPrefs.GetFish());
     }
 
     [Theory]
@@ -176,27 +188,6 @@ public class SaveDocumentTests : GameTest
         Assert.True(d.DayPrefs.firstOpenApp);
         Assert.NotEqual(0, d.DayPrefs.firstTimeOpenApp);
         Assert.Equal(0, d.TaskPrefs.main_task);
-    }
-
-    [Fact]
-    public void Section_setters()
-    {
-        var d = DataManager.Instance;
-        var w = d.GameCurrencyPrefs;
-        w.SetFish(3); w.SetFish(-5);
-        Assert.Equal(-2, w.GetFish());
-        var p = d.GamePlayPref;
-        p.SetVolumeSFX(1.5f); Assert.Equal(1f, p.GetVolumeSFX());
-        p.SetVolumeBGM(-0.2f); Assert.Equal(0f, p.GetVolumeBGM());
-        var e = d.EquipmentPref;
-        e.SetUnlockHat(4); e.SetUnlockHat(2); e.SetUnlockHat(4);
-        Assert.Equal(new[] { 4, 2 }, e.GetUnlockHats());
-        Assert.Same(e.unlockedHats, e.GetUnlockHats());
-        var t = d.TaskPrefs;
-        t.SetIdSideTask(); t.SetIdSideTask(); t.SetIdMainTask(); t.SetTimeMainTask(4);
-        Assert.Equal((6, 1, 4), (t.GetIdSideTask(), t.GetIdMainTask(), t.GetTimeMainTask()));
-        Assert.True(d.DayPrefs.IsFirstOpenApp());
-        Assert.False(d.DayPrefs.IsFirstOpenApp());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Tavrix.Framework;
 
 namespace Game.Tests.Framework;
 
+[Trait(TestKind.Name, TestKind.Behaviour)]
 public class ReadOnlyDictionaryTests
 {
     [Fact]

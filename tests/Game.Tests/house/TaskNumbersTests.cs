@@ -4,6 +4,7 @@ using Hearth.Storage;
 namespace Game.Tests.House;
 
 /// <summary>The named task numbers stay those of the shipped task files, so a renumbered file fails here, not in play.</summary>
+[Trait(TestKind.Name, TestKind.Behaviour)]
 public class TaskNumbersTests
 {
     private static TaskInGame Shipped(string file, string id) =>

@@ -15,7 +15,7 @@ namespace Game.Tests.Playthrough;
 
 public partial class PlaythroughTests
 {
-    private const int DuelTries = 3;        // a lost duel starts again
+    private const int DuelTries = 2;        // a lost duel starts again, once: a script that loses more has stopped aiming
     private const float DuelSeconds = 60f;  // one duel, at most
     private const float ForkSpeed = 9f;     // the thrown fork's speed over the lane, for leading the target
 
@@ -23,12 +23,12 @@ public partial class PlaythroughTests
     private void AddLastDays(Dictionary<int, Func<bool>> steps)
     {
         steps[20] = BeatTheDuel;
-        steps[21] = () => Repeat(6, ScratchGranny);
-        steps[22] = () => Repeat(4, HitGrannyWithTheCockroach);
+        steps[21] = () => Repeat(4, ScratchGranny);
+        steps[22] = () => Repeat(2, HitGrannyWithTheCockroach);
         steps[23] = player.GoToBed;
         steps[24] = () => player.ActOn(SceneObject.Find(Keys.Name_Chandelier).Required(), Keys.ButtonBreakChandelier, within: 1.8f);
-        steps[25] = () => Repeat(5, ScratchTheSofa);
-        steps[26] = () => Repeat(4, LetGrannyFindTheBlackCat);
+        steps[25] = () => Repeat(2, ScratchTheSofa);
+        steps[26] = () => Repeat(5, LetGrannyFindTheBlackCat);
         steps[27] = player.GoToBed;
         steps[28] = BeatTheDuel;
     }

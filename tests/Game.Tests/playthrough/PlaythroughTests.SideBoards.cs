@@ -27,12 +27,13 @@ public partial class PlaythroughTests
 
     private bool RowDone(int number) => RowText(SideTasks.RowOf(number)) == $"({SideTimes(number)}/{SideTimes(number)})";
 
-    // Works at one row until it shows its target, by the given way of doing it once.
-    private void DoRow(int number, int tries, Func<bool> once)
+    // Works at one row until it shows its target, by the given way of doing it once, missing at most `misses` times.
+    private void DoRow(int number, int misses, Func<bool> once)
     {
         if (Tasks.side_task != BoardOf(number)) return; // the board was paid meanwhile
         Assert.Equal(SideName(number), Board.listItemSideTask[SideTasks.RowOf(number)].text_title.Required().Content);
-        for (int i = 0; i < tries && !RowDone(number) && Tasks.side_task == number / TaskManager.RowsPerBoard * TaskManager.RowsPerBoard; i++) once();
+        Retry($"side task {number}", misses, () => RowDone(number) || Tasks.side_task != BoardOf(number),
+            () => (Tasks.side_task, RowCount(number)), once);
         Say($"side task \"{SideName(number)}\" {(Tasks.side_task != BoardOf(number) ? "(board paid)" : RowText(SideTasks.RowOf(number)))}");
         Assert.True(RowDone(number) || Tasks.side_task != BoardOf(number), $"side task {number} \"{SideName(number)}\" was not done by the player");
     }
@@ -58,10 +59,10 @@ public partial class PlaythroughTests
     {
         Assert.Equal(0, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.ScoreBasketballGoal, 12, ShootAHoop);
-        DoRow(SideTasks.MakeGrannyRunAfterYou, 4, ScratchGrannyAndBeCaught);
+        DoRow(SideTasks.ScoreBasketballGoal, 5, ShootAHoop);
+        DoRow(SideTasks.MakeGrannyRunAfterYou, 2, ScratchGrannyAndBeCaught);
         UpToThePlayroom();
-        DoRow(SideTasks.GoUpstairs, 1, () => true);
+        DoRow(SideTasks.GoUpstairs, 0, () => true);
         ExpectBoardPaid(0, fish);
     }
 
@@ -117,9 +118,9 @@ public partial class PlaythroughTests
         int fish = Wallet.fish;
         gamesNet = 0;
         PlayWhackAMouse();
-        DoRow(SideTasks.WhackMice, 1, () => true);
-        DoRow(SideTasks.ScratchGranny, 5, ScratchGrannyAndBeCaught);
-        DoRow(SideTasks.AmbushThief, 4, AmbushTheThief);
+        DoRow(SideTasks.WhackMice, 0, () => true);
+        DoRow(SideTasks.ScratchGranny, 2, ScratchGrannyAndBeCaught);
+        DoRow(SideTasks.AmbushThief, 2, AmbushTheThief);
         ExpectBoardPaid(3, fish + gamesNet);
     }
 
@@ -142,9 +143,9 @@ public partial class PlaythroughTests
     {
         Assert.Equal(6, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.TipOverLamppost, 3, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
-        DoRow(SideTasks.CrackPcScreen, 3, ScratchThePc);
-        DoRow(SideTasks.ShrinkGrannyInMagicBall, 3, ShrinkGrannyInTheMagicBall);
+        DoRow(SideTasks.TipOverLamppost, 2, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
+        DoRow(SideTasks.CrackPcScreen, 2, ScratchThePc);
+        DoRow(SideTasks.ShrinkGrannyInMagicBall, 2, ShrinkGrannyInTheMagicBall);
         ExpectBoardPaid(6, fish);
     }
 
@@ -153,12 +154,12 @@ public partial class PlaythroughTests
     {
         Assert.Equal(9, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.RunHamsterWheel, 4, ThrowTheHamsterIntoItsWheel);
+        DoRow(SideTasks.RunHamsterWheel, 2, ThrowTheHamsterIntoItsWheel);
         gamesNet = 0;
         PlayCrocodile();
-        DoRow(SideTasks.PlayCrocodileGame, 1, () => true);
+        DoRow(SideTasks.PlayCrocodileGame, 0, () => true);
         PlayCatchTheMice(); // the board pays as the game starts, its last row counted by the start
-        DoRow(SideTasks.PlayCatchTheMice, 1, () => true);
+        DoRow(SideTasks.PlayCatchTheMice, 0, () => true);
         ExpectBoardPaid(9, fish + gamesNet);
     }
 

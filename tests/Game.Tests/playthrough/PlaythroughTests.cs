@@ -29,7 +29,7 @@ namespace Game.Tests.Playthrough;
 /// home screen, Play, the tutorial and the chain of main tasks as far as the house lets a player go, each day
 /// ending in bed and through the night's cut-scene; then the save and a relaunch that goes on from it.
 /// </summary>
-public partial class PlaythroughTests : GameTest
+public partial class PlaythroughTests : WholeGameTest
 {
     private readonly ITestOutputHelper output;
     private readonly ScriptedPlayer player;
@@ -73,11 +73,11 @@ public partial class PlaythroughTests : GameTest
 
     private void AddFirstDays(Dictionary<int, Func<bool>> steps)
     {
-        steps[0] = () => Repeat(14, HitGrandmaWithAToy);
-        steps[1] = () => Repeat(3, () => Scratch(Breakable(ObjectName.vase)));
+        steps[0] = () => Repeat(2, HitGrandmaWithAToy);
+        steps[1] = () => Repeat(2, () => Scratch(Breakable(ObjectName.vase)));
         steps[2] = ChangeTheChannelThreeTimes;
         steps[3] = player.GoToBed;
-        steps[4] = () => Repeat(4, () => Scratch(Breakable(ObjectName.plate)));
+        steps[4] = () => Repeat(2, () => Scratch(Breakable(ObjectName.plate)));
         steps[5] = SneakIntoTheFridge;
     }
 
@@ -180,11 +180,32 @@ public partial class PlaythroughTests : GameTest
         return Tasks.main_task == index;
     }
 
-    private static bool Repeat(int tries, Func<bool> attempt)
+    // Does the task's count by `attempt` until the count is reached. An attempt that counts nothing is a miss, and
+    // more than `misses` fail the run: a way of doing it that starts to miss shows as a failure, not a slow pass.
+    private bool Repeat(int misses, Func<bool> attempt)
     {
-        int start = Tasks.main_task;
-        for (int i = 0; i < tries && Tasks.main_task == start; i++) attempt();
-        return Tasks.main_task != start;
+        int start = Tasks.main_task, times = MainTasks[start].GetProperty("times").GetInt32();
+        return Retry($"task {start}", misses, () => Tasks.main_task != start || Tasks.time_main_task >= times,
+            () => (Tasks.main_task, Tasks.time_main_task), attempt);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="attempt"/> until <paramref name="done"/>; an attempt after which <paramref name="progress"/>
+    /// has not moved is a miss. Prints the tries and fails once more than <paramref name="misses"/> have missed.
+    /// </summary>
+    private bool Retry<T>(string what, int misses, Func<bool> done, Func<T> progress, Func<bool> attempt)
+    {
+        int tries = 0, missed = 0;
+        while (!done())
+        {
+            Assert.True(missed <= misses, $"{what}: {missed} of {tries} tries did nothing (at most {misses} may)");
+            var before = progress();
+            attempt();
+            tries++;
+            if (EqualityComparer<T>.Default.Equals(before, progress())) missed++;
+        }
+        Say($"{what}: {tries} tries, {missed} missed (at most {misses} may)");
+        return true;
     }
 
     private void FirstLaunchToTheHouse()

@@ -20,7 +20,7 @@ namespace Game.Tests.Playthrough;
 /// Half an hour of the house on the manual clock under a player who walks, looks and presses whatever the HUD
 /// offers at random. Once a game minute it samples what a leak would grow; the characters must keep moving.
 /// </summary>
-public class SoakTests(ITestOutputHelper output) : GameTest
+public class SoakTests(ITestOutputHelper output) : WholeGameTest
 {
     private const float GameMinutes = 30f;
     private const float Step = 1f / 20f;        // coarse, but within what physics and the characters take

@@ -4,6 +4,7 @@ using Game.Services;
 
 namespace Game.Tests.Services;
 
+[Trait(TestKind.Name, TestKind.Behaviour)]
 public class GameSoundsTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Hearth.Localisation;
 
 namespace Game.Tests.Services;
 
+[Trait(TestKind.Name, TestKind.Behaviour)]
 public class LocalisationTableTests
 {
     [Fact]

@@ -1,0 +1,2 @@
+// The trait that sorts tests by what they cost (see tests/Game.Tests/TestKind.cs).
+[assembly: Xunit.AssemblyTrait("Kind", "Behaviour")]
