@@ -26,11 +26,12 @@ public static class SaveNotice
     {
         var reason = Preferences.SaveBlockedReason;
         if (reason == null || SceneObject.Find(Name).IsAlive()) return;
-        string text = reason.StartsWith("Another copy", StringComparison.Ordinal) ? OtherCopyText : UnreadableText;
+        bool otherCopy = reason.StartsWith("Another copy", StringComparison.Ordinal);
         var canvas = UiFactory.Canvas(Name, sortOrder: 20000);
         EngineObject.DontDestroyOnLoad(canvas.SceneObject);
         var strip = UiFactory.Rect(canvas.Transform, "Strip", new Vector2(0.5f, 0f), new Vector2(1500, 64), new Vector2(0, 44));
         UiFactory.Image(strip, new Color(0.55f, 0.12f, 0.1f, 0.92f), SpriteLibrary.RoundedPanel);
-        UiFactory.Label(strip.Transform, "Text", text, 30, Palette.White, new Vector2(0.5f), new Vector2(1460, 56), bold: true);
+        UiFactory.Label(strip.Transform, "Text", otherCopy ? OtherCopyText : UnreadableText, 30, Palette.White, new Vector2(0.5f), new Vector2(1460, 56),
+            bold: true, term: otherCopy ? "save_other_copy" : "save_unreadable");
     }
 }

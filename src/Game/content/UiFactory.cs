@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.Rendering;
 using Hearth.UI;
 
@@ -37,28 +38,39 @@ public static class UiFactory
             if (sprite != null) { i.UseSprite(sprite); i.Type = ImageType.Sliced; }
         });
 
+    /// <summary>
+    /// A text. With a <paramref name="term"/> it reads the term's text in the current language and follows the
+    /// language; <paramref name="content"/> is then the English that stands in when the table lacks the term.
+    /// </summary>
     public static Text Label(Transform parent, string name, string content, float fontSize, Color color, Vector2 anchor, Vector2 size,
-        Vector2 offset = default, TextAlign align = TextAlign.Center, bool bold = false)
+        Vector2 offset = default, TextAlign align = TextAlign.Center, bool bold = false, string? term = null)
     {
         var rect = Rect(parent, name, anchor, size, offset);
-        return rect.SceneObject.AddComponent<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Align = align; t.Bold = bold; });
+        var text = rect.SceneObject.AddComponent<Text>(t =>
+        {
+            t.Content = term == null ? content : Localization.GetText(term, content);
+            t.FontSize = fontSize; t.Color = color; t.Align = align; t.Bold = bold;
+        });
+        if (term != null) rect.SceneObject.AddComponent<LocalizedText>(l => l.Term = term);
+        return text;
     }
 
     /// <summary>A rounded button with a centred label; the label object is named "Label".</summary>
-    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null) =>
-        Button<Button>(parent, name, label, anchor, size, offset, color, onClick);
+    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null,
+        string? term = null) =>
+        Button<Button>(parent, name, label, anchor, size, offset, color, onClick, term: term);
 
     /// <summary>As <see cref="Button(Transform, string, string, Vector2, Vector2, Vector2, Color, Action?)"/>, with a button type of the game's own.</summary>
     /// <remarks>A pivot at the centre (<paramref name="pivot"/>) makes press and pulse scaling grow from the middle.</remarks>
     public static T Button<T>(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null,
-        Vector2? pivot = null)
+        Vector2? pivot = null, string? term = null)
         where T : Button, new()
     {
         var rect = Rect(parent, name, anchor, size, offset, pivot);
         Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
         var button = rect.SceneObject.AddComponent<T>();
         if (onClick != null) button.OnClick.AddListener(onClick);
-        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true).ShrinkToFit = true;
+        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true, term: term).ShrinkToFit = true;
         return button;
     }
 }

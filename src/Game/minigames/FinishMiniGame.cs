@@ -1,4 +1,6 @@
+using Game.Services;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 
 namespace Game.MiniGames;
@@ -17,8 +19,11 @@ public class FinishMiniGame : Component
         if (!Instance.IsAlive()) Instance = this;
     }
 
+    /// <summary>Shows a result (<see cref="Keys.Win"/> or <see cref="Keys.Fail"/>) in the current language; any other text as it is.</summary>
     public void GameResults(string strResults)
     {
-        if (textResults.IsAlive()) textResults.Content = strResults;
+        if (!textResults.IsAlive()) return;
+        string? term = strResults == Keys.Win ? "result_win" : strResults == Keys.Fail ? "result_fail" : null;
+        textResults.Content = term == null ? strResults : Localization.GetText(term, strResults);
     }
 }

@@ -24,6 +24,7 @@ internal sealed class FontFace : IDisposable
         name = path ?? "built-in font";
         data = path == null ? null : ReadFontFile(path);
         Metrics = data == null ? FontMetrics.Default : FontMetrics.Read(data);
+        Coverage = data == null ? GlyphCoverage.Ascii : GlyphCoverage.Read(data);
         codepoints.UnionWith(initial);
     }
 
@@ -32,6 +33,9 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>The font's vertical metrics, for sizing it against the main font.</summary>
     public FontMetrics Metrics { get; }
+
+    /// <summary>The codepoints the file has glyphs for.</summary>
+    public GlyphCoverage Coverage { get; }
 
     /// <summary>Asks for a codepoint; the atlas is rebuilt on the next <see cref="Font"/> read if it is new.</summary>
     public void Require(int codepoint)

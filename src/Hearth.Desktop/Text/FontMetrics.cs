@@ -17,8 +17,8 @@ internal readonly record struct FontMetrics(float HeightPerEm, float AscentShare
     {
         try
         {
-            var head = Table(font, 0x68656164); // "head"
-            var hhea = Table(font, 0x68686561); // "hhea"
+            var head = FontTables.Find(font, 0x68656164); // "head"
+            var hhea = FontTables.Find(font, 0x68686561); // "hhea"
             if (head.IsEmpty || hhea.IsEmpty) return Default;
             float unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
             float ascent = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
@@ -27,19 +27,5 @@ internal readonly record struct FontMetrics(float HeightPerEm, float AscentShare
             return unitsPerEm <= 0 || height <= 0 ? Default : new FontMetrics(height / unitsPerEm, ascent / height);
         }
         catch (ArgumentOutOfRangeException) { return Default; }
-    }
-
-    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, uint tag)
-    {
-        int count = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
-        for (int i = 0; i < count; i++)
-        {
-            var record = font.Slice(12 + 16 * i, 16);
-            if (BinaryPrimitives.ReadUInt32BigEndian(record) != tag) continue;
-            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
-            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            return font.Slice(offset, length);
-        }
-        return default;
     }
 }

@@ -7,35 +7,41 @@ using Raylib_cs;
 namespace Hearth.Desktop.Text;
 
 /// <summary>
-/// Draws UI text with the machine's fonts: each codepoint goes to the font of its script, regular or bold,
-/// and each glyph is placed by hand so fonts of different metrics share one baseline. A script with no font installed falls back to the main
-/// font, whose missing glyphs show as boxes.
+/// Draws UI text with the machine's fonts: each codepoint goes to the first font of its script, regular or bold,
+/// that has a glyph for it (then the main font, then any other), and each glyph is placed by hand so fonts of
+/// different metrics share one baseline. A codepoint no font has shows as a box; <see cref="CanShow"/> tells a
+/// screen beforehand, so it can show another text instead.
 /// </summary>
 internal sealed unsafe partial class TextDrawer : IDisposable
 {
     private const float LineHeight = 1.2f; // times the font size
     private const int MissingGlyph = 0x25A1; // white square, in the main font
 
-    private readonly FontFace[,] faces = new FontFace[Enum.GetValues<Script>().Length, 2];
-    private readonly bool[] scriptMissing = new bool[Enum.GetValues<Script>().Length];
+    // Per script and weight, the fonts that may draw it, preferred first; the main font is always the last resort.
+    private readonly FontFace[,][] faces = new FontFace[Enum.GetValues<Script>().Length, 2][];
     private readonly List<FontFace> owned = new();
     private readonly List<int> line = new();
     private readonly List<FontFace> lineFaces = new();
 
-    public TextDrawer()
+    /// <summary>Draws with the fonts installed on this machine.</summary>
+    public TextDrawer() : this(FontFinder.FindAll) { }
+
+    /// <summary>Draws with the fonts <paramref name="fonts"/> lists for each script and weight (preferred first).</summary>
+    public TextDrawer(Func<Script, bool, IReadOnlyList<string>> fonts)
     {
         var byPath = new Dictionary<string, FontFace>();
         foreach (var bold in new[] { false, true })
         {
-            string? mainPath = FontFinder.Find(Script.Main, bold) ?? FontFinder.Find(Script.Main, !bold);
-            var main = Face(mainPath, MainCodepoints(), byPath);
-            faces[(int)Script.Main, bold ? 1 : 0] = main;
+            var mainPaths = fonts(Script.Main, bold).Concat(fonts(Script.Main, !bold)).ToList();
+            var main = Face(mainPaths.Count > 0 ? mainPaths[0] : null, MainCodepoints(), byPath);
+            var others = new List<FontFace>();
             foreach (var script in new[] { Script.Cjk, Script.Thai })
             {
-                string? path = FontFinder.Find(script, bold) ?? FontFinder.Find(script, !bold);
-                faces[(int)script, bold ? 1 : 0] = path == null ? main : Face(path, [], byPath);
-                if (path == null && !bold) scriptMissing[(int)script] = true;
+                var chain = fonts(script, bold).Concat(fonts(script, !bold)).Distinct().Select(p => Face(p, [], byPath)).ToList();
+                others.AddRange(chain);
+                faces[(int)script, bold ? 1 : 0] = [.. chain, main];
             }
+            faces[(int)Script.Main, bold ? 1 : 0] = [main, .. others];
         }
     }
 
@@ -47,6 +53,16 @@ internal sealed unsafe partial class TextDrawer : IDisposable
         byPath[key] = face;
         owned.Add(face);
         return face;
+    }
+
+    private FontFace Main(bool bold) => faces[(int)Script.Main, bold ? 1 : 0][0];
+
+    // The first font that has the codepoint: its script's, then the main font, then the other scripts' fonts; null when none has it.
+    private FontFace? FaceFor(int codepoint, bool bold)
+    {
+        foreach (var face in faces[(int)ScriptOf.Codepoint(codepoint), bold ? 1 : 0]) if (face.Coverage.Has(codepoint)) return face;
+        foreach (var face in faces[(int)Script.Main, bold ? 1 : 0]) if (face.Coverage.Has(codepoint)) return face;
+        return null;
     }
 
     // What most of our languages need, built up front so the usual texts never rebuild an atlas.
@@ -88,21 +104,21 @@ internal sealed unsafe partial class TextDrawer : IDisposable
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
         Decode(text, bold);
-        return MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
+        return MeasureRange(0, line.Count, size, Main(bold).Metrics);
     }
 
     private void LayOutLine(ReadOnlySpan<char> text, RectF rect, float y, float size, bool bold, TextAlign align)
     {
         Decode(text, bold);
         if (line.Count == 0) return;
-        float width = MeasureRange(0, line.Count, size, faces[(int)Script.Main, bold ? 1 : 0].Metrics);
+        float width = MeasureRange(0, line.Count, size, Main(bold).Metrics);
         float x = align switch
         {
             TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => rect.X,
             TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => rect.Right - width,
             _ => rect.X + (rect.Width - width) / 2f,
         };
-        var main = faces[(int)Script.Main, bold ? 1 : 0].Metrics;
+        var main = Main(bold).Metrics;
         float mainAscent = main.AscentShare * size;
         for (int i = 0; i < line.Count; i++)
         {
@@ -124,20 +140,20 @@ internal sealed unsafe partial class TextDrawer : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value is '\r' or '\n') continue;
-            var script = ScriptOf.Codepoint(rune.Value);
-            int cp = scriptMissing[(int)script] ? MissingGlyph : rune.Value; // no font for it: show a box, not nothing
-            var face = faces[(int)script, bold ? 1 : 0];
+            int cp = rune.Value;
+            var face = FaceFor(cp, bold);
+            if (face == null) { cp = MissingGlyph; face = Main(bold); } // no font has it: a box, not nothing
             face.Require(cp);
             line.Add(cp);
             lineFaces.Add(face);
         }
     }
 
-    /// <summary>True when every letter of the text has a font on this machine (no box would be drawn).</summary>
+    /// <summary>True when a font on this machine has every letter of the text (no box would be drawn).</summary>
     public bool CanShow(string text)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (scriptMissing[(int)ScriptOf.Codepoint(rune.Value)]) return false;
+            if (rune.Value is not ('\r' or '\n') && FaceFor(rune.Value, bold: false) == null) return false;
         return true;
     }
 

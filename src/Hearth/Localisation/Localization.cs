@@ -3,8 +3,9 @@ using Hearth.Diagnostics;
 namespace Hearth.Localisation;
 
 /// <summary>
-/// The current language and localised texts by term. A term missing in the current language falls back to
-/// English, then to a caller-given fallback, then to the term itself.
+/// The current language and localised texts by term. A term missing in the current language, or whose text the
+/// machine has no font for (<see cref="UI.TextSupport"/>), falls back to English, then to a caller-given fallback,
+/// then to the term itself.
 /// </summary>
 public static class Localization
 {
@@ -68,8 +69,12 @@ public static class Localization
     }
 
     /// <summary>The text of a term in the current language, with the fallbacks described on the class.</summary>
-    public static string GetText(string term, string? fallback = null) =>
-        State.Table.Get(term, State.Current.Code) ?? State.Table.Get(term, FallbackCode) ?? fallback ?? term;
+    public static string GetText(string term, string? fallback = null)
+    {
+        var text = State.Table.Get(term, State.Current.Code);
+        if (text != null && UI.TextSupport.CanShow(text)) return text; // else English, rather than a row of boxes
+        return State.Table.Get(term, FallbackCode) ?? fallback ?? term;
+    }
 
     /// <summary>True when the table has the term in some language.</summary>
     public static bool HasTerm(string term) => State.Table.Get(term, FallbackCode) != null || State.Table.Get(term, State.Current.Code) != null;

@@ -21,6 +21,9 @@ public static class ResourceStore
     /// <summary>True when a prefab is registered at the path.</summary>
     public static bool Contains(string path) => prefabs.ContainsKey(path);
 
+    /// <summary>Every registered path, in no set order.</summary>
+    public static IEnumerable<string> Paths => prefabs.Keys;
+
     /// <summary>Drops the prefab at the path, if any; returns whether one was registered.</summary>
     public static bool Remove(string path) => prefabs.Remove(path);
 }

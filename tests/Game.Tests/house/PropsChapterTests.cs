@@ -178,7 +178,7 @@ public class PropsChapterTests : GameTest
         // Held, the remote says how to use it: each key's colour with what it does, and no HUD button over a key.
         var help = SceneObject.Find(PropsWiring.RemoteHelpName).Required();
         Assert.True(help.ActiveInHierarchy);
-        foreach (var (name, color, does) in PropsWiring.RemoteKeys)
+        foreach (var (name, color, does, _) in PropsWiring.RemoteKeys)
         {
             var key = paws.Transform.Find("RemoteKeys/" + name)!;
             Assert.Equal(color, key.SceneObject.GetComponent<MeshRenderer>()!.Color);

@@ -10,7 +10,7 @@ public class LocalizationTests : IDisposable
 
     private const string Table = """
         {"languages":[{"name":"English","code":"en"},{"name":"German","code":"de"},{"name":"Thai","code":"th"}],
-         "terms":{"hello":{"en":"Hello","de":"Hallo"},"only_en":{"en":"Only"}}}
+         "terms":{"hello":{"en":"Hello","de":"Hallo","th":"สวัสดี"},"only_en":{"en":"Only"}}}
         """;
 
     [Fact]
@@ -29,5 +29,16 @@ public class LocalizationTests : IDisposable
         Localization.SetLanguage("Klingon");
         Assert.Equal(1, changes);
         Assert.Equal("German", Localization.CurrentLanguage);
+    }
+
+    [Fact]
+    public void A_text_no_font_can_show_falls_back_to_english()
+    {
+        Localization.Load(TermTable.Parse(Table));
+        Localization.SetLanguage("Thai");
+        Assert.Equal("สวัสดี", Localization.GetText("hello"));
+        Hearth.UI.TextSupport.Use(text => !text.Any(c => c is >= '\u0E00' and <= '\u0E7F')); // no Thai font
+        try { Assert.Equal("Hello", Localization.GetText("hello")); }
+        finally { Hearth.UI.TextSupport.Clear(); }
     }
 }

@@ -44,8 +44,8 @@ public static class BootScene
 
         var canvas = UiFactory.Canvas("Canvas");
         var top = new Vector2(0.5f, 1f);
-        UiFactory.Label(canvas.Transform, TitleText, Localization.GetText("game_title", "Whisker Mischief"), 120, Palette.Ink, top,
-            new Vector2(1600, 170), new Vector2(0, -60), bold: true);
+        UiFactory.Label(canvas.Transform, TitleText, "Whisker Mischief", 120, Palette.Ink, top,
+            new Vector2(1600, 170), new Vector2(0, -60), bold: true, term: "game_title");
         var (bar, loading, percent) = LoadingBar(canvas.Transform);
 
         GameSounds.PlaceService();
@@ -68,8 +68,8 @@ public static class BootScene
             i.Color = Palette.Ginger; i.UseSprite(SpriteLibrary.RoundedPanel);
             i.Type = ImageType.Filled; i.FillMethod = FillMethod.Horizontal; i.FillAmount = LoadingScene.StartFill;
         });
-        var loading = UiFactory.Label(track.Transform, LoadingText, Localization.GetText("menu_loading", "Loading"), 46, Palette.Ink,
-            new Vector2(0, 1), new Vector2(500, 60), new Vector2(10, 72), TextAlign.Left, bold: true);
+        var loading = UiFactory.Label(track.Transform, LoadingText, "Loading", 46, Palette.Ink,
+            new Vector2(0, 1), new Vector2(500, 60), new Vector2(10, 72), TextAlign.Left, bold: true, term: "menu_loading");
         var percent = UiFactory.Label(track.Transform, PercentText, "6%", 46, Palette.Ink,
             new Vector2(1, 1), new Vector2(200, 60), new Vector2(-10, 72), TextAlign.Right, bold: true);
         return (fill, loading, percent);

@@ -39,8 +39,8 @@ public class LoadingScene : Component
     {
         GameTime.TargetFrameRate = TargetFrameRate;
         gamePlayPref = DataManager.Instance.GamePlayPref;
+        Localization.SetLanguage(gamePlayPref.languageName); // the labels follow it, so the loading line is read after
         if (text_loading.IsAlive()) baseLoadingText = text_loading.Content;
-        Localization.SetLanguage(gamePlayPref.languageName);
         StartRoutine(LoadSceneAsync());
         StartRoutine(LoadingDotEffect());
     }

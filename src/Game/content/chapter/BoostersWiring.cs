@@ -4,6 +4,7 @@ using Game.House.Boosters;
 using Game.House.Hud;
 using Game.Services;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.Particles;
 using Hearth.Physics;
 using Hearth.Rendering;
@@ -53,7 +54,7 @@ public static class BoostersWiring
 
     private static void UseButton(ChapterRefs chapter)
     {
-        var button = UiFactory.Button<Hearth.UI.Button>(chapter.HudRoot, UseButtonName, "Use", anchor: new Vector2(1, 0), size: new Vector2(260, 86),
+        var button = UiFactory.Button<Hearth.UI.Button>(chapter.HudRoot, UseButtonName, Localization.GetText(BoosterUseLabel.UseTerm, "Use"), anchor: new Vector2(1, 0), size: new Vector2(260, 86),
             offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster, pivot: new Vector2(0.5f));
         var label = button.GetComponentInChildren<Hearth.UI.Text>();
         if (label != null) label.FontSize = UseFontSize; // room for the booster's name

@@ -3,6 +3,7 @@ using Game.Content.House;
 using Game.House.Hud;
 using Game.Services;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 using Vorrel;
 
@@ -38,13 +39,13 @@ public static class ControlsWiring
         var hub = chapter.Hub;
         var stack = Stack(chapter);
         var view = UiFactory.Button<Button>(house.GroupButtons.Transform, ViewButtonName, "View", new Vector2(1, 1), ViewSize, ViewPlace,
-            Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f));
+            Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f), term: "hud_view");
         var hint = chapter.Ui.buttonHint.Alive()?.GetComponent<Button>();
 
-        KeyHint(house.JumpButton.Transform, "Space");
+        KeyHint(house.JumpButton.Transform, "Space", "key_space");
         KeyHint(house.ScratchButton.Transform, "F");
         KeyHint(view.Transform, "V");
-        KeyHint(chapter.TaskUi.BoardToggle.Transform, "Tab");
+        KeyHint(chapter.TaskUi.BoardToggle.Transform, "Tab", "key_tab");
         if (hint.IsAlive()) KeyHint(hint.Transform, "H");
 
         house.Hud.SceneObject.AddComponent<DesktopControls>(d =>
@@ -111,12 +112,14 @@ public static class ControlsWiring
     }
 
     // A small dark tag with the key's name at the button's top right corner (the top left holds the hint's AD badge).
-    private static SceneObject KeyHint(Transform button, string key)
+    // A key named by a word (Space, Tab) takes its name from the table; a letter is the same in every language.
+    private static SceneObject KeyHint(Transform button, string key, string? term = null)
     {
-        var size = new Vector2(HintHeight + 14f * (key.Length - 1), HintHeight);
+        string shown = term == null ? key : Localization.GetText(term, key);
+        var size = new Vector2(HintHeight + 14f * (Math.Max(key.Length, shown.Length) - 1), HintHeight);
         var rect = UiFactory.Rect(button, ContextButtonStack.KeyHintName, new Vector2(1, 1), size, new Vector2(-10, -10), new Vector2(0.5f));
         UiFactory.Image(rect, Palette.Ink.WithAlpha(0.85f), SpriteLibrary.RoundedPanel);
-        UiFactory.Label(rect.Transform, "Key", key, HintFontSize, Palette.White, new Vector2(0.5f), size, bold: true);
+        UiFactory.Label(rect.Transform, "Key", key, HintFontSize, Palette.White, new Vector2(0.5f), size, bold: true, term: term);
         return rect.SceneObject;
     }
 

@@ -75,11 +75,11 @@ public static class HudWiring
     private static (Button, SceneObject) HintButton(Transform root, ControllerManager hub)
     {
         var button = UiFactory.Button(root, HintName, "Hint", anchor: new Vector2(1, 1), size: new Vector2(200, 80), offset: new Vector2(-40, -40),
-            Palette.Gold, hub.ButtonHint);
+            Palette.Gold, hub.ButtonHint, term: "hud_hint");
         var badge = UiFactory.Rect(button.Transform, "IconAds", anchor: new Vector2(0, 1), size: new Vector2(64, 40), offset: new Vector2(-10, 12),
             pivot: new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true);
+        UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true, term: "badge_ad");
         // Shown from the start; the first-play tutorial hides it until its throw.
         return (button, badge.SceneObject);
     }
@@ -113,11 +113,14 @@ public static class HudWiring
         UiFactory.Image(panel.GetComponent<UIRect>()!, new Color(0f, 0f, 0f, 0.45f), raycast: true);
         var card = UiFactory.Rect(panel.Transform, "Card", new Vector2(0.5f), new Vector2(980, 470));
         UiFactory.Image(card, Palette.Cream, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(card.Transform, "Title", "Welcome home, kitty!", 58, Palette.GingerDark, new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -70), bold: true);
-        UiFactory.Label(card.Transform, "Line1", "Aim the crosshair at the vase and press Grab.", 36, Palette.Ink, new Vector2(0.5f), new Vector2(920, 50), new Vector2(0, 40));
-        UiFactory.Label(card.Transform, "Line2", "Throw it, then press Hint to find your task.", 36, Palette.Ink, new Vector2(0.5f), new Vector2(920, 50), new Vector2(0, -15));
+        UiFactory.Label(card.Transform, "Title", "Welcome home, kitty!", 58, Palette.GingerDark, new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -70), bold: true,
+            term: "tut_title");
+        UiFactory.Label(card.Transform, "Line1", "Aim the crosshair at the vase and press Grab.", 36, Palette.Ink, new Vector2(0.5f), new Vector2(920, 50), new Vector2(0, 40),
+            term: "tut_line1");
+        UiFactory.Label(card.Transform, "Line2", "Throw it, then press Hint to find your task.", 36, Palette.Ink, new Vector2(0.5f), new Vector2(920, 50), new Vector2(0, -15),
+            term: "tut_line2");
         var gotIt = UiFactory.Button(card.Transform, GotItName, "Got it", anchor: new Vector2(0.5f, 0), size: new Vector2(300, 90), offset: new Vector2(0, 80),
-            Palette.Teal);
+            Palette.Teal, term: "tut_got_it");
         var group = gotIt.SceneObject.AddComponent<CanvasGroup>();
         var tutorial = panel.AddComponent<PopupTutorial>(p => { p.buttonGotIt = group; p.titleMainTask = banner; });
         gotIt.OnClick.AddListener(tutorial.HidePopup);

@@ -128,11 +128,11 @@ public static class PropsWiring
         return crack;
     }
 
-    /// <summary>The remote's keys from its far end to its near end: name, colour and what a player reads it does.</summary>
-    public static readonly (string Name, Color Color, string Does)[] RemoteKeys =
+    /// <summary>The remote's keys from its far end to its near end: name, colour, what a player reads it does and that text's term.</summary>
+    public static readonly (string Name, Color Color, string Does, string Term)[] RemoteKeys =
     {
-        ("Button_Power", Palette.BalloonRed, "TV on / off"), ("Button_Next", Palette.Teal, "Next channel"),
-        ("Button_Previous", Palette.Gold, "Previous channel"), ("Button_Exit", Palette.White, "Put the remote down"),
+        ("Button_Power", Palette.BalloonRed, "TV on / off", "remote_power"), ("Button_Next", Palette.Teal, "Next channel", "remote_next"),
+        ("Button_Previous", Palette.Gold, "Previous channel", "remote_previous"), ("Button_Exit", Palette.White, "Put the remote down", "remote_exit"),
     };
     private static readonly float[] RemoteKeyZ = { 0.055f, 0.02f, -0.015f, -0.05f };
 
@@ -144,7 +144,7 @@ public static class PropsWiring
         top.Transform.LocalEulerAngles = new Vector3(-15, -10, 0);
         for (int i = 0; i < RemoteKeys.Length; i++)
         {
-            var (name, color, _) = RemoteKeys[i];
+            var (name, color, _, _) = RemoteKeys[i];
             var key = Mesh(top.Transform, name, PrimitiveShape.Box, new Vector3(0, 0.012f, RemoteKeyZ[i]), new Vector3(0.03f, 0.004f, 0.025f), color, unlit: true);
             key.Layer = RemoteLayer;
             key.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.2f, 1.5f, 1.0f); b.IsTrigger = true; });
@@ -159,15 +159,15 @@ public static class PropsWiring
             new Vector2(-230, -205));
         UiFactory.Image(rect, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         UiFactory.Label(rect.Transform, "Title", RemoteHelp.HelpText, 30, Palette.White, new Vector2(0.5f, 1f), new Vector2(width - 20, 48),
-            new Vector2(0, -8), bold: true);
+            new Vector2(0, -8), bold: true, term: "remote_help");
         for (int i = 0; i < RemoteKeys.Length; i++)
         {
-            var (name, color, does) = RemoteKeys[i];
+            var (name, color, does, term) = RemoteKeys[i];
             float y = -top - row * i;
             var swatch = UiFactory.Rect(rect.Transform, name + "_Swatch", new Vector2(0f, 1f), new Vector2(40, 26), new Vector2(22, y - (row - 26) / 2f));
             UiFactory.Image(swatch, color, SpriteLibrary.RoundedPanel);
             UiFactory.Label(rect.Transform, name + "_Does", does, 28, Palette.White, new Vector2(0f, 1f), new Vector2(width - 84, row),
-                new Vector2(74, y), align: TextAlign.Left);
+                new Vector2(74, y), align: TextAlign.Left, term: term);
         }
         rect.SceneObject.SetActive(false);
         house.RemoteInPaws.AddComponent<RemoteHelp>(h => h.panel = rect.SceneObject);

@@ -51,8 +51,7 @@ public static class TaskHud
             new Vector2(718, 0), TextAlign.Left, bold: true);
 
         var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(120, 64), offset: new Vector2(-24, 0),
-            Palette.Teal);
-        skip.SceneObject.GetComponentInChildren<Text>()!.SceneObject.AddComponent<LocalizedText>(l => l.Term = "task_skip");
+            Palette.Teal, term: "task_skip");
 
         var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(680, 0), new Vector2(0.5f))
             .SceneObject.AddComponent<UIParticleBurst>(p => { p.SpriteName = SpriteLibrary.Key; p.Color = Palette.Gold; });
@@ -73,7 +72,8 @@ public static class TaskHud
         var come = UiFactory.Rect(area.Transform, "TransCome", new Vector2(0.5f), new Vector2(10, 10), new Vector2(0, 540 - 30 - CardSize.Y / 2 - BannerHeight));
         var content = UiFactory.Rect(area.Transform, "Content", new Vector2(0.5f), new Vector2(980, 130));
         UiFactory.Image(content, Palette.Ginger, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(content.Transform, "Heading", "New task", 28, Palette.Cream, new Vector2(0.5f, 1), new Vector2(900, 40), new Vector2(0, -26), bold: true);
+        UiFactory.Label(content.Transform, "Heading", "New task", 28, Palette.Cream, new Vector2(0.5f, 1), new Vector2(900, 40), new Vector2(0, -26), bold: true,
+            term: "task_new");
         var title = UiFactory.Label(content.Transform, "Title", "", 46, Palette.White, new Vector2(0.5f), new Vector2(940, 64), new Vector2(0, -14), bold: true);
         var localize = title.SceneObject.AddComponent<LocalizedText>();
         return area.SceneObject.AddComponent<TitleMainTask>(t =>
@@ -85,8 +85,7 @@ public static class TaskHud
     private static (PopupTaskBoard, Button, List<ItemSideTask>, UIParticleBurst) Board(Transform root)
     {
         var toggle = UiFactory.Button<Button>(root, BoardToggleName, "Tasks", anchor: new Vector2(0, 1), size: new Vector2(200, 60),
-            offset: new Vector2(40, BoardTop), Palette.Ginger, pivot: new Vector2(0, 1));
-        toggle.SceneObject.GetComponentInChildren<Text>()!.SceneObject.AddComponent<LocalizedText>(l => l.Term = "task_board");
+            offset: new Vector2(40, BoardTop), Palette.Ginger, pivot: new Vector2(0, 1), term: "task_board");
 
         var shown = new Vector2(40, BoardTop - 72);
         var panel = UiFactory.Rect(root, "SideTaskBoard", new Vector2(0, 1), new Vector2(RowSize.X + 20, RowStep * 3 + 16), shown, new Vector2(0, 1));

@@ -50,7 +50,7 @@ public static class WardrobeWiring
         // With the HUD's other buttons, so the first-play tutorial hides it too.
         // Top right, between the task card and the hint button.
         UiFactory.Button<Button>(house.GroupButtons.Transform, ButtonName, "Wardrobe", new Vector2(1, 1), new Vector2(220, 80),
-            new Vector2(-262, -40), Palette.Sofa, chapter.Hub.ButtonShopOutfit, pivot: new Vector2(1, 1));
+            new Vector2(-262, -40), Palette.Sofa, chapter.Hub.ButtonShopOutfit, pivot: new Vector2(1, 1), term: "hud_wardrobe");
         return panel.Popup;
     }
 

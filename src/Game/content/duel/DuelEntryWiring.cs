@@ -19,7 +19,7 @@ public static class DuelEntryWiring
     {
         // Beside the task card, where the new-task banner never covers it.
         var button = UiFactory.Button<Button>(hudRoot, ButtonName, "Duel!", new Vector2(0.5f, 1), new Vector2(200, 100), new Vector2(590, -105), Palette.Sofa,
-            pivot: new Vector2(0.5f));
+            pivot: new Vector2(0.5f), term: "hud_duel");
         button.SceneObject.SetActive(false);
         var loading = HomeSceneBuilder.ChapterLoading(UiFactory.Canvas("DuelLoading", LoadingSortOrder).Transform);
         var entry = new SceneObject("DuelEntry").AddComponent<DuelEntry>(e => { e.buttonDuel = button.SceneObject; e.p_loadingChapter = loading; });

@@ -36,17 +36,18 @@ public static class DuelHud
         var canvas = UiFactory.Canvas("DuelHUD");
         var root = canvas.Transform;
         Crosshair(root);
-        var you = Avatar(root, "AvatarPlayer", new Vector2(0, 1), new Vector2(40, -40), Palette.Ginger, "You");
+        var you = Avatar(root, "AvatarPlayer", new Vector2(0, 1), new Vector2(40, -40), Palette.Ginger, "You", "duel_you");
         CatFace(you.Transform, Palette.GingerDark, Palette.Ink);
         var playerBar = Bar(root, PlayerBarName, new Vector2(0, 1), new Vector2(200, -88), PlayerBarColor, FillOrigin.Left);
-        var parrot = Avatar(root, "AvatarParrot", new Vector2(1, 1), new Vector2(-40, -40), ParrotModel.Green, "Parrot");
+        var parrot = Avatar(root, "AvatarParrot", new Vector2(1, 1), new Vector2(-40, -40), ParrotModel.Green, "Parrot", "duel_parrot");
         ParrotFace(parrot.Transform);
         parrot.SceneObject.SetActive(false);
-        var blackCat = Avatar(root, "AvatarBlackCat", new Vector2(1, 1), new Vector2(-40, -40), BlackCatModel.Coat, "Black Cat");
+        var blackCat = Avatar(root, "AvatarBlackCat", new Vector2(1, 1), new Vector2(-40, -40), BlackCatModel.Coat, "Black Cat", "duel_black_cat");
         CatFace(blackCat.Transform, BlackCatModel.Sheen, BlackCatModel.Eyes);
         blackCat.SceneObject.SetActive(false);
         var enemyBar = Bar(root, EnemyBarName, new Vector2(1, 1), new Vector2(-200, -88), EnemyBarColor, FillOrigin.Right);
-        UiFactory.Label(root, "Tip", "Put the crosshair on your rival and throw!", 34, Palette.White, new Vector2(0.5f, 1), new Vector2(900, 50), new Vector2(0, -170));
+        UiFactory.Label(root, "Tip", "Put the crosshair on your rival and throw!", 34, Palette.White, new Vector2(0.5f, 1), new Vector2(900, 50), new Vector2(0, -170),
+            term: "duel_tip");
         var throwButton = ThrowButton(root);
         var (finish, result) = FinishPanel(root);
         var (noDuel, back) = NoDuelPanel(root);
@@ -65,7 +66,7 @@ public static class DuelHud
         UiFactory.Image(dot, new Color(1f, 0.3f, 0.25f, 1f)).UseSprite(SpriteLibrary.Circle);
     }
 
-    private static Image Avatar(Transform root, string name, Vector2 anchor, Vector2 offset, Color face, string label)
+    private static Image Avatar(Transform root, string name, Vector2 anchor, Vector2 offset, Color face, string label, string term)
     {
         var rect = UiFactory.Rect(root, name, anchor, new Vector2(AvatarSize, AvatarSize), offset);
         var ring = UiFactory.Image(rect, Palette.White);
@@ -75,7 +76,7 @@ public static class DuelHud
         // Under the bar, on the avatar's side, so it comes and goes with the avatar.
         bool left = anchor.X < 0.5f;
         UiFactory.Label(rect.Transform, "Name", label, 34, Palette.White, anchor, new Vector2(300, 50),
-            new Vector2(left ? 160 : -160, -100), left ? TextAlign.Left : TextAlign.Right, bold: true);
+            new Vector2(left ? 160 : -160, -100), left ? TextAlign.Left : TextAlign.Right, bold: true, term: term);
         return ring;
     }
 
@@ -127,7 +128,8 @@ public static class DuelHud
         var icon = UiFactory.Rect(rect.Transform, "Icon", new Vector2(0.5f), new Vector2(96, 96), new Vector2(0, 22));
         icon.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         icon.SceneObject.AddComponent<Image>(i => { i.Color = Palette.White; i.UseSprite(SpriteLibrary.Arrow); i.PreserveAspect = true; });
-        UiFactory.Label(rect.Transform, "Label", "Throw", 44, Palette.White, new Vector2(0.5f), new Vector2(size, 60), new Vector2(0, -62), bold: true);
+        UiFactory.Label(rect.Transform, "Label", "Throw", 44, Palette.White, new Vector2(0.5f), new Vector2(size, 60), new Vector2(0, -62), bold: true,
+            term: "hud_throw");
         return button;
     }
 
@@ -149,9 +151,12 @@ public static class DuelHud
         UiFactory.Image(panel, new Color(0f, 0f, 0f, 0.45f), raycast: true);
         var card = UiFactory.Rect(panel.Transform, "Card", new Vector2(0.5f), new Vector2(1000, 420));
         UiFactory.Image(card, Palette.Cream, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(card.Transform, "Title", "No duel today", 64, Palette.GingerDark, new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -80), bold: true);
-        UiFactory.Label(card.Transform, "Line", "Your rivals wait at their tasks on the card.", 38, Palette.Ink, new Vector2(0.5f), new Vector2(940, 60), new Vector2(0, 20));
-        var back = UiFactory.Button(card.Transform, BackButtonName, "Back to the house", new Vector2(0.5f, 0), new Vector2(520, 100), new Vector2(0, 90), Palette.Teal);
+        UiFactory.Label(card.Transform, "Title", "No duel today", 64, Palette.GingerDark, new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -80), bold: true,
+            term: "duel_none_title");
+        UiFactory.Label(card.Transform, "Line", "Your rivals wait at their tasks on the card.", 38, Palette.Ink, new Vector2(0.5f), new Vector2(940, 60), new Vector2(0, 20),
+            term: "duel_none_line");
+        var back = UiFactory.Button(card.Transform, BackButtonName, "Back to the house", new Vector2(0.5f, 0), new Vector2(520, 100), new Vector2(0, 90), Palette.Teal,
+            term: "duel_back");
         panel.SceneObject.SetActive(false);
         return (panel.SceneObject, back);
     }

@@ -98,6 +98,9 @@ internal static class HouseHud
         return UiFactory.Label(panel.Transform, textName, "0", 52, Palette.White, new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(100, 0), TextAlign.Right, bold: true);
     }
 
+    // The HUD's button words are terms "hud_" + the English word: "Grab" is "hud_grab".
+    public static string TermOf(string english) => "hud_" + english.ToLowerInvariant();
+
     private static Button ContextButton(Transform parent, string name, string label, string icon, Color color, Vector2 offset)
     {
         var rect = UiFactory.Rect(parent, name, new Vector2(1, 0), ContextSize, offset, new Vector2(0.5f));
@@ -105,7 +108,8 @@ internal static class HouseHud
         var button = rect.SceneObject.AddComponent<Button>();
         var iconRect = UiFactory.Rect(rect.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(62, 62), new Vector2(18, 0), new Vector2(0, 0.5f));
         iconRect.SceneObject.AddComponent<Image>(i => { i.Color = Palette.White; i.UseSprite(icon); i.PreserveAspect = true; i.RaycastTarget = false; });
-        UiFactory.Label(rect.Transform, "Label", label, 38, Palette.White, new Vector2(0, 0.5f), new Vector2(180, 80), new Vector2(82, 0), bold: true);
+        UiFactory.Label(rect.Transform, "Label", label, 38, Palette.White, new Vector2(0, 0.5f), new Vector2(180, 80), new Vector2(82, 0), bold: true,
+            term: TermOf(label));
         return button;
     }
 
@@ -117,7 +121,8 @@ internal static class HouseHud
         var iconRect = UiFactory.Rect(rect.Transform, "Icon", new Vector2(0.5f), new Vector2(size * 0.42f, size * 0.42f), new Vector2(0, size * 0.1f));
         if (iconTurn != 0f) iconRect.Transform.LocalEulerAngles = new Vector3(0, 0, iconTurn);
         iconRect.SceneObject.AddComponent<Image>(i => { i.Color = Palette.White; i.UseSprite(icon); i.PreserveAspect = true; i.RaycastTarget = false; });
-        UiFactory.Label(rect.Transform, "Label", label, size * 0.17f, Palette.White, new Vector2(0.5f), new Vector2(size, size * 0.25f), new Vector2(0, -size * 0.27f), bold: true);
+        UiFactory.Label(rect.Transform, "Label", label, size * 0.17f, Palette.White, new Vector2(0.5f), new Vector2(size, size * 0.25f), new Vector2(0, -size * 0.27f), bold: true,
+            term: TermOf(label));
         return button;
     }
 }

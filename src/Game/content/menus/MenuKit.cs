@@ -17,20 +17,14 @@ public static class MenuKit
     public static Text Term(Transform parent, string name, string term, string english, float size, Color color, Vector2 anchor, Vector2 box,
         Vector2 offset = default, TextAlign align = TextAlign.Center, bool bold = false, bool thin = false)
     {
-        var text = UiFactory.Label(parent, name, Localization.GetText(term, english), size, color, anchor, box, offset, align, bold);
-        text.SceneObject.AddComponent<LocalizedText>(l => l.Term = term);
+        var text = UiFactory.Label(parent, name, english, size, color, anchor, box, offset, align, bold, term);
         if (thin) text.SceneObject.AddComponent<LocalizedFontStyleSwitcher>();
         return text;
     }
 
     /// <summary>A rounded button, centre-pivoted, whose label follows <paramref name="term"/>.</summary>
-    public static Button Button(Transform parent, string name, string term, string english, ButtonPlace place, Color color, Action? onClick = null)
-    {
-        var button = UiFactory.Button<Button>(parent, name, english, place.Anchor, place.Size, place.Offset, color, onClick, pivot: new Vector2(0.5f));
-        var label = button.Transform.Find("Label");
-        if (label != null) label.SceneObject.AddComponent<LocalizedText>(l => l.Term = term);
-        return button;
-    }
+    public static Button Button(Transform parent, string name, string term, string english, ButtonPlace place, Color color, Action? onClick = null) =>
+        UiFactory.Button<Button>(parent, name, english, place.Anchor, place.Size, place.Offset, color, onClick, pivot: new Vector2(0.5f), term: term);
 
     /// <summary>A round red close button with a cross in the top-right corner of <paramref name="panel"/>.</summary>
     public static Button CloseButton(Transform panel, string name = "ButtonClose")

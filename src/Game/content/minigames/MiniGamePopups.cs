@@ -17,22 +17,24 @@ public static class MiniGamePopups
     public static readonly Color PlayGreen = Color.FromHex("#3FA45B");
 
     /// <summary>Registers the intro of <typeparamref name="T"/> under "Popups/" + its class name.</summary>
-    public static void RegisterIntro<T>(string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new() =>
-        ResourceStore.Register("Popups/" + typeof(T).Name, () => Intro<T>(title, howToPlay, accent));
+    /// <remarks>The title and how-to-play follow the terms <c>"mg_" + term + "_title"</c> and <c>"_how"</c>; the texts given are their English.</remarks>
+    public static void RegisterIntro<T>(string term, string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new() =>
+        ResourceStore.Register("Popups/" + typeof(T).Name, () => Intro<T>(term, title, howToPlay, accent));
 
     public static void RegisterFinish() => ResourceStore.Register("Popups/" + nameof(P_FinishMiniGame), Finish);
 
     // The medium rectangle advertisement shows below the panel, so the panel sits in the upper part of the screen,
     // wholly above the rectangle's top edge (it covered the lower half of Play).
-    private static SceneObject Intro<T>(string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new()
+    private static SceneObject Intro<T>(string term, string title, string howToPlay, Color accent) where T : MiniGameIntro<T>, new()
     {
         var root = PopupLook.Root(typeof(T).Name);
-        var (panel, close) = PopupLook.Build(root, title, howToPlay, IntroSize, accent);
+        var (panel, close) = PopupLook.Build(root, title, howToPlay, IntroSize, accent, "mg_" + term + "_title", "mg_" + term + "_how");
         panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, IntroLift);
         // Three lines of how-to-play, halfway between the title band and Play rather than on top of Play.
         var body = panel.Transform.Find("Body");
         if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 10);
-        var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 40), PlayGreen);
+        var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 40), PlayGreen,
+            term: "menu_play");
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });
         close.OnClick.AddListener(popup.ButtonClose);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Ui;
 using Game.House.Characters;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.Resources;
 using Hearth.UI;
 
@@ -11,6 +12,7 @@ namespace Game.Content.Popups;
 public static class PopupBurglarAlarmTemplate
 {
     public static readonly Color AlarmRed = new(0.85f, 0.16f, 0.14f);
+    private const string AlarmTerm = "burglar_alarm";
 
     public static void RegisterTemplates() => ResourceStore.Register("Popups/" + nameof(PopupBurglarAlarm), Build);
 
@@ -19,7 +21,7 @@ public static class PopupBurglarAlarmTemplate
         var root = PopupLook.Root(nameof(PopupBurglarAlarm));
         var tutorial = Layer(root, "Tutorial");
         var (panel, close) = PopupLook.Build(tutorial, "A burglar!",
-            "Scare him off before he steals the piggy bank!", new Vector2(1000, 420), AlarmRed);
+            "Scare him off before he steals the piggy bank!", new Vector2(1000, 420), AlarmRed, "burglar_title", "burglar_body");
         var warning = Layer(root, "Warning");
         var warningGroup = warning.AddComponent<CanvasGroup>();
         Warning(warning);
@@ -52,7 +54,8 @@ public static class PopupBurglarAlarmTemplate
         band.AddComponent<Image>(i => { i.Color = AlarmRed; i.RaycastTarget = false; });
         var text = new SceneObject("WarningText", band.Transform);
         text.AddComponent<UIRect>().Stretch();
-        text.AddComponent<Text>(t => { t.Content = "! BURGLAR ALARM !"; t.FontSize = 96; t.Bold = true; t.Color = Color.White; });
+        text.AddComponent<Text>(t => { t.Content = Localization.GetText(AlarmTerm, "! BURGLAR ALARM !"); t.FontSize = 96; t.Bold = true; t.Color = Color.White; });
+        text.AddComponent<LocalizedText>(l => l.Term = AlarmTerm);
         foreach (var x in new[] { -560f, 560f })
         {
             var lamp = new SceneObject("Lamp", band.Transform);

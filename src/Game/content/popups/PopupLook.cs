@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 
 namespace Game.Content.Popups;
@@ -22,8 +23,12 @@ public static class PopupLook
         return root;
     }
 
-    /// <summary>Builds the backdrop and the panel under <paramref name="root"/>; returns the panel (the scale target) and the close button.</summary>
-    public static (SceneObject Panel, Button Close) Build(SceneObject root, string title, string body, Vector2 size, Color accent)
+    /// <summary>
+    /// Builds the backdrop and the panel under <paramref name="root"/>; returns the panel (the scale target) and the close button.
+    /// The title and body follow their terms when given; <paramref name="title"/> and <paramref name="body"/> are then their English.
+    /// </summary>
+    public static (SceneObject Panel, Button Close) Build(SceneObject root, string title, string body, Vector2 size, Color accent,
+        string? titleTerm = null, string? bodyTerm = null)
     {
         var backdrop = Child(root, "Backdrop");
         backdrop.AddComponent<UIRect>().Stretch();
@@ -45,7 +50,7 @@ public static class PopupLook
         var titleText = Child(band, "Title");
         titleText.AddComponent<UIRect>().Stretch();
         var t = titleText.AddComponent<Text>();
-        t.Content = title;
+        t.Content = Localized(titleText, title, titleTerm);
         t.FontSize = 54;
         t.Bold = true;
         t.Color = Color.White;
@@ -55,7 +60,7 @@ public static class PopupLook
         bodyRect.SizeDelta = new Vector2(size.X - 80, 120);
         bodyRect.AnchoredPosition = new Vector2(0, -30);
         var b = bodyText.AddComponent<Text>();
-        b.Content = body;
+        b.Content = Localized(bodyText, body, bodyTerm);
         b.FontSize = 36;
         b.Color = BodyBrown;
 
@@ -77,6 +82,13 @@ public static class PopupLook
     }
 
     private static SceneObject Child(SceneObject parent, string name) => new(name, parent.Transform);
+
+    private static string Localized(SceneObject text, string english, string? term)
+    {
+        if (term == null) return english;
+        text.AddComponent<LocalizedText>(l => l.Term = term);
+        return Localization.GetText(term, english);
+    }
 
     private static void Panel(SceneObject so, Color color)
     {

@@ -73,7 +73,13 @@ public static class OutfitCatalog
         _ => Shoes,
     };
 
-    /// <summary>The tab label of a kind.</summary>
+    /// <summary>The term of a kind's tab label.</summary>
+    public static string TitleTerm(TypeOutfit kind) => "wardrobe_tab_" + kind;
+
+    /// <summary>The term of an item's name: "outfit_" + its kind + "_" + its id.</summary>
+    public static string NameTerm(TypeOutfit kind, int id) => "outfit_" + kind + "_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The tab label of a kind, in English.</summary>
     public static string Title(TypeOutfit kind) => kind switch
     {
         TypeOutfit.skin => "Coats",

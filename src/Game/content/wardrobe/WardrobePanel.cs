@@ -28,7 +28,6 @@ public static class WardrobePanel
     private static readonly Vector2 PreviewSize = new(430, 600);
     private static readonly Vector2 TabSize = new(245, 78);
     private static readonly Vector2 CellSize = new(245, 200);
-    private const int NameLineChars = 9;
     private const float Gap = 18f, ColumnLeftX = 500f, ColumnRightX = 1045f, TabsTop = -130f;
 
     private static readonly Color TabLeft = Color.FromHex("#E8924A"), TabRight = Color.FromHex("#3FB6A8");
@@ -48,7 +47,7 @@ public static class WardrobePanel
         var card = UiFactory.Rect(root.Transform, "Card", new Vector2(0.5f), CardSize, CardOffset);
         UiFactory.Image(card, PopupLook.PanelCream, SpriteLibrary.RoundedPanel, raycast: true);
         UiFactory.Label(card.Transform, TitleName, "Wardrobe", 60, PopupLook.TitleBrown, new Vector2(0.5f, 1), new Vector2(430, 90),
-            new Vector2(0, -35), bold: true); // centred on the card, clear above the tabs
+            new Vector2(0, -35), bold: true, term: "hud_wardrobe"); // centred on the card, clear above the tabs
 
         var frame = UiFactory.Rect(card.Transform, "PreviewFrame", new Vector2(0, 1), PreviewSize + new Vector2(12, 12), new Vector2(30, -150), new Vector2(0, 1));
         UiFactory.Image(frame, PopupLook.PanelEdge, SpriteLibrary.RoundedPanel);
@@ -82,7 +81,7 @@ public static class WardrobePanel
         var color = isLeft ? TabLeft : TabRight;
         var offset = new Vector2(columnX + index * (TabSize.X + Gap), TabsTop);
         var button = UiFactory.Button<Button>(card, "Tab" + OutfitCatalog.Title(kind), OutfitCatalog.Title(kind), new Vector2(0, 1), TabSize, offset, color,
-            pivot: new Vector2(0, 1));
+            pivot: new Vector2(0, 1), term: OutfitCatalog.TitleTerm(kind));
         var cover = UiFactory.Image(UiFactory.Fill(button.Transform, "NotSelected"), Dim, SpriteLibrary.RoundedPanel);
 
         var group = UiFactory.Rect(card, "Group" + OutfitCatalog.Title(kind), new Vector2(0, 1), new Vector2(2 * CellSize.X + Gap, 3 * CellSize.Y + 2 * Gap),
@@ -103,18 +102,17 @@ public static class WardrobePanel
         Icon(rect.Transform, SpriteLibrary.Circle, new Vector2(74, 74), new Vector2(-70, 48), item.Main);
         Icon(rect.Transform, SpriteLibrary.Circle, new Vector2(30, 30), new Vector2(-48, 28), item.Accent);
         // The name has the space between the swatch and the cell's edge; a long one takes two lines.
-        string name = item.Name.Length > NameLineChars ? item.Name.Replace(' ', '\n') : item.Name;
-        UiFactory.Label(rect.Transform, "Name", name, 30, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(140, 80), new Vector2(48, 48),
-            TextAlign.Center, bold: true);
+        UiFactory.Label(rect.Transform, "Name", item.Name, 30, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(140, 80), new Vector2(48, 48),
+            TextAlign.Center, bold: true, term: OutfitCatalog.NameTerm(kind, id)).ShrinkToFit = true;
 
         var wear = UiFactory.Button<Button>(rect.Transform, WearButton, "Wear", new Vector2(0.5f, 0), new Vector2(215, 64), new Vector2(0, 50), Palette.Gold,
-            pivot: new Vector2(0.5f));
+            pivot: new Vector2(0.5f), term: "wardrobe_wear");
         var fish = UiFactory.Button<Button>(rect.Transform, FishButton, item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
             new Vector2(0, 0), new Vector2(125, 64), new Vector2(78, 50), Palette.Teal, pivot: new Vector2(0.5f));
         ShiftLabel(fish, 22f);
         Icon(fish.Transform, SpriteLibrary.Fish, new Vector2(44, 34), new Vector2(-36, 0), Color.White);
         var ads = UiFactory.Button<Button>(rect.Transform, AdsButton, "AD", new Vector2(1, 0), new Vector2(90, 64), new Vector2(-58, 50), Palette.Ink,
-            pivot: new Vector2(0.5f));
+            pivot: new Vector2(0.5f), term: "badge_ad");
 
         bool free = id == 0; // what a new cat wears is already its own
         var cell = rect.SceneObject.AddComponent<ItemOutfit>(c =>

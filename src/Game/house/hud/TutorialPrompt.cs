@@ -1,4 +1,5 @@
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 
 namespace Game.House.Hud;
@@ -22,10 +23,10 @@ public class TutorialPrompt : Component
     {
         string? text = Step();
         if (panel.IsAlive() && panel.ActiveSelf != (text != null)) panel.SetActive(text != null);
-        if (text != null && label.IsAlive()) label.Content = text;
+        if (text != null && label.IsAlive()) label.Content = Localization.GetText(TermOf(text), text);
     }
 
-    /// <summary>What the tutorial's present step asks of the player, or null when it asks nothing here.</summary>
+    /// <summary>What the tutorial's present step asks of the player (its English), or null when it asks nothing here.</summary>
     public string? Step()
     {
         if (!CheckBool.check_tut || Shown(tutorialPanel)) return null;
@@ -34,6 +35,14 @@ public class TutorialPrompt : Component
         if (Shown(grabButton)) return GrabText;
         return AimText;
     }
+
+    private static string TermOf(string step) => step switch
+    {
+        GrabText => "tut_press_grab",
+        ThrowText => "tut_press_throw",
+        HintText => "tut_press_hint",
+        _ => "tut_aim",
+    };
 
     private static bool Shown(SceneObject? so) => so.IsAlive() && so.ActiveInHierarchy;
 }
