@@ -8,6 +8,8 @@ namespace Hearth.Animation;
 internal sealed class AnimationLayer
 {
     public readonly List<AnimationState> States = new();
+    // Poses of plays that faded out, handed to the next play: a character starting a clip allocates no pose table.
+    private readonly Stack<PoseWriter> sparePoses = new();
     public AnimationState? Current;
     private float fadeRate = float.PositiveInfinity; // weight per second
 
@@ -21,6 +23,9 @@ internal sealed class AnimationLayer
             return Math.Clamp(1f - sum, 0f, 1f);
         }
     }
+
+    /// <summary>A pose table for a new play: one a faded play left, or a new one.</summary>
+    public PoseWriter TakePose() => sparePoses.TryPop(out var pose) ? pose : new PoseWriter();
 
     public void Begin(AnimationState state, float fadeSeconds)
     {
@@ -69,7 +74,12 @@ internal sealed class AnimationLayer
             var s = States[i];
             if (s == Current) continue;
             s.Weight *= k;
-            if (s.Weight <= 1e-4f) States.RemoveAt(i);
+            if (s.Weight <= 1e-4f)
+            {
+                States.RemoveAt(i);
+                s.Pose.Clear();
+                sparePoses.Push(s.Pose);
+            }
         }
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class AnimationPlayer : Component
 
     private readonly Dictionary<string, AnimationClip> clips = new();
     private readonly AnimationLayer[] layers = new AnimationLayer[MaxLayers];
-    private readonly List<Action> endsDue = new();
+    private List<Action> endsDue = new();
+    private List<Action> endsRunning = new();
 
     /// <summary>Makes a player with no clips; add them with <see cref="AddClip"/> or set them before it wakes.</summary>
     public AnimationPlayer()
@@ -118,7 +119,7 @@ public sealed partial class AnimationPlayer : Component
         }
         float time = normalized ? from * clip.Length : from;
         if (!clip.Loop) time = Math.Clamp(time, 0f, clip.Length);
-        var state = new AnimationState(clip, layer, time, speed, onEnd);
+        var state = new AnimationState(clip, layer, time, speed, onEnd, layers[layer].TakePose());
         layers[layer].Begin(state, fadeSeconds);
         return state;
     }
@@ -141,9 +142,10 @@ public sealed partial class AnimationPlayer : Component
         }
         ApplyPose();
         if (endsDue.Count == 0) return;
-        var due = endsDue.ToArray();
-        endsDue.Clear();
-        foreach (var end in due) Hook.Run(this, static (_, a) => a(), end);
+        // Swapped, not copied: an end event may start a play whose end falls due in turn.
+        (endsDue, endsRunning) = (endsRunning, endsDue);
+        foreach (var end in endsRunning) Hook.Run(this, static (_, a) => a(), end);
+        endsRunning.Clear();
     }
 
     private void Tick(AnimationLayer layer, AnimationState s, float dt)

@@ -7,10 +7,11 @@ namespace Hearth.Animation;
 public sealed class AnimationState
 {
     internal Action? OnEnd;
-    internal readonly PoseWriter Pose = new();
+    internal PoseWriter Pose;
 
-    internal AnimationState(AnimationClip clip, int layer, float time, float speed, Action? onEnd)
+    internal AnimationState(AnimationClip clip, int layer, float time, float speed, Action? onEnd, PoseWriter pose)
     {
+        Pose = pose;
         Clip = clip;
         Layer = layer;
         Time = time;

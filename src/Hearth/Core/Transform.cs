@@ -154,10 +154,13 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        // Split over a span: scripts look parts up by path every frame, so this must not allocate.
+        var span = path.AsSpan();
+        foreach (var range in span.Split('/'))
         {
+            var part = span[range];
             Transform? next = null;
-            foreach (var c in t.children) if (c.SceneObject.Name == part) { next = c; break; }
+            foreach (var c in t.children) if (part.SequenceEqual(c.SceneObject.Name)) { next = c; break; }
             if (next == null) return null;
             t = next;
         }

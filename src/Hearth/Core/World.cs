@@ -12,7 +12,8 @@ internal sealed partial class World
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<EngineObject> destroyQueue = new();
-    private readonly List<Component> startQueue = new();
+    private List<Component> startQueue = new();
+    private List<Component> startsRunning = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> fixedUpdaters = new();
@@ -70,9 +71,9 @@ internal sealed partial class World
     public void RunStarts()
     {
         if (startQueue.Count == 0) return;
-        var batch = startQueue.ToArray();
-        startQueue.Clear();
-        foreach (var c in batch)
+        // Swapped, not copied: a start that spawns objects queues theirs for the next pass.
+        (startQueue, startsRunning) = (startsRunning, startQueue);
+        foreach (var c in startsRunning)
         {
             c.StartQueued = false;
             if (c.IsDestroyed || c.Started) continue;
@@ -81,6 +82,7 @@ internal sealed partial class World
             Hook.Run(c, static x => x.InvokeStart());
             if (c.Live && !c.IsDestroyed) AddToFrameLists(c);
         }
+        startsRunning.Clear();
     }
 
     public void RunUpdates() => RunList(updaters, static c => c.InvokeUpdate());

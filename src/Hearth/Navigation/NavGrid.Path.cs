@@ -17,9 +17,11 @@ public sealed partial class NavGrid
         int goal = NearestSpan(to, 2f, out _);
         if (start < 0 || goal < 0) return false;
 
-        var cameFrom = new Dictionary<int, int>();
-        var cost = new Dictionary<int, float> { [start] = 0 };
-        var open = new PriorityQueue<int, float>();
+        // Scratch kept between queries: a span's cost counts only when stamped with this query's number,
+        // so nothing is cleared or allocated per path (agents ask every few frames).
+        if (++queryStamp == 0) { Array.Clear(costStamp); queryStamp = 1; }
+        open.Clear();
+        SetCost(start, 0, start);
         open.Enqueue(start, 0);
         Vector3 goalPos = SpanPosition(goal);
         int closest = start;
@@ -36,20 +38,40 @@ public sealed partial class NavGrid
             for (int i = 0; i < n; i++)
             {
                 float g = cost[cur] + nc[i] * CellSize;
-                if (cost.TryGetValue(ns[i], out var old) && old <= g) continue;
-                cost[ns[i]] = g;
-                cameFrom[ns[i]] = cur;
+                if (costStamp[ns[i]] == queryStamp && cost[ns[i]] <= g) continue;
+                SetCost(ns[i], g, cur);
                 open.Enqueue(ns[i], g + Vector3.Distance(SpanPosition(ns[i]), goalPos));
             }
         }
         partial = closest != goal;
-        var spans = new List<int>();
+        var spans = pathSpans;
+        spans.Clear();
         for (int s = closest; ; s = cameFrom[s]) { spans.Add(s); if (s == start) break; }
         spans.Reverse();
         Simplify(spans, corners);
         if (!partial) corners[^1] = new Vector3(to.X, goalPos.Y, to.Z);
         corners[0] = new Vector3(from.X, SpanPosition(start).Y, from.Z);
         return true;
+    }
+
+    private readonly PriorityQueue<int, float> open = new();
+    private readonly List<int> pathSpans = new();
+    private float[] cost = Array.Empty<float>();
+    private int[] cameFrom = Array.Empty<int>();
+    private uint[] costStamp = Array.Empty<uint>();
+    private uint queryStamp;
+
+    private void SetCost(int span, float g, int from)
+    {
+        if (cost.Length != SpanCount)
+        {
+            cost = new float[SpanCount];
+            cameFrom = new int[SpanCount];
+            costStamp = new uint[SpanCount];
+        }
+        cost[span] = g;
+        cameFrom[span] = from;
+        costStamp[span] = queryStamp;
     }
 
     // Drops waypoints that a straight walk over joined spans can skip.

@@ -9,7 +9,8 @@ namespace Hearth.Routines;
 internal sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
-    private readonly List<Routine> endOfFrame = new();
+    private List<Routine> endOfFrame = new();
+    private List<Routine> endOfFrameRunning = new();
     private bool anyFinished;
 
     public int Count => running.Count;
@@ -62,9 +63,10 @@ internal sealed class RoutineScheduler
     public void ResumeEndOfFrame()
     {
         if (endOfFrame.Count == 0) return;
-        var batch = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var r in batch) if (!r.IsFinished && r.Kind == WaitKind.EndOfFrame) Advance(r);
+        // Swapped, not copied: a routine resumed here may wait for the next frame's end.
+        (endOfFrame, endOfFrameRunning) = (endOfFrameRunning, endOfFrame);
+        foreach (var r in endOfFrameRunning) if (!r.IsFinished && r.Kind == WaitKind.EndOfFrame) Advance(r);
+        endOfFrameRunning.Clear();
         Compact();
     }
 

@@ -22,11 +22,15 @@ internal static class UIHierarchy
     {
         if (t == null) return UILayout.Root(1f, Screen.Width, Screen.Height);
         var canvas = RootCanvas(t.SceneObject);
-        var chain = new List<Transform>();
-        for (var x = t; x != null && (canvas == null || x != canvas.Transform); x = x.Parent) chain.Add(x);
-        var layout = canvas != null ? canvas.RootLayout : UILayout.Root(1f, Screen.Width, Screen.Height);
-        for (int i = chain.Count - 1; i >= 0; i--) layout = layout.Child(chain[i].SceneObject.GetComponent<UIRect>(), chain[i]);
-        return layout;
+        var root = canvas != null ? canvas.RootLayout : UILayout.Root(1f, Screen.Width, Screen.Height);
+        return LayoutDown(t, canvas != null ? canvas.Transform : null, root);
+    }
+
+    // Resolves from the top of the chain down to t, without a list: it runs for every rect drawn.
+    private static UILayout LayoutDown(Transform? x, Transform? stop, UILayout root)
+    {
+        if (x == null || x == stop) return root;
+        return LayoutDown(x.Parent, stop, root).Child(x.SceneObject.GetComponent<UIRect>(), x);
     }
 
     /// <summary>Product of the alphas of the enabled canvas groups on the object and above it.</summary>
