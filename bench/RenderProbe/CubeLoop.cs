@@ -5,8 +5,9 @@ using Raylib_cs;
 
 namespace RenderProbe;
 
-/// <summary>The yardstick: 500 cubes, one draw call each under a one-light shader, and 20 lines of text, in a
-/// window set up as the game's (1280x720, no multisampling, no frame cap). Prints the draw and whole-frame medians.</summary>
+/// <summary>The yardsticks, in a window set up as the game's (1280x720, no multisampling, no frame cap): 500 cubes
+/// and 20 lines of text, the cubes either one draw call each under a one-light shader (per call) or through Raylib's
+/// own batch with DrawCube (batched). Prints the draw and whole-frame medians.</summary>
 internal static class CubeLoop
 {
     private const int Cubes = 500;
@@ -32,10 +33,11 @@ internal static class CubeLoop
         void main() { float d = max(dot(normalize(fragNormal), -lightDir), 0.0); finalColor = vec4(colDiffuse.rgb * (0.4 + 0.6 * d), 1.0); }
         """;
 
-    public static int Run(int frames)
+    /// <summary>Runs a yardstick and prints its line; returns its whole-frame median in milliseconds.</summary>
+    public static double Run(int frames, bool batched)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "cubes");
+        Raylib.InitWindow(1280, 720, batched ? "cubes, batched" : "cubes");
         Raylib.SetTargetFPS(0);
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDir"), Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f)), ShaderUniformDataType.Vec3);
@@ -54,7 +56,12 @@ internal static class CubeLoop
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(25, 25, 30, 255));
             Raylib.BeginMode3D(camera);
-            for (int i = 0; i < Cubes; i++)
+            for (int i = 0; i < Cubes && batched; i++)
+            {
+                float x = i % 25 - 12f, z = i / 25 - 10f;
+                Raylib.DrawCube(new Vector3(x * 1.5f, 0f, z * 1.5f), 1f, 1f, 1f, new Color((byte)(i * 7), (byte)(i * 13), (byte)(200 - i % 100), (byte)255));
+            }
+            for (int i = 0; i < Cubes && !batched; i++)
             {
                 float x = i % 25 - 12f, z = i / 25 - 10f;
                 var model = Matrix4x4.Transpose(Matrix4x4.CreateRotationY(f * 0.01f + i) * Matrix4x4.CreateTranslation(x * 1.5f, 0f, z * 1.5f));
@@ -69,9 +76,12 @@ internal static class CubeLoop
         }
         Raylib.UnloadShader(shader);
         Raylib.CloseWindow();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Cube loop over {draw.Count} frames: draw median {Median(draw):0.00} ms, whole frame median {Median(whole):0.00} ms, {Cubes + 1} mesh draw calls."));
-        return 0;
+        double wholeMedian = Median(whole);
+        double drawMedian = Median(draw);
+        Console.WriteLine(batched
+            ? string.Create(CultureInfo.InvariantCulture, $"Batched cube loop over {draw.Count} frames: draw median {drawMedian:0.00} ms, whole frame median {wholeMedian:0.00} ms.")
+            : string.Create(CultureInfo.InvariantCulture, $"Cube loop over {draw.Count} frames: draw median {drawMedian:0.00} ms, whole frame median {wholeMedian:0.00} ms, {Cubes + 1} mesh draw calls."));
+        return wholeMedian;
     }
 
     private static double Median(List<double> values)

@@ -8,19 +8,23 @@ namespace Desktop;
 /// "--frames N" quits after N frames, "--seconds S" after S seconds of game time (what timed scenes count),
 /// "--screenshot PATH" saves the last frame as a PNG, "--frame-report" runs the frames back to back and prints their
 /// timing and draw calls at quit. "--scenes A,B,C" with "--frames N" and "--screenshot FOLDER" runs each of those scenes for N frames in
-/// turn, in one launch, saving FOLDER/A.png and so on. Anything else is reported and ignored.
+/// turn, in one launch, saving FOLDER/A.png and so on. "--frame-report --tour" times the views a player passes one by one
+/// (with "--frames N", N frames a view; 120 without), in a data folder of its own. Anything else is reported and ignored.
 /// </summary>
 internal sealed record LaunchOptions(string? Scene, int Frames, string? ScreenshotPath, float Seconds = 0f, bool FrameReport = false)
 {
     /// <summary>The scenes of "--scenes", in order; empty without it.</summary>
     public IReadOnlyList<string> Tour { get; init; } = Array.Empty<string>();
 
+    /// <summary>"--tour" with "--frame-report": the timed tour of views.</summary>
+    public bool ViewTour { get; init; }
+
     public static LaunchOptions Parse(string[] args)
     {
         string? scene = null, screenshot = null;
         int frames = 0;
         float seconds = 0f;
-        bool frameReport = false;
+        bool frameReport = false, viewTour = false;
         string[] tour = Array.Empty<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -29,6 +33,7 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
             switch (arg)
             {
                 case "--frame-report": frameReport = true; break;
+                case "--tour": viewTour = true; break;
                 case "--scene" when hasValue: scene = args[++i]; break;
                 case "--screenshot" when hasValue: screenshot = args[++i]; break;
                 case "--scenes" when hasValue: tour = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
@@ -61,6 +66,11 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
             Log.Warning("Ignored '--scenes': it needs '--frames N' and '--screenshot FOLDER'.");
             tour = Array.Empty<string>();
         }
-        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport) { Tour = tour };
+        if (viewTour && !frameReport)
+        {
+            Log.Warning("Ignored '--tour': it goes with '--frame-report'.");
+            viewTour = false;
+        }
+        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport) { Tour = tour, ViewTour = viewTour };
     }
 }

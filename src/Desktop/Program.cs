@@ -8,6 +8,8 @@ using Hearth.Storage;
 // Exit codes: 0 ran, 2 unknown scene, 3 no display (no window could be opened, or the display went away under it).
 DataPaths.AppFolderName = GameBoot.AppFolderName;
 var options = LaunchOptions.Parse(args);
+// The timed tour gives itself fish and skips the tutorial: in a folder of its own, so no player's save is touched.
+if (options.ViewTour) DataPaths.Override(Path.Combine(Path.GetTempPath(), $"whisker-tour-{Environment.ProcessId}"));
 GameBoot.RegisterAll();
 bool tour = options.Tour.Count > 0;
 string scene = options.Scene ?? GameBoot.FirstScene;
@@ -19,15 +21,21 @@ if (unknown.Count > 0)
 }
 // One copy of the game per data folder: a second one plays without saving and says so on screen.
 bool ownsDataFolder = DataFolderLock.TryAcquire();
-var host = tour
-    ? new RaylibHost { FrameReport = options.FrameReport } // the tour quits by itself after its last shot
+var host = tour || options.ViewTour
+    ? new RaylibHost { FrameReport = options.FrameReport } // the tours quit by themselves after their last view
     : new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath, FrameReport = options.FrameReport };
 bool ran = host.Run(() =>
 {
     if (!ownsDataFolder) SaveNotice.SecondCopy();
-    if (tour) SceneTour.Begin(options.Tour, options.Frames, options.ScreenshotPath!);
+    if (options.ViewTour) FrameTour.Begin(host, options.Frames > 0 ? options.Frames : 120);
+    else if (tour) SceneTour.Begin(options.Tour, options.Frames, options.ScreenshotPath!);
     else SceneManager.LoadScene(scene);
     SaveNotice.ShowIfNotSaving();
 });
 DataFolderLock.Release();
+if (options.ViewTour)
+{
+    try { Directory.Delete(DataPaths.PersistentDataPath, recursive: true); }
+    catch (IOException e) { Log.Warning($"The tour's data folder stays: {e.Message}"); }
+}
 return ran ? 0 : 3;

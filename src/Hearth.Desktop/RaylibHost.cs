@@ -54,6 +54,10 @@ public sealed class RaylibHost : IFrameHost
     /// frames then run back to back, not held to the frame rate, so the medians are what a frame costs.</summary>
     public bool FrameReport { get; init; }
 
+    /// <summary>With <see cref="FrameReport"/>: the frames from the next one on are counted for the view
+    /// <paramref name="name"/> and reported apart (and over all views) at quit; null counts none, while a view settles.</summary>
+    public void TimeView(string? name) => timer.BeginView(name);
+
     /// <summary>Input to use instead of the window's mouse and keyboard (scripted runs in tests).</summary>
     public IInputSource? InputOverride { get; init; }
 

@@ -33,4 +33,24 @@ public sealed partial class FrameReportTests
         }
         finally { File.Delete(shot); }
     }
+
+    [GeneratedRegex(@"^view (.+): median [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms, (\d+) draw calls$", RegexOptions.Multiline)]
+    private static partial Regex ViewLine();
+
+    [SkippableFact]
+    public void The_tour_reports_every_view_a_player_passes_and_the_whole_tour()
+    {
+        string? reason = GameWindow.NoDisplayReason();
+        Skip.If(reason != null, reason);
+        var run = GameWindow.Run("--frame-report", "--tour", "--frames", "3");
+        Skip.If(run.ExitCode == GameWindow.NoDisplayExitCode, "The window could not be opened: " + run.Output);
+        Assert.Equal(0, run.ExitCode);
+        var views = ViewLine().Matches(run.Output).Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal(
+            ["home, languages", "living room", "kitchen", "work room", "hall", "landing", "bedroom", "playroom", "wardrobe",
+             "crocodile teeth", "find the fish", "whack-a-mouse", "catch the mice", "duel"],
+            views);
+        Assert.DoesNotContain("station did not start", run.Output);
+        Assert.Matches(@"(?m)^tour: median [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms$", run.Output);
+    }
 }
