@@ -41,32 +41,38 @@ internal readonly record struct RadialWedge(Vector2 Center, float Start, float E
         return (0f, 0f);
     }
 
-    /// <summary>The convex pieces of a convex polygon that lie inside the wedge.</summary>
-    public IEnumerable<Vector2[]> Cut(Vector2[] polygon)
+    /// <summary>Draws the convex pieces of a convex polygon that lie inside the wedge, each into points rented from
+    /// <paramref name="w"/>, so a radial fill (a countdown's) allocates nothing per frame.</summary>
+    public void DrawCut(UIDrawWriter w, Vector2[] polygon, Core.Color color)
     {
-        if (IsFull) { yield return polygon; yield break; }
-        for (float a = Start; a < End - 1e-3f; a += 90f)
+        if (IsFull) { w.Polygon(polygon, color); return; }
+        // Each cut by a line adds at most one point.
+        Span<Vector2> a = stackalloc Vector2[polygon.Length + 2], b = stackalloc Vector2[polygon.Length + 2];
+        for (float s = Start; s < End - 1e-3f; s += 90f)
         {
-            float b = MathF.Min(a + 90f, End);
-            var piece = ClipHalfPlane(polygon, Direction(a), clockwiseSide: true);
-            piece = ClipHalfPlane(piece, Direction(b), clockwiseSide: false);
-            if (piece.Length >= 3) yield return piece;
+            float e = MathF.Min(s + 90f, End);
+            int n = ClipHalfPlane(polygon, a, Direction(s), clockwiseSide: true);
+            n = ClipHalfPlane(a[..n], b, Direction(e), clockwiseSide: false);
+            if (n < 3) continue;
+            var piece = w.RentPoints(n);
+            b[..n].CopyTo(piece);
+            w.Polygon(piece, color);
         }
     }
 
     // Keeps the points clockwise of the ray (or counter-clockwise of it): Sutherland-Hodgman against one line.
-    private Vector2[] ClipHalfPlane(Vector2[] poly, Vector2 dir, bool clockwiseSide)
+    private int ClipHalfPlane(ReadOnlySpan<Vector2> poly, Span<Vector2> result, Vector2 dir, bool clockwiseSide)
     {
-        var result = new List<Vector2>(poly.Length + 2);
+        int n = 0;
         var center = Center;
         float Side(Vector2 p) { var v = p - center; float c = dir.X * v.Y - dir.Y * v.X; return clockwiseSide ? c : -c; }
         for (int i = 0; i < poly.Length; i++)
         {
             Vector2 cur = poly[i], next = poly[(i + 1) % poly.Length];
             float sc = Side(cur), sn = Side(next);
-            if (sc >= 0) result.Add(cur);
-            if ((sc >= 0) != (sn >= 0)) result.Add(cur + (next - cur) * (sc / (sc - sn)));
+            if (sc >= 0) result[n++] = cur;
+            if ((sc >= 0) != (sn >= 0)) result[n++] = cur + (next - cur) * (sc / (sc - sn));
         }
-        return result.ToArray();
+        return n;
     }
 }

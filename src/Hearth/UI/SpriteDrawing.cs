@@ -41,7 +41,7 @@ internal static class SpriteDrawing
         var q = m.MapBox(s.Box);
         float radius = MathF.Min(m.Length(s.Radius), MathF.Min(q.Width, q.Height) / 2f);
         if (wedge == null && q.IsAxisAligned) { w.Rect(q.Bounds, color, radius); return; }
-        DrawPolygon(w, RoundedCorners(q, radius), color, wedge);
+        DrawPolygon(w, RoundedCorners(w, q, radius), color, wedge);
     }
 
     private static void DrawOutline(UIDrawWriter w, in SpriteShape s, in ShapeMapper m, Color color, RadialWedge? wedge)
@@ -82,18 +82,17 @@ internal static class SpriteDrawing
         for (int i = 0; i < n; i++)
         {
             Vector2 d0 = RadialWedge.Direction(start + (end - start) * i / n), d1 = RadialWedge.Direction(start + (end - start) * (i + 1) / n);
-            w.Polygon(new[]
-            {
-                c + d0 * new Vector2(rx, ry), c + d1 * new Vector2(rx, ry),
-                c + d1 * new Vector2(rx - thick, ry - thick), c + d0 * new Vector2(rx - thick, ry - thick),
-            }, color);
+            var quad = w.RentPoints(4);
+            quad[0] = c + d0 * new Vector2(rx, ry); quad[1] = c + d1 * new Vector2(rx, ry);
+            quad[2] = c + d1 * new Vector2(rx - thick, ry - thick); quad[3] = c + d0 * new Vector2(rx - thick, ry - thick);
+            w.Polygon(quad, color);
         }
     }
 
     private static void DrawPolygon(UIDrawWriter w, Vector2[] pts, Color color, RadialWedge? wedge)
     {
         if (wedge == null) { w.Polygon(pts, color); return; }
-        foreach (var piece in wedge.Value.Cut(pts)) w.Polygon(piece, color);
+        wedge.Value.DrawCut(w, pts, color);
     }
 
     /// <summary>The rect an ellipse is drawn in, unrotated about its centre, and its rotation in degrees.</summary>
@@ -105,14 +104,19 @@ internal static class SpriteDrawing
         return new RectF(c.X - q.Width / 2f, c.Y - q.Height / 2f, q.Width, q.Height);
     }
 
-    /// <summary>Corner points of a rounded rect on a possibly rotated quad, clockwise on screen.</summary>
-    private static Vector2[] RoundedCorners(ScreenQuad q, float radius)
+    /// <summary>Corner points of a rounded rect on a possibly rotated quad, clockwise on screen, in points rented from <paramref name="w"/>.</summary>
+    private static Vector2[] RoundedCorners(UIDrawWriter w, ScreenQuad q, float radius)
     {
-        if (radius < 0.5f) return new[] { q.Map(0, 0), q.Map(1, 0), q.Map(1, 1), q.Map(0, 1) };
+        if (radius < 0.5f)
+        {
+            var box = w.RentPoints(4);
+            box[0] = q.Map(0, 0); box[1] = q.Map(1, 0); box[2] = q.Map(1, 1); box[3] = q.Map(0, 1);
+            return box;
+        }
         const int steps = 4;
         float ru = radius / MathF.Max(q.Width, 1e-4f), rv = radius / MathF.Max(q.Height, 1e-4f);
-        var centers = new[] { new Vector2(1 - ru, rv), new Vector2(1 - ru, 1 - rv), new Vector2(ru, 1 - rv), new Vector2(ru, rv) };
-        var pts = new Vector2[4 * (steps + 1)];
+        Span<Vector2> centers = [new Vector2(1 - ru, rv), new Vector2(1 - ru, 1 - rv), new Vector2(ru, 1 - rv), new Vector2(ru, rv)];
+        var pts = w.RentPoints(4 * (steps + 1));
         for (int c = 0; c < 4; c++)
             for (int i = 0; i <= steps; i++)
             {
