@@ -12,6 +12,7 @@ using Hearth.Core;
 using Hearth.Desktop;
 using Hearth.Diagnostics;
 using Hearth.Physics;
+using Hearth.Rendering;
 using Hearth.Routines;
 using Hearth.Scenes;
 using Hearth.Time;
@@ -31,6 +32,7 @@ internal sealed class FrameTour : Component
 
     private RaylibHost host = null!;
     private int framesPerView;
+    private string? shots;
 
     private static readonly (string Name, Vector3 At, float Yaw)[] Rooms =
     [
@@ -45,12 +47,14 @@ internal sealed class FrameTour : Component
         ("whack-a-mouse", MiniGameLayout.WhackAMouse), ("catch the mice", MiniGameLayout.Mouse),
     ];
 
-    /// <summary>Starts the tour; call where the first scene would load. <paramref name="framesPerView"/> frames of each view are counted.</summary>
-    public static void Begin(RaylibHost host, int framesPerView)
+    /// <summary>Starts the tour; call where the first scene would load. <paramref name="framesPerView"/> frames of each view
+    /// are counted; with <paramref name="shotFolder"/>, each view's last frame is saved there as "NAME.png" (not timed).</summary>
+    public static void Begin(RaylibHost host, int framesPerView, string? shotFolder)
     {
         var so = new SceneObject("FrameTour");
         EngineObject.DontDestroyOnLoad(so);
-        so.AddComponent<FrameTour>(t => { t.host = host; t.framesPerView = framesPerView; });
+        so.AddComponent<FrameTour>(t => { t.host = host; t.framesPerView = framesPerView; t.shots = shotFolder; });
+        if (shotFolder != null) Directory.CreateDirectory(shotFolder);
     }
 
     protected override void Start() => StartRoutine(Run());
@@ -113,6 +117,9 @@ internal sealed class FrameTour : Component
         host.TimeView(view);
         yield return Frames(framesPerView);
         host.TimeView(null);
+        if (shots == null) yield break;
+        ScreenCapture.Request(Path.Combine(shots, view.Replace(", ", "-").Replace(' ', '-') + ".png"));
+        yield return null;
     }
 
     private static IEnumerator Frames(int n)

@@ -27,7 +27,7 @@ var host = tour || options.ViewTour
 bool ran = host.Run(() =>
 {
     if (!ownsDataFolder) SaveNotice.SecondCopy();
-    if (options.ViewTour) FrameTour.Begin(host, options.Frames > 0 ? options.Frames : 120);
+    if (options.ViewTour) FrameTour.Begin(host, options.Frames > 0 ? options.Frames : 120, options.ScreenshotPath);
     else if (tour) SceneTour.Begin(options.Tour, options.Frames, options.ScreenshotPath!);
     else SceneManager.LoadScene(scene);
     SaveNotice.ShowIfNotSaving();
