@@ -16,7 +16,7 @@ public partial class AdmobAdsManager
     {
         if (interstitialNotVideo != null) { interstitialNotVideo.Destroy(); interstitialNotVideo = null; }
         isLoading_Inter = true;
-        InterstitialAd.Load(adUnitID, (ad, error) =>
+        InterstitialAd.Load(adUnitID, PrivacyConsent.AdRequest(), (ad, error) =>
         {
             if (!this.IsAlive()) return;
             isLoading_Inter = false;

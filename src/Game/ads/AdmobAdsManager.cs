@@ -94,7 +94,7 @@ public partial class AdmobAdsManager : SingletonDontDestroy<AdmobAdsManager>
     {
         if (appOpenAd != null) { appOpenAd.Destroy(); appOpenAd = null; }
         Log.Info("Loading the app open ad.");
-        AppOpenAd.Load(appOpenAdsID, (ad, error) =>
+        AppOpenAd.Load(appOpenAdsID, PrivacyConsent.AdRequest(), (ad, error) =>
         {
             if (!this.IsAlive()) return;
             if (error != null || ad == null)
@@ -155,8 +155,10 @@ public partial class AdmobAdsManager : SingletonDontDestroy<AdmobAdsManager>
         TrackingRevenueConnector.SendRevenue_ToAppflyer_Admob(value);
     }
 
-    private static void LogClick(string adType) =>
-        SocialSdk.LogAppEvent(EventAdClick, new Dictionary<string, object> { [AdTypeParameter] = adType });
+    private static void LogClick(string adType)
+    {
+        if (PrivacyConsent.Granted) SocialSdk.LogAppEvent(EventAdClick, new Dictionary<string, object> { [AdTypeParameter] = adType });
+    }
 
     public IEnumerator DelayEndOfFrameRealTime(Action callback)
     {

@@ -22,7 +22,20 @@ public class FirebaseManager : SingletonDontDestroy<FirebaseManager>
     public Action? OnFetchRemoteComplete;
     public Dictionary<string, string> remoteConfigDic = new();
 
-    protected override void Start() => AnalyticsSdk.CheckAndFixDependencies(OnDependencies);
+    protected override void Start()
+    {
+        PrivacyConsent.Changed += OnConsentChanged;
+        AnalyticsSdk.CheckAndFixDependencies(OnDependencies);
+    }
+
+    protected override void OnDestroy() => PrivacyConsent.Changed -= OnConsentChanged;
+
+    // Collection follows the privacy answer: off until the user consents, on from the moment they do.
+    private void OnConsentChanged()
+    {
+        if (this.IsAlive() && dependencyStatus == DependencyStatus.Available && AnalyticsSdk.CollectionEnabled != PrivacyConsent.Granted)
+            AnalyticsSdk.SetAnalyticsCollectionEnabled(PrivacyConsent.Granted);
+    }
 
     private void OnDependencies(DependencyStatus status)
     {
@@ -33,7 +46,7 @@ public class FirebaseManager : SingletonDontDestroy<FirebaseManager>
             Log.Error("fail init firebase");
             return;
         }
-        AnalyticsSdk.SetAnalyticsCollectionEnabled(true);
+        AnalyticsSdk.SetAnalyticsCollectionEnabled(PrivacyConsent.Granted);
         FetchDataAsync();
     }
 

@@ -7,9 +7,6 @@ namespace Game.Ads;
 // Paid rewarded impressions, reported as received (already in dollars) to analytics and attribution.
 public partial class MaxAdsManager
 {
-    /// <summary>The format name the mediation SDK gives its rewarded impressions.</summary>
-    public const string RewardedFormat = "REWARDED";
-
     private void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
         OnAdRevenueSendToFirebase(adUnitId, adInfo);
@@ -21,12 +18,12 @@ public partial class MaxAdsManager
             new AnalyticsParameter("ad_platform", "AppLovin"),
             new AnalyticsParameter("ad_source", adInfo.NetworkName),
             new AnalyticsParameter("ad_unit_name", adUnitId),
-            new AnalyticsParameter("ad_format", RewardedFormat),
+            new AnalyticsParameter("ad_format", adInfo.AdFormat),
             new AnalyticsParameter("value", adInfo.Revenue),
             new AnalyticsParameter("currency", TrackingRevenueConnector.Currency));
 
     private static void OnAdRevenueSendToAppflyer(string adUnitId, AdInfo adInfo) =>
-        AttributionSdk.LogAdRevenue(
+        TrackingRevenueConnector.LogAdRevenue(
             new AdRevenueData(adInfo.NetworkName, MediationNetwork.ApplovinMax, TrackingRevenueConnector.Currency, adInfo.Revenue),
-            new Dictionary<string, string> { ["ad_unit"] = adUnitId, ["ad_type"] = RewardedFormat });
+            new Dictionary<string, string> { ["ad_unit"] = adUnitId, ["ad_type"] = adInfo.AdFormat });
 }

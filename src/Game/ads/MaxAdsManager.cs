@@ -26,12 +26,29 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
     public bool appOpenShow = true;
     public bool adsIsShowing;
 
+    private bool appActivated;
+
     protected override void Start()
     {
         adsIsShowing = false;
+        MediationSdk.SetHasUserConsent(PrivacyConsent.Granted);
         MediationSdk.OnSdkInitializedEvent += OnSdkInitialized;
-        if (SocialSdk.IsInitialized) { SocialSdk.ActivateApp(); return; }
+        PrivacyConsent.Changed += OnConsentChanged;
+        if (SocialSdk.IsInitialized) { ActivateApp(); return; }
         SocialSdk.Init(InitCallback, OnHideUnity);
+    }
+
+    // The app activation is a social event: sent only with consent, so a later yes sends it then.
+    private void ActivateApp()
+    {
+        if (appActivated || !PrivacyConsent.Granted || !SocialSdk.IsInitialized) return;
+        appActivated = true;
+        SocialSdk.ActivateApp();
+    }
+
+    private void OnConsentChanged()
+    {
+        if (this.IsAlive()) ActivateApp();
     }
 
     private void OnSdkInitialized()
@@ -46,7 +63,7 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
     {
         if (SocialSdk.IsInitialized)
         {
-            SocialSdk.ActivateApp();
+            ActivateApp();
             SocialSdk.AutoLogAppEventsEnabled = false;
             Log.Info("Initialize the Facebook SDK");
         }
@@ -108,5 +125,6 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
         RemoveListenerRewardedAds();
         RemoveListenerAppOpenAds();
         MediationSdk.OnSdkInitializedEvent -= OnSdkInitialized;
+        PrivacyConsent.Changed -= OnConsentChanged;
     }
 }

@@ -32,11 +32,18 @@ public static class TrackingRevenueConnector
     {
         if (adValue == null) return;
         double value = ConvertRevenue(adValue.Value, RevenueSource.Admob);
-        AttributionSdk.LogAdRevenue(new AdRevenueData("admob", MediationNetwork.GoogleAdMob, Currency, value), new Dictionary<string, string>
+        LogAdRevenue(new AdRevenueData("admob", MediationNetwork.GoogleAdMob, Currency, value), new Dictionary<string, string>
         {
             [AnalyticsSdk.ParameterAdSource] = "admob",
             [AnalyticsSdk.ParameterAdFormat] = "unit",
         });
+    }
+
+    /// <summary>Sends a revenue record to the attribution service, only with the user's consent.</summary>
+    public static void LogAdRevenue(AdRevenueData data, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (!PrivacyConsent.Granted) return;
+        AttributionSdk.LogAdRevenue(data, parameters);
     }
 
     private static double ConvertRevenue(double revenue, RevenueSource source)

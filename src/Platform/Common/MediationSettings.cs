@@ -17,12 +17,15 @@ public sealed class MediationSettings
     public bool initNeverAnswers;
     /// <summary>Seconds a load takes before it reports loaded or failed.</summary>
     public float loadSeconds = 1f;
-    /// <summary>Whether loads of full-screen advertisements (rewarded, app-open) find an advertisement.</summary>
+    /// <summary>Whether loads (rewarded, app-open, the medium rectangle) find an advertisement.</summary>
     public bool fill = true;
     /// <summary>Whether showing a loaded full-screen advertisement fails to display.</summary>
     public bool failToDisplay;
-    /// <summary>Seconds the overlay counts down before its close button works.</summary>
+    /// <summary>Seconds a full-screen advertisement plays; a rewarded one is watched once they have run.</summary>
     public float adSeconds = 5f;
+    /// <summary>Seconds before a rewarded advertisement's close button works; closed before <see cref="adSeconds"/>,
+    /// it is not watched and grants no reward.</summary>
+    public float closeLockSeconds = 2f;
     /// <summary>Revenue reported per shown advertisement, in US dollars.</summary>
     public double revenuePerAd = 0.01;
     /// <summary>Screen density (pixels per density-independent unit).</summary>

@@ -24,8 +24,7 @@ public static class ConsentForm
         }
         ConsentDialog.Open(accepted =>
         {
-            ConsentInformation.ConsentStatus = ConsentStatus.Obtained;
-            ConsentInformation.Accepted = accepted;
+            ConsentInformation.Answer(accepted);
             PlatformLog.Append("consent", accepted ? "consent accepted" : "consent declined");
             PlatformPump.Post(0, () => onDismissed(null));
         });

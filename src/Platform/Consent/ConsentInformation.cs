@@ -1,4 +1,5 @@
 using Hearth.Diagnostics;
+using Hearth.Storage;
 using Platform.Common;
 
 namespace Platform.Consent;
@@ -6,15 +7,22 @@ namespace Platform.Consent;
 /// <summary>
 /// Stand-in for the consent SDK's consent information: an asynchronous update that tells whether a form is
 /// required (settings: <c>consent.required</c>, a debug geography overrides it), and whether advertisements may
-/// be requested. Known only for the current run.
+/// be requested. Kept in the data folder (<see cref="FileName"/>), as the phone SDK keeps it on the device, so a
+/// later launch knows the answer before any update.
 /// </summary>
 public static class ConsentInformation
 {
-    /// <summary>The consent state of this run.</summary>
-    public static ConsentStatus ConsentStatus { get; internal set; }
+    /// <summary>File, in the data folder, of what the service knows.</summary>
+    public const string FileName = "consent_info.json";
+
+    private static Kept? kept;
+    private static string? loadedFrom;
+
+    /// <summary>The consent state: what this run learnt, else what an earlier run kept.</summary>
+    public static ConsentStatus ConsentStatus { get => Current.status; internal set => Keep(value, Current.accepted); }
 
     /// <summary>Whether the user accepted the form (meaningful once <see cref="ConsentStatus"/> is Obtained).</summary>
-    internal static bool Accepted { get; set; }
+    internal static bool Accepted => Current.accepted;
 
     /// <summary>True when no consent is needed, or the user accepted the form.</summary>
     public static bool CanRequestAds() => ConsentStatus == ConsentStatus.NotRequired || (ConsentStatus == ConsentStatus.Obtained && Accepted);
@@ -22,8 +30,7 @@ public static class ConsentInformation
     /// <summary>Forgets any consent given (test mode).</summary>
     public static void Reset()
     {
-        ConsentStatus = ConsentStatus.Unknown;
-        Accepted = false;
+        Keep(ConsentStatus.Unknown, false);
         PlatformLog.Append("consent", "consent information reset");
     }
 
@@ -52,5 +59,54 @@ public static class ConsentInformation
         });
     }
 
-    internal static void ResetRun() { ConsentStatus = ConsentStatus.Unknown; Accepted = false; }
+    /// <summary>Records the user's answer to the form.</summary>
+    internal static void Answer(bool accepted) => Keep(ConsentStatus.Obtained, accepted);
+
+    // A new run reads the file again (each test has its own data folder).
+    internal static void ResetRun() { kept = null; loadedFrom = null; }
+
+    private static string FilePath => Path.Combine(DataPaths.PersistentDataPath, FileName);
+
+    private static Kept Current
+    {
+        get
+        {
+            if (kept == null || loadedFrom != FilePath) { kept = Load(FilePath); loadedFrom = FilePath; }
+            return kept;
+        }
+    }
+
+    private static Kept Load(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return new Kept();
+            if (Json.TryFromJson<Kept>(File.ReadAllText(path), out var read, out var error) && read != null
+                && Enum.IsDefined(read.status)) return read;
+            Log.Warning($"{FileName} cannot be read ({error ?? "unknown status"}); the consent is asked again.");
+        }
+        catch (IOException e) { Log.Warning($"Could not read {FileName} ({e.Message}); the consent is asked again."); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"Could not read {FileName} ({e.Message}); the consent is asked again."); }
+        return new Kept();
+    }
+
+    private static void Keep(ConsentStatus status, bool accepted)
+    {
+        var next = new Kept { status = status, accepted = accepted };
+        kept = next;
+        loadedFrom = FilePath;
+        try
+        {
+            Directory.CreateDirectory(DataPaths.PersistentDataPath);
+            AtomicFile.WriteAllText(FilePath, Json.ToJson(next));
+        }
+        catch (IOException e) { Log.Warning($"Could not keep {FileName}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"Could not keep {FileName}: {e.Message}"); }
+    }
+
+    internal sealed class Kept
+    {
+        public ConsentStatus status;
+        public bool accepted;
+    }
 }

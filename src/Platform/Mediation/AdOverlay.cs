@@ -7,7 +7,8 @@ namespace Platform.Mediation;
 
 /// <summary>
 /// The desktop's full-screen advertisement: a canvas above everything with a countdown; its close button
-/// ("AdClose") works once the countdown has run out. It counts real time, since a game may stop its clock.
+/// ("AdClose") works once the close lock has run out, and the advertisement counts as watched once the countdown
+/// has. It counts real time, since a game may stop its clock.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -18,15 +19,21 @@ public sealed class AdOverlay : Component
     public const string BodyName = "AdBody";
 
     private float remaining;
+    private float locked;
     private bool rewards;
     private Text? countdown;
     private Button? close;
     private Action<bool>? onClosed;
 
-    /// <summary>Seconds left before the close button works.</summary>
+    /// <summary>Seconds left before the advertisement has been watched.</summary>
     public float Remaining => remaining;
 
-    internal static AdOverlay Open(string format, float seconds, Action onClicked, Action<bool> onClosed, bool rewards = false)
+    /// <summary>Seconds left before the close button works.</summary>
+    public float Locked => locked;
+
+    /// <summary>Opens the overlay for <paramref name="seconds"/> of play, closable after <paramref name="lockSeconds"/>;
+    /// <paramref name="onClosed"/> is told whether it was watched to the end.</summary>
+    internal static AdOverlay Open(string format, float seconds, float lockSeconds, Action onClicked, Action<bool> onClosed, bool rewards = false)
     {
         var root = new SceneObject("AdOverlay");
         DontDestroyOnLoad(root);
@@ -42,6 +49,7 @@ public sealed class AdOverlay : Component
         Label(closeRect.Transform, "AdCloseLabel", "X", 80, Vector2.Zero, new Color(0.1f, 0.1f, 0.1f));
         var overlay = root.AddComponent<AdOverlay>();
         overlay.remaining = Math.Max(0f, seconds);
+        overlay.locked = Math.Clamp(lockSeconds, 0f, overlay.remaining);
         overlay.rewards = rewards;
         overlay.countdown = count;
         overlay.close = button;
@@ -55,6 +63,7 @@ public sealed class AdOverlay : Component
     {
         if (remaining <= 0) return;
         remaining = Math.Max(0f, remaining - GameTime.UnscaledDeltaTime);
+        locked = Math.Max(0f, locked - GameTime.UnscaledDeltaTime);
         Refresh();
     }
 
@@ -63,16 +72,16 @@ public sealed class AdOverlay : Component
         // Only a rewarded advertisement promises a reward; the others can just be closed.
         string waiting = rewards ? $"Reward in {MathF.Ceiling(remaining):0} s" : $"Close in {MathF.Ceiling(remaining):0} s";
         if (countdown != null) countdown.Content = remaining > 0 ? waiting : rewards ? "Thanks for watching" : "You can close it now";
-        if (close != null) close.Interactable = remaining <= 0;
+        if (close != null) close.Interactable = locked <= 0;
     }
 
     private void Close()
     {
-        if (remaining > 0 || onClosed == null) return;
+        if (locked > 0 || onClosed == null) return;
         var closed = onClosed;
         onClosed = null;
         Destroy(SceneObject);
-        closed(true);
+        closed(remaining <= 0);
     }
 
     private static UIRect Rect(Transform parent, string name, Vector2 min, Vector2 max, Vector2 offset, Vector2 size, Vector2? pivot = null) =>

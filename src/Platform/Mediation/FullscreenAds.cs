@@ -11,12 +11,13 @@ namespace Platform.Mediation;
 public sealed class FullscreenAds
 {
     private readonly string format;
+    private readonly string adFormat;
     private readonly bool rewards;
     private readonly HashSet<string> loaded = new();
     private readonly HashSet<string> loading = new();
     private AdOverlay? showing;
 
-    internal FullscreenAds(string format, bool rewards) { this.format = format; this.rewards = rewards; }
+    internal FullscreenAds(string format, string adFormat, bool rewards) { this.format = format; this.adFormat = adFormat; this.rewards = rewards; }
 
     /// <summary>A load filled: (unit id, info).</summary>
     public event Action<string, AdInfo>? OnAdLoadedEvent;
@@ -53,6 +54,7 @@ public sealed class FullscreenAds
         if (loading.Contains(adUnitId) || loaded.Contains(adUnitId)) return;
         var settings = PlatformSettings.Current.mediation;
         loading.Add(adUnitId);
+        PlatformLog.Append("mediation", $"request {format} unit={adUnitId} {MediationSdk.RequestKind}");
         PlatformPump.Post(settings.loadSeconds, () =>
         {
             loading.Remove(adUnitId);
@@ -75,7 +77,9 @@ public sealed class FullscreenAds
             PlatformPump.Post(0, () => OnAdDisplayFailedEvent?.Invoke(adUnitId, new AdError(-23, "Failed to display."), info));
             return;
         }
-        showing = AdOverlay.Open(format, settings.adSeconds,
+        // A rewarded advertisement can be closed after a short lock, as real ones can; closed early, it grants nothing.
+        float lockSeconds = rewards ? Math.Min(settings.closeLockSeconds, settings.adSeconds) : settings.adSeconds;
+        showing = AdOverlay.Open(format, settings.adSeconds, lockSeconds,
             () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, info)),
             watched => Closed(adUnitId, info, watched), rewards);
         var paid = Info(adUnitId, settings.revenuePerAd);
@@ -92,10 +96,15 @@ public sealed class FullscreenAds
         showing = null;
         PlatformPump.Post(0, () =>
         {
-            if (rewards && watched) OnAdReceivedRewardEvent?.Invoke(adUnitId, new AdReward("reward", 1), info);
+            if (rewards && watched)
+            {
+                PlatformLog.Append("mediation", $"reward {format} unit={adUnitId} granted");
+                OnAdReceivedRewardEvent?.Invoke(adUnitId, new AdReward("reward", 1), info);
+            }
+            else if (rewards) PlatformLog.Append("mediation", $"reward {format} unit={adUnitId} not granted: closed before the end");
             OnAdHiddenEvent?.Invoke(adUnitId, info);
         });
     }
 
-    private static AdInfo Info(string adUnitId, double revenue) => new(adUnitId, "Desktop", revenue);
+    private AdInfo Info(string adUnitId, double revenue) => new(adUnitId, adFormat, "Desktop", revenue);
 }

@@ -19,13 +19,28 @@ public static class MediationSdk
     public static bool IsInitialized { get; private set; }
 
     /// <summary>Rewarded advertisements.</summary>
-    public static FullscreenAds Rewarded { get; private set; } = new("rewarded", rewards: true);
+    public static FullscreenAds Rewarded { get; private set; } = new("rewarded", "REWARDED", rewards: true);
 
     /// <summary>App-open advertisements.</summary>
-    public static FullscreenAds AppOpen { get; private set; } = new("app-open", rewards: false);
+    public static FullscreenAds AppOpen { get; private set; } = new("app-open", "APPOPEN", rewards: false);
 
     /// <summary>The medium rectangle.</summary>
     public static MrecAds Mrec { get; private set; } = new();
+
+    /// <summary>Whether the user consented to personalised advertisements; false (non-personalised) until the game
+    /// says otherwise. Every request carries it.</summary>
+    public static bool HasUserConsent { get; private set; }
+
+    /// <summary>Tells the SDK the user's consent; requests from then on carry it.</summary>
+    public static void SetHasUserConsent(bool hasUserConsent)
+    {
+        if (HasUserConsent == hasUserConsent) return;
+        HasUserConsent = hasUserConsent;
+        PlatformLog.Append("mediation", hasUserConsent ? "user consent given: personalised requests" : "no user consent: non-personalised requests");
+    }
+
+    /// <summary>How a request's personalisation reads in the platform log.</summary>
+    internal static string RequestKind => HasUserConsent ? "personalised" : "non-personalised";
 
     /// <summary>Pixels per density-independent unit (settings, default 1).</summary>
     public static float ScreenDensity => Math.Max(0.1f, PlatformSettings.Current.mediation.screenDensity);
@@ -57,9 +72,10 @@ public static class MediationSdk
     {
         initializing = false;
         IsInitialized = false;
+        HasUserConsent = false;
         OnSdkInitializedEvent = null;
-        Rewarded = new FullscreenAds("rewarded", rewards: true);
-        AppOpen = new FullscreenAds("app-open", rewards: false);
+        Rewarded = new FullscreenAds("rewarded", "REWARDED", rewards: true);
+        AppOpen = new FullscreenAds("app-open", "APPOPEN", rewards: false);
         Mrec = new MrecAds();
     }
 }

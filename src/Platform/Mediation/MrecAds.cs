@@ -7,7 +7,8 @@ namespace Platform.Mediation;
 
 /// <summary>
 /// The medium rectangle (300 x 250 density-independent units) of the mediation stand-in: created once at a
-/// position, it loads after the configured delay and is drawn as a box while shown. Events arrive in later frames.
+/// position, it loads after the configured delay and is drawn as a box while shown, once it has loaded: with no fill or
+/// a failed load nothing is drawn. Events arrive in later frames.
 /// </summary>
 public sealed class MrecAds
 {
@@ -16,6 +17,7 @@ public sealed class MrecAds
 
     private readonly Dictionary<string, Vector2> created = new();
     private readonly HashSet<string> visible = new();
+    private readonly HashSet<string> filled = new();
     private readonly Dictionary<string, MrecView> views = new();
 
     internal MrecAds() { }
@@ -47,24 +49,40 @@ public sealed class MrecAds
     {
         created[adUnitId] = new Vector2(x, y);
         var settings = PlatformSettings.Current.mediation;
+        PlatformLog.Append("mediation", $"request mrec unit={adUnitId} {MediationSdk.RequestKind}");
         PlatformPump.Post(settings.loadSeconds, () =>
         {
-            var info = new AdInfo(adUnitId, "Desktop", 0);
-            if (settings.fill) OnAdLoadedEvent?.Invoke(adUnitId, info);
-            else OnAdLoadFailedEvent?.Invoke(adUnitId, new AdError(204, "No fill."));
+            if (!settings.fill) { OnAdLoadFailedEvent?.Invoke(adUnitId, new AdError(204, "No fill.")); return; }
+            filled.Add(adUnitId);
+            if (visible.Contains(adUnitId)) Draw(adUnitId);
+            OnAdLoadedEvent?.Invoke(adUnitId, Info(adUnitId));
         });
     }
+
+    /// <summary>Whether the rectangle of <paramref name="adUnitId"/> has loaded something to draw.</summary>
+    public bool IsLoaded(string adUnitId) => filled.Contains(adUnitId);
 
     /// <summary>Shows the rectangle. One not created yet is logged and nothing is shown.</summary>
     public void Show(string adUnitId)
     {
-        if (!created.TryGetValue(adUnitId, out var position)) { Log.Info($"No medium rectangle created for '{adUnitId}' yet."); return; }
+        if (!created.ContainsKey(adUnitId)) { Log.Info($"No medium rectangle created for '{adUnitId}' yet."); return; }
         visible.Add(adUnitId);
+        // Until a load fills, there is nothing to draw; a load that fills while shown draws it then.
+        if (filled.Contains(adUnitId)) Draw(adUnitId);
+    }
+
+    private void Draw(string adUnitId)
+    {
         if (!views.TryGetValue(adUnitId, out var view) || !view.IsAlive())
-            views[adUnitId] = view = MrecView.Create(adUnitId, position * PlatformSettings.Current.mediation.screenDensity,
-                SizeDp * PlatformSettings.Current.mediation.screenDensity, () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, new AdInfo(adUnitId, "Desktop", 0))));
+        {
+            float density = PlatformSettings.Current.mediation.screenDensity;
+            views[adUnitId] = view = MrecView.Create(adUnitId, created[adUnitId] * density, SizeDp * density,
+                () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, Info(adUnitId))));
+        }
         view.SceneObject.SetActive(true);
     }
+
+    private static AdInfo Info(string adUnitId) => new(adUnitId, "MREC", "Desktop", 0);
 
     /// <summary>Hides the rectangle (nothing happens when it is not shown).</summary>
     public void Hide(string adUnitId)

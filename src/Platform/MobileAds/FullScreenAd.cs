@@ -45,7 +45,7 @@ public abstract class FullScreenAd
             return;
         }
         shown = true;
-        AdOverlay.Open(format, settings.adSeconds,
+        AdOverlay.Open(format, settings.adSeconds, settings.adSeconds,
             () => PlatformPump.Post(0, () => OnAdClicked?.Invoke()),
             _ => PlatformPump.Post(0, () => OnAdFullScreenContentClosed?.Invoke()));
         var paid = new AdValue(Math.Max(0, settings.revenueMicros), "USD");
@@ -61,11 +61,13 @@ public abstract class FullScreenAd
     }
 
     /// <summary>Answers a load after the configured delay: the advertisement made by <paramref name="make"/>, or an error.</summary>
-    private protected static void Load<T>(string format, string adUnitId, bool fill, Func<T> make, Action<T?, MobileAdError?> callback)
+    private protected static void Load<T>(string format, string adUnitId, AdRequest request, bool fill, Func<T> make, Action<T?, MobileAdError?> callback)
         where T : FullScreenAd
     {
+        ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(callback);
         var settings = PlatformSettings.Current.mobileAds;
+        PlatformLog.Append("mobile-ads", $"request {format} unit={adUnitId} {(request.NonPersonalizedAds ? "non-personalised" : "personalised")}");
         PlatformPump.Post(settings.loadSeconds, () =>
         {
             if (!MobileAdsSdk.IsInitialized) callback(null, new MobileAdError(-1, "The SDK is not initialised."));

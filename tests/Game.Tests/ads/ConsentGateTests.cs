@@ -75,11 +75,17 @@ public class ConsentGateTests : AdsTest
         if (!loggedError) Assert.Contains(Logs, l => l.Text == "ConsentInformation.CanRequestAds: True");
     }
 
-    [Fact]
-    public void A_later_launch_starts_the_sdk_at_once_without_asking()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_later_launch_starts_the_sdk_at_once_with_the_kept_answer_without_asking(bool accepted)
     {
         LaunchBoot(Fast());
+        Host.StepSeconds(1.5f, Dt);
+        Assert.True(UIQuery.PressButton(accepted ? ConsentDialog.AcceptButtonName : ConsentDialog.DeclineButtonName));
+        Host.StepSeconds(1, Dt);
         Host.Quit();
+        int firstRun = PlatformLog.ReadLines().Length;
         Relaunch();
         LaunchBoot(Fast(s => s.mediation.initSeconds = 0f));
         Assert.True(Gate.isLoading);
@@ -88,7 +94,40 @@ public class ConsentGateTests : AdsTest
         Host.StepSeconds(2, Dt);
         Assert.True(Gate.isLoading);
         Assert.Null(Accept);
-        Assert.Equal(ConsentStatus.Unknown, ConsentInformation.ConsentStatus);
+        Assert.Equal(accepted, MediationSdk.HasUserConsent);
+        var requests = PlatformLog.ReadLines().Skip(firstRun).Where(l => l.Contains(" request ")).ToArray();
+        Assert.Contains(requests, l => l.Contains("request rewarded"));
+        Assert.All(requests, l => Assert.EndsWith(accepted ? " personalised" : "non-personalised", l));
+    }
+
+    [Fact]
+    public void A_launch_closed_while_the_dialog_was_up_asks_again()
+    {
+        LaunchBoot(Fast());
+        Host.StepSeconds(1.5f, Dt);
+        Assert.NotNull(Accept);
+        Host.Quit();
+        Relaunch();
+        LaunchBoot(Fast());
+        Assert.True(DataManager.Instance.GamePlayPref.check_ump);
+        Host.StepSeconds(1.5f, Dt);
+        Assert.NotNull(Accept);
+        Assert.False(MediationSdk.IsInitialized);
+        Assert.Contains(Logs, l => l.Text.Contains("asked again"));
+    }
+
+    [Fact]
+    public void A_slow_consent_service_is_waited_for_in_the_boot_and_the_rectangle_goes_to_the_boot_anchor()
+    {
+        LaunchBoot(Fast(s => s.consent.updateSeconds = 15f));
+        Host.StepSeconds(12, Dt);
+        Assert.False(Gate.isLoading, "the boot went on before the consent was asked");
+        Host.StepSeconds(4, Dt);
+        Assert.True(Accept!.Press());
+        Host.StepSeconds(1, Dt);
+        Assert.True(Gate.isLoading);
+        var anchor = SetPositionAds.Instance.Required().GetUIPositionOnScreen();
+        Assert.Equal(new System.Numerics.Vector2(anchor.X, Host.Height - anchor.Y), MediationSdk.Mrec.PositionOf(MaxKeys.mRecID));
     }
 
     [Fact]

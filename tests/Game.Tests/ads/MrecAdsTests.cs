@@ -24,6 +24,9 @@ public class MrecAdsTests : AdsTest
         Assert.False(MediationSdk.Mrec.IsVisible(MaxKeys.mRecID));
         AdsManager.Instance.ShowMrecAds();
         Host.Step(1, Dt);
+        Assert.Null(UIQuery.Find<UIRect>("MrecBox")); // nothing to draw before the load fills
+        Host.StepUntil(() => MediationSdk.Mrec.IsLoaded(MaxKeys.mRecID), 1f, Dt);
+        Host.Step(1, Dt);
         var box = UIQuery.Find<UIRect>("MrecBox");
         Assert.NotNull(box);
         var r = box!.ScreenRect;
@@ -37,6 +40,22 @@ public class MrecAdsTests : AdsTest
         Host.Step(1, Dt);
         Assert.False(MediationSdk.Mrec.IsVisible(MaxKeys.mRecID));
         Assert.Null(UIQuery.Find<UIRect>("MrecBox"));
+    }
+
+    [Theory]
+    [InlineData(false, false)] // no fill
+    [InlineData(true, true)]   // filled, shown later
+    public void The_rectangle_draws_only_what_its_load_filled(bool fill, bool drawn)
+    {
+        StartAds(Fast(s => s.mediation.fill = fill));
+        AdsManager.Instance.ShowMrecAds();
+        Host.StepSeconds(1f, Dt);
+        Assert.True(MediationSdk.Mrec.IsVisible(MaxKeys.mRecID));
+        Assert.Equal(drawn, UIQuery.Find<UIRect>("MrecBox") != null);
+        AdsManager.Instance.HideMRec();
+        AdsManager.Instance.ShowMrecAds();
+        Host.Step(1, Dt);
+        Assert.Equal(drawn, UIQuery.Find<UIRect>("MrecBox") != null);
     }
 
     [Fact]

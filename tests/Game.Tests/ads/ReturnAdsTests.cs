@@ -2,6 +2,7 @@ using Game.Ads;
 using Game.Data;
 using Hearth.Core;
 using Platform.Common;
+using Platform.Consent;
 using Platform.Mediation;
 
 namespace Game.Tests.Ads;
@@ -126,6 +127,7 @@ public class ReturnAdsTests : AdsTest
     [Fact]
     public void With_inter_preferred_and_none_loaded_the_app_open_ad_shows_and_its_click_is_an_app_event()
     {
+        ConsentInformation.Answer(true);
         var admob = StartAdmob(Admob(s => s.mobileAds.interstitialFill = false));
         admob.SetActiveForeground();
         Assert.Null(admob.interstitialNotVideo);

@@ -2,6 +2,7 @@ using Game.Ads;
 using Hearth.Diagnostics;
 using Platform.Analytics;
 using Platform.Common;
+using Platform.Consent;
 using Platform.MobileAds;
 
 namespace Game.Tests.Ads;
@@ -17,6 +18,7 @@ public class RevenueReportTests : AdsTest
     public void An_admob_paid_event_reports_dollars_to_analytics_and_attribution(long micros, string dollars, int suspiciousLines)
     {
         PlatformSettings.Use(Fast());
+        ConsentInformation.Answer(true);
         AnalyticsSdk.SetAnalyticsCollectionEnabled(true);
         var paid = new AdValue(micros, "USD");
 
@@ -32,6 +34,7 @@ public class RevenueReportTests : AdsTest
     [Fact]
     public void A_rewarded_impression_is_reported_as_received_with_six_parameters_in_order()
     {
+        ConsentInformation.Answer(true);
         StartAds(Fast(s => s.mediation.revenuePerAd = 0.0123));
         AnalyticsSdk.SetAnalyticsCollectionEnabled(true);
         StepUntilRewardedReady();
