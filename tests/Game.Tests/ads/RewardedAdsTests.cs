@@ -8,6 +8,26 @@ namespace Game.Tests.Ads;
 
 public class RewardedAdsTests : AdsTest
 {
+    // The reward event comes only for an advertisement watched to its end; the caller's action runs on every close.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_early_close_after_the_lock_grants_no_reward_event_and_the_close_still_runs_the_action(bool watched)
+    {
+        StartAds(Fast(s => { s.mediation.adSeconds = 5f; s.mediation.closeLockSeconds = 2f; }));
+        StepUntilRewardedReady();
+        int runs = 0, rewards = 0;
+        MediationSdk.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => rewards++;
+        AdsManager.Instance.ShowRewardAds(() => runs++);
+        Host.StepSeconds(1.9f, Dt);
+        Assert.False(CloseButton!.Press(), "the close worked during its lock");
+        Host.StepSeconds(watched ? 3.2f : 0.2f, Dt);
+        Assert.True(CloseButton!.Press());
+        Host.Step(2, Dt);
+        Assert.Equal((1, watched ? 1 : 0), (runs, rewards));
+        Assert.Contains(PlatformLog.ReadLines(), l => l.EndsWith(watched ? "granted" : "not granted: closed before the end"));
+    }
+
     [Fact]
     public void Not_ready_shows_the_toast_and_never_runs_the_action()
     {
