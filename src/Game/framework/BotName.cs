@@ -1,3 +1,4 @@
+using Hearth.Core;
 namespace Tavrix.Framework;
 
 /// <summary>Display names for computer-played opponents: made-up person names and player handles.</summary>
@@ -33,5 +34,5 @@ public static class BotName
     internal static int Count => names.Length;
 
     /// <summary>One of the names, each as likely as the others.</summary>
-    public static string GetRandomBotName() => names[Helper.rng.Next(0, names.Length)];
+    public static string GetRandomBotName() => names[GameRandom.Next(0, names.Length)];
 }

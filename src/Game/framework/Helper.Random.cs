@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Core;
 using Hearth.Diagnostics;
 
 namespace Tavrix.Framework;
@@ -7,17 +8,11 @@ public static partial class Helper
 {
     private const float MinDirectionLength = 0.00001f;
 
-    // One generator for the framework's draws and the mini-games', so a test can make them all repeatable at once.
-    internal static Random rng = new();
-
-    /// <summary>Restarts the shared generator from <paramref name="seed"/>, for repeatable draws in tests.</summary>
-    internal static void SeedRandom(int seed) => rng = new Random(seed);
-
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>], both ends possible.</summary>
     internal static float Range(float min, float max) => min + (max - min) * UnitInclusive();
 
     // 2^24 + 1 equally spaced steps from 0 to 1: a float's precision, with 1 itself reachable.
-    private static float UnitInclusive() => rng.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+    private static float UnitInclusive() => GameRandom.Next(0, (1 << 24) + 1) / (float)(1 << 24);
 
     /// <summary>Weighted pick over (value, weight) pairs; the value of the pick, truncated to an integer.</summary>
     public static int RandomSystem(List<(float value, float weight)> lstRate)
@@ -45,17 +40,17 @@ public static partial class Helper
     }
 
     /// <summary>True when a draw in 0..99 is at most <paramref name="rate"/> (so rate 0 still passes one time in a hundred).</summary>
-    public static bool RandomResult_100Percent(int rate) => rng.Next(0, 100) <= rate;
+    public static bool RandomResult_100Percent(int rate) => GameRandom.Next(0, 100) <= rate;
 
     /// <summary>True when a draw in 0..999 is at most <paramref name="rate"/>.</summary>
-    public static bool RandomResult_1000(int rate) => rng.Next(0, 1000) <= rate;
+    public static bool RandomResult_1000(int rate) => GameRandom.Next(0, 1000) <= rate;
 
     /// <summary>Shuffles <paramref name="list"/> in place, swapping from the end down.</summary>
     public static void Shuffle<T>(IList<T> list)
     {
         for (int n = list.Count; n > 1; n--)
         {
-            int k = rng.Next(n);
+            int k = GameRandom.Next(n);
             (list[k], list[n - 1]) = (list[n - 1], list[k]);
         }
     }

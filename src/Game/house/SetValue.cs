@@ -35,7 +35,6 @@ public static class SetValue
     public static Vector3 posScratch;
     public static Tween? tweenGetFish;
 
-    private static Random rng = new();
 
     /// <summary>The ray through the screen centre, halves taken in whole pixels.</summary>
     public static Ray GetCameraRay(Camera cameraPlay) =>
@@ -167,7 +166,7 @@ public static class SetValue
     {
         while (true)
         {
-            var v = new Vector2((float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1);
+            var v = new Vector2((float)GameRandom.Source.NextDouble() * 2 - 1, (float)GameRandom.Source.NextDouble() * 2 - 1);
             if (v.LengthSquared() <= 1f) return v;
         }
     }
@@ -176,17 +175,14 @@ public static class SetValue
     {
         while (true)
         {
-            var v = new Vector3((float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1, (float)rng.NextDouble() * 2 - 1);
+            var v = new Vector3((float)GameRandom.Source.NextDouble() * 2 - 1, (float)GameRandom.Source.NextDouble() * 2 - 1, (float)GameRandom.Source.NextDouble() * 2 - 1);
             if (v.LengthSquared() <= 1f) return v;
         }
     }
 
     static SetValue() => Engine.AfterReset += Reset; // each engine reset starts a new run
 
-    /// <summary>Seeds the generator behind the random points and directions, so a run repeats (tests).</summary>
-    internal static void Seed(int seed) => rng = new Random(seed);
-
-    /// <summary>Back to launch values, with a fresh generator.</summary>
+    /// <summary>Back to launch values.</summary>
     private static void Reset()
     {
         numberMiceCatch = numberRewardFish = 0;
@@ -196,6 +192,5 @@ public static class SetValue
         listSideTask = new TaskList();
         posScratch = Vector3.Zero;
         tweenGetFish = null;
-        rng = new Random();
     }
 }

@@ -45,6 +45,9 @@ internal sealed partial class World
     public UIState UI { get; } = new();
     public List<ParticleSystem> ParticleSystems { get; } = new();
     public NavigationState Navigation { get; } = new();
+
+    /// <summary>Every draw of the engine and the game (<see cref="GameRandom"/>).</summary>
+    public Random Random { get; set; } = new();
     public LocalizationState Localization { get; } = new();
 
     /// <summary>The preferences in memory; null until first used, then read from the current data folder.</summary>

@@ -23,9 +23,6 @@ public static class NavMesh
         return hit.Hit;
     }
 
-    /// <summary>A uniformly random point of the mesh, or null when there is none.</summary>
-    public static Vector3? RandomPoint() => Current?.RandomPoint(State.Random);
-
-    /// <summary>Seeds the generator behind random points (tests).</summary>
-    public static void Seed(int seed) => State.Random = new Random(seed);
+    /// <summary>A uniformly random point of the mesh (drawn from <see cref="Core.GameRandom"/>), or null when there is none.</summary>
+    public static Vector3? RandomPoint() => Current?.RandomPoint(Core.GameRandom.Source);
 }

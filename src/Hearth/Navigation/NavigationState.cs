@@ -1,8 +1,7 @@
 namespace Hearth.Navigation;
 
-/// <summary>The navigation of one engine world: the baked grid and the generator behind random points.</summary>
+/// <summary>The navigation of one engine world: the baked grid.</summary>
 internal sealed class NavigationState
 {
     public NavGrid? Grid { get; set; }
-    public Random Random { get; set; } = new();
 }

@@ -22,7 +22,6 @@ public sealed class ParticleSystem : Component
     }
 
     private readonly List<Particle> particles = new();
-    private readonly Random random = new();
     private float emitDebt;
 
     /// <summary>Particles emitted by each <see cref="Play"/> of a burst; default 20.</summary>
@@ -93,9 +92,9 @@ public sealed class ParticleSystem : Component
     {
         // Uniform over the cone's cap: cos of the angle from the axis drawn between cos(cone) and 1.
         float cone = Math.Clamp(ConeAngle, 0f, 180f) * MathUtil.Deg2Rad;
-        float cos = 1f - (float)random.NextDouble() * (1f - MathF.Cos(cone));
+        float cos = 1f - (float)GameRandom.Source.NextDouble() * (1f - MathF.Cos(cone));
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        float turn = (float)random.NextDouble() * MathF.Tau;
+        float turn = (float)GameRandom.Source.NextDouble() * MathF.Tau;
         var local = new Vector3(sin * MathF.Cos(turn), cos, sin * MathF.Sin(turn));
         return Vector3.Transform(local, Transform.Rotation);
     }

@@ -21,7 +21,6 @@ public sealed class UIParticleBurst : Graphic
     }
 
     private readonly List<Piece> pieces = new();
-    private readonly Random random = new();
     private Sprite? sprite;
     private string? spriteFor;
 
@@ -58,12 +57,12 @@ public sealed class UIParticleBurst : Graphic
         for (int i = 0; i < Count; i++)
         {
             // Mostly upwards and outwards, so they arc over and fall.
-            float angle = (15f + 150f * (float)random.NextDouble()) * MathUtil.Deg2Rad;
-            float speed = Speed * (0.6f + 0.4f * (float)random.NextDouble());
+            float angle = (15f + 150f * (float)GameRandom.Source.NextDouble()) * MathUtil.Deg2Rad;
+            float speed = Speed * (0.6f + 0.4f * (float)GameRandom.Source.NextDouble());
             pieces.Add(new Piece
             {
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-                Spin = (float)(random.NextDouble() * 2 - 1) * 360f,
+                Spin = (float)(GameRandom.Source.NextDouble() * 2 - 1) * 360f,
             });
         }
     }

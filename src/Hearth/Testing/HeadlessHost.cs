@@ -22,8 +22,12 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
         Width = width; Height = height;
         Engine.RethrowHookExceptions = true;
         Engine.Reset(Clock, Scripted);
+        GameRandom.Seed(RandomSeed);
         Screen.Set(width, height);
     }
+
+    /// <summary>The seed of the world's draws on every headless host, so a test plays the same whatever ran before it.</summary>
+    public const int RandomSeed = 1;
 
     /// <summary>The clock frames advance; set its local time for date-dependent play.</summary>
     public ManualClock Clock { get; } = new();

@@ -37,7 +37,7 @@ public class GoldManagerTests : GameTest
         var manager = Manager();
         var start = new SceneObject("start").Transform;
         start.Position = new Vector3(1, 2, 3);
-        Helper.SeedRandom(7);
+        GameRandom.Seed(7);
 
         manager.SpawnGold(Wallet, start, 0.5f, 2);
         var flying = manager.Transform.Children.Select(t => t.SceneObject).Where(o => o.ActiveSelf).ToList();

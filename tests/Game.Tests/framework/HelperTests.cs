@@ -60,7 +60,7 @@ public class HelperTests : GameTest
     [Fact]
     public void A_weighted_pick_truncates_the_value_and_leaves_the_callers_list_alone()
     {
-        Helper.SeedRandom(1);
+        GameRandom.Seed(1);
         var pairs = new List<(float value, float weight)> { (5f, 0f), (7.9f, 1f) };
         for (int i = 0; i < 200; i++) Assert.Equal(7, Helper.RandomSystem(pairs));
         Assert.Equal([(5f, 0f), (7.9f, 1f)], pairs);
@@ -72,7 +72,7 @@ public class HelperTests : GameTest
     [InlineData(-1, 0)]
     public void Percentage_draws_at_the_ends(int rate, int expectedPasses)
     {
-        Helper.SeedRandom(2);
+        GameRandom.Seed(2);
         int passes = 0;
         for (int i = 0; i < 2000; i++) if (Helper.RandomResult_100Percent(rate)) passes++;
         Assert.Equal(expectedPasses, passes);
@@ -81,7 +81,7 @@ public class HelperTests : GameTest
     [Fact]
     public void A_rate_of_zero_still_passes_about_one_time_in_a_hundred()
     {
-        Helper.SeedRandom(3);
+        GameRandom.Seed(3);
         int passes = 0, thousandths = 0;
         for (int i = 0; i < 10000; i++)
         {
@@ -95,7 +95,7 @@ public class HelperTests : GameTest
     [Fact]
     public void Shuffle_keeps_the_items_and_reaches_every_order()
     {
-        Helper.SeedRandom(4);
+        GameRandom.Seed(4);
         var orders = new HashSet<string>();
         for (int i = 0; i < 600; i++)
         {
@@ -116,7 +116,7 @@ public class HelperTests : GameTest
     [InlineData(1f, 1f)]
     public void Random_positions_lie_between_the_two_radii(float inner, float outer)
     {
-        Helper.SeedRandom(5);
+        GameRandom.Seed(5);
         for (int i = 0; i < 500; i++)
         {
             Assert.InRange(Helper.GetRandomPos(inner, outer).Length(), inner - 1e-4f, outer + 1e-4f);

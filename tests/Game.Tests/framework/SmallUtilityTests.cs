@@ -1,3 +1,4 @@
+using Hearth.Core;
 using System.Numerics;
 using Tavrix.Framework;
 
@@ -36,7 +37,7 @@ public class SmallUtilityTests : GameTest
     public void Bot_names_are_160_distinct_and_all_can_come_up()
     {
         Assert.Equal(160, BotName.Count);
-        Helper.SeedRandom(6);
+        GameRandom.Seed(6);
         var seen = new HashSet<string>();
         for (int i = 0; i < 5000; i++) seen.Add(BotName.GetRandomBotName());
         Assert.Equal(160, seen.Count);

@@ -24,7 +24,7 @@ public class DuelEnemyTests : GameTest
     public void The_enemy_walks_centre_left_centre_right_and_throws_at_every_second_stop()
     {
         // Every shot flies at a side point, so the player's bar never empties and the duel never restarts under the walk.
-        WeaponEnemy.rng = new SidePointsOnly();
+        GameRandom.Use(new SidePointsOnly());
         duel.Load(28);
         var cat = Enemy();
         var stops = new List<char>();
@@ -98,7 +98,7 @@ public class DuelEnemyTests : GameTest
     public void About_a_third_of_the_throws_go_at_the_player()
     {
         duel.Load(20);
-        WeaponEnemy.rng = new Random(7);
+        GameRandom.Seed(7);
         var picks = new List<int>();
         for (int i = 0; i < 300; i++)
         {
@@ -151,7 +151,7 @@ public class DuelEnemyTests : GameTest
         Assert.True(CheckBool.defeatBlackCat);
         var where = cat.Transform.Position;
         float bar = duel.PlayerBar.FillAmount;
-        WeaponEnemy.rng = new Random(1);
+        GameRandom.Seed(1);
         var late = new SceneObject("Late").AddComponent<WeaponEnemy>();
         late.Transform.Position = where + Vector3.UnitY;
         Host.Step();

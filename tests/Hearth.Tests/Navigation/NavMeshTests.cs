@@ -63,7 +63,7 @@ public class NavMeshTests : IDisposable
     [Fact]
     public void Random_points_lie_on_the_mesh()
     {
-        NavMesh.Seed(7);
+        GameRandom.Seed(7);
         for (int i = 0; i < 50; i++)
         {
             var p = NavMesh.RandomPoint()!.Value;

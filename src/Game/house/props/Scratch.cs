@@ -30,7 +30,7 @@ public class Scratch : Component
     protected override void Start()
     {
         if (listSpriteScratch.Count == 0) return;
-        picture = Helper.rng.Next(listSpriteScratch.Count);
+        picture = GameRandom.Next(listSpriteScratch.Count);
         SetDrawn(false);
         Tween.Delay(ShowDelay, Show).SetTarget(this).SetUpdate(false);
     }

@@ -87,7 +87,7 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
             if (flow.IsAlive()) flow.ButtonExitMiniGame();
             return;
         }
-        int index = Helper.rng.Next(listTooth.Count);
+        int index = GameRandom.Next(listTooth.Count);
         myTurn = true;
         isPlaying = true;
         listTooth[index].isCorrect = false;
@@ -106,7 +106,7 @@ public partial class CrocodileGame : StationGame<CrocodileGame>
     public void BlackCatTurn()
     {
         if (listToothRemain.Count == 0) return;
-        listToothRemain[Helper.rng.Next(listToothRemain.Count)].BlackCatTouch();
+        listToothRemain[GameRandom.Next(listToothRemain.Count)].BlackCatTouch();
     }
 
     public void Win() => FinishGame(Keys.Win);

@@ -16,8 +16,6 @@ public class WeaponEnemy : Component
     public const float FlightSeconds = 0.75f;
     public const int PlayerPoint = 1;
 
-    internal static Random rng = new();
-
     /// <summary>The target point drawn for this flight (0, 1 or 2).</summary>
     public int TargetIndex { get; private set; } = -1;
 
@@ -25,7 +23,7 @@ public class WeaponEnemy : Component
     {
         Transform.LocalScale = Vector3.Zero;
         Transform.ScaleTo(Vector3.One, GrowSeconds).SetEase(Ease.Linear);
-        TargetIndex = rng.Next(0, 3);
+        TargetIndex = GameRandom.Next(0, 3);
         int index = TargetIndex;
         Tween.Delay(HoldSeconds, () => FlyCome(index)).SetTarget(this);
     }

@@ -47,7 +47,7 @@ public class FindFishGame : StationGame<FindFishGame>
         if (cameraGame.IsAlive()) cameraGame.SceneObject.SetActive(true);
         if (controllerManager.IsAlive()) controllerManager.SetPlayerControl(false);
         Later(StartDelay, StartLevel);
-        fishBowlIndex = cups.Length == 0 ? 0 : Helper.rng.Next(cups.Length);
+        fishBowlIndex = cups.Length == 0 ? 0 : GameRandom.Next(cups.Length);
     }
 
     private void StartLevel()
@@ -84,8 +84,8 @@ public class FindFishGame : StationGame<FindFishGame>
         if (cups.Length < 2) { isSelecting = true; yield break; }
         for (int i = 0; i < swapCount; i++)
         {
-            int a = Helper.rng.Next(cups.Length);
-            int b = Helper.rng.Next(cups.Length - 1);
+            int a = GameRandom.Next(cups.Length);
+            int b = GameRandom.Next(cups.Length - 1);
             if (b >= a) b++; // a uniform draw among the others, without drawing again
             var ta = cups[a];
             var tb = cups[b];

@@ -80,7 +80,7 @@ public class WhackAMouseGame : StationGame<WhackAMouseGame>
         foreach (var hole in moleHoles)
             if (hole.IsAlive() && !hole.isProtrude) freeHoles.Add(hole);
         if (freeHoles.Count == 0) return;
-        freeHoles[Helper.rng.Next(freeHoles.Count)].Protruding(moleUpTime);
+        freeHoles[GameRandom.Next(freeHoles.Count)].Protruding(moleUpTime);
     }
 
     private IEnumerator GameTimer()
