@@ -8,15 +8,15 @@ public static class SceneFlow
 {
     /// <summary>
     /// Starts loading <paramref name="sceneName"/> in the background, its activation held when
-    /// <paramref name="holdActivation"/>. A scene that is not registered (the duel before it is built) is logged
-    /// and the house is loaded in its place, so the player is never left on a loading screen.
+    /// <paramref name="holdActivation"/>. A scene that is not registered is a fault of the build: it is logged as an
+    /// error and nothing loads (null), so the player stays where they are rather than in a scene they did not ask for.
     /// </summary>
     public static SceneLoadOperation? StartLoad(string sceneName, bool holdActivation)
     {
-        if (!SceneManager.IsRegistered(sceneName) && sceneName != KeysScene.chapter_1)
+        if (!SceneManager.IsRegistered(sceneName))
         {
-            Log.Warning($"Scene '{sceneName}' is not registered; loading '{KeysScene.chapter_1}' instead.");
-            sceneName = KeysScene.chapter_1;
+            Log.Error($"Scene '{sceneName}' is not registered; nothing is loaded.");
+            return null;
         }
         var load = SceneManager.LoadSceneAsync(sceneName);
         if (load != null) load.AllowSceneActivation = !holdActivation;

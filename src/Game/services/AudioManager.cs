@@ -29,7 +29,6 @@ public class AudioManager : Component
     public AudioSource? audioSFX;
     public AudioSource? audioCustomSFX;
 
-    private Routine? pendingCustomStop;
 
     protected override void Awake()
     {
@@ -70,17 +69,14 @@ public class AudioManager : Component
         if (!audioClips.TryGetValue(clipName, out var clip) || audioCustomSFX == null) return;
         audioCustomSFX.Clip = clip;
         audioCustomSFX.Play();
-        // A new play owns the source: an earlier play's pending stop must not cut it short.
-        StopRoutine(pendingCustomStop);
-        pendingCustomStop = null;
-        if (duration is { } d) pendingCustomStop = StartRoutine(StopCustomSFX(d));
+        // Each play's stop is its own: an earlier play's stop still silences the source when it comes.
+        if (duration is { } d) StartRoutine(StopCustomSFX(d));
     }
 
     private IEnumerator StopCustomSFX(float delay)
     {
         yield return new WaitForSeconds(delay);
         audioCustomSFX.Alive()?.Stop();
-        pendingCustomStop = null;
     }
 
     /// <summary>Applies the saved volumes: music to the music source, effects to both effect sources.</summary>

@@ -21,7 +21,8 @@ public class ShowNotification : Component
     public Text? text_content;
     public LocalizedText? localizeComponent;
     public CanvasGroup? canvasGroupContent;
-    public Sequence? sequence;
+    /// <summary>The schedule of the toast on screen: its fade-in and its fade-out, each delayed from the call.</summary>
+    public readonly List<Tween> sequence = new();
 
     protected override void Awake()
     {
@@ -37,15 +38,18 @@ public class ShowNotification : Component
     {
         SetOpacity(0f);
         if (text_content.IsAlive()) text_content.Content = str;
-        // Killing the schedule kills the fades it holds, so an earlier fade cannot fight the new one.
-        if (sequence != null && sequence.IsActive) sequence.Kill();
+        // Only the schedule is dropped: a fade already begun runs on to its end.
+        foreach (var fade in sequence)
+            if (!fade.IsPlaying) fade.Kill();
+        sequence.Clear();
         if (!canvasGroupContent.IsAlive()) return;
         var group = canvasGroupContent!;
-        sequence = Tween.Sequence()
-            .Insert(0f, Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetEase(Ease.Linear))
-            .Insert(FadeOutAt, Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds).SetEase(Ease.Linear));
-        sequence.SetTarget(group);
+        sequence.Add(Fade(group, 1f, at: 0f));
+        sequence.Add(Fade(group, 0f, at: FadeOutAt));
     }
+
+    private static Tween Fade(CanvasGroup group, float to, float at) =>
+        Tween.To(() => group.Alpha, a => group.Alpha = a, to, FadeSeconds).SetEase(Ease.Linear).SetDelay(at).SetTarget(group);
 
     public void Ads_fail() => Show(KeysNotification.noti_fail_Ads);
 

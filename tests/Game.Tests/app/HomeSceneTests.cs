@@ -152,6 +152,30 @@ public class HomeSceneTests : GameTest
         Assert.True(SceneObject.Find(Game.Content.CutScene.CutSceneBuilder.DarkName)!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_skip_shows_the_dark_overlay_whole_at_once()
+    {
+        GameBoot.RegisterAll();
+        SceneManager.LoadScene(KeysScene.cut_scene);
+        Host.Step();
+        Assert.True(UIQuery.PressButton(Game.Content.CutScene.CutSceneBuilder.SkipButton));
+        Host.Step();
+        var dark = SceneObject.Find(Game.Content.CutScene.CutSceneBuilder.DarkName).Required();
+        Assert.True(dark.ActiveInHierarchy);
+        Assert.Equal(1f, dark.GetComponent<Image>().Required().Color.A);
+        Assert.Null(dark.GetComponent<CanvasGroup>()); // nothing fades it
+    }
+
+    [Fact]
+    public void A_scene_name_that_is_not_registered_is_logged_as_an_error_and_nothing_loads()
+    {
+        Home(d => d.GamePlayPref!.SetFirstTimePlay());
+        Assert.Null(SceneFlow.StartLoad("NoSuchScene", holdActivation: false));
+        Host.StepSeconds(1f);
+        Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
+        Assert.Contains(Logs, l => l.Level == Hearth.Diagnostics.LogLevel.Error && l.Text.Contains("'NoSuchScene' is not registered"));
+    }
+
     private static CutSceneManager NewCutScene(int mainTask)
     {
         DataManager.Instance.TaskPrefs.SetIdMainTaskTest(mainTask);

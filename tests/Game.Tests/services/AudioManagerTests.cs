@@ -44,15 +44,17 @@ public class AudioManagerTests : GameTest
     }
 
     [Fact]
-    public void A_second_custom_play_cancels_the_first_ones_pending_stop()
+    public void The_first_custom_plays_stop_still_silences_a_second_play_two_seconds_in()
     {
         var audio = MakeService(("water_sound", Clip("water", 20f)));
         audio.PlayCustomSFX(KeysAudioClip.water_sound, 5f);
         Host.StepSeconds(3f);
         audio.PlayCustomSFX(KeysAudioClip.water_sound, 5f);
-        Host.StepSeconds(2.5f); // past the first call's 5 s
+        Host.StepSeconds(1.5f); // the second play runs from its start
         Assert.True(audio.audioCustomSFX!.IsPlaying);
-        Host.StepSeconds(3f);   // past the second call's 5 s
+        Host.StepSeconds(1f);   // past the first call's 5 s
+        Assert.False(audio.audioCustomSFX.IsPlaying);
+        Host.StepSeconds(3f);   // the second call's stop finds a silent source
         Assert.False(audio.audioCustomSFX.IsPlaying);
     }
 

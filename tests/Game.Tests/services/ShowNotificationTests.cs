@@ -41,22 +41,38 @@ public class ShowNotificationTests : GameTest
         }
     }
 
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(3.2f)] // the first one's fade-out has begun
-    public void A_second_toast_drops_the_first_at_once_and_runs_its_own_schedule(float later)
+    [Fact]
+    public void A_second_toast_drops_the_first_at_once_and_runs_its_own_schedule()
     {
         toast.SetTextNotification("First");
-        var first = toast.sequence!;
-        Host.StepSeconds(later, Dt);
+        var first = toast.sequence.ToArray();
+        Host.StepSeconds(1f, Dt);
         toast.SetTextNotification("Second");
-        Assert.False(first.IsActive);
+        Assert.All(first, fade => Assert.False(fade.IsActive)); // the fade-in is over, the fade-out never begins
         Assert.Equal(0f, Opacity);
         Assert.Equal("Second", Shown);
         Host.StepSeconds(0.25f, Dt);
         Assert.Equal(0.5f, Opacity, 3);
         Host.StepSeconds(2.75f - 0.025f, Dt);
         Assert.Equal(1f, Opacity, 3); // the first schedule's fade-out would have begun by now
+        Host.StepSeconds(0.525f, Dt);
+        Assert.Equal(0f, Opacity, 3);
+    }
+
+    [Fact]
+    public void A_fade_out_already_begun_runs_on_under_a_second_toast()
+    {
+        toast.SetTextNotification("First");
+        var fadeOut = toast.sequence[^1];
+        Host.StepSeconds(3.2f, Dt);
+        Assert.True(fadeOut.IsPlaying);
+        toast.SetTextNotification("Second");
+        Assert.Equal(0f, Opacity); // the new text starts from nothing
+        Assert.True(fadeOut.IsPlaying, "the begun fade-out was stopped");
+        Host.StepSeconds(0.3f, Dt);
+        Assert.False(fadeOut.IsActive); // it ran to its end, 3.5 s after the first call
+        Host.StepSeconds(2.7f - 0.025f, Dt);
+        Assert.Equal(1f, Opacity, 3); // the second toast's own fade-in has its say
         Host.StepSeconds(0.525f, Dt);
         Assert.Equal(0f, Opacity, 3);
     }

@@ -3,8 +3,6 @@ using Game.Data;
 using Hearth.Core;
 using Hearth.Routines;
 using Hearth.Scenes;
-using Hearth.Tweening;
-using Hearth.UI;
 
 namespace Game.App.Scenes;
 
@@ -54,16 +52,7 @@ public class CutSceneManager : Component
 
     private IEnumerator Leave(string sceneName)
     {
-        if (p_dark.IsAlive())
-        {
-            p_dark.SetActive(true);
-            var group = p_dark.GetComponent<CanvasGroup>();
-            if (group.IsAlive())
-            {
-                group.Alpha = 0f;
-                Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, DarkSeconds).SetEase(Ease.Linear).SetTarget(group);
-            }
-        }
+        if (p_dark.IsAlive()) p_dark.SetActive(true);
         yield return new WaitForSeconds(DarkSeconds);
         Load = SceneFlow.StartLoad(sceneName, holdActivation: false);
     }

@@ -110,7 +110,6 @@ public static class CutSceneBuilder
 
         var dark = UiFactory.Fill(root, DarkName);
         UiFactory.Image(dark, Color.Black, raycast: true);
-        dark.SceneObject.AddComponent<CanvasGroup>();
         dark.SceneObject.SetActive(false);
         var manager = new SceneObject("CutSceneManager").AddComponent<CutSceneManager>(m => m.p_dark = dark.SceneObject);
         MenuKit.Button(root, SkipButton, "cut_skip", "Skip", new ButtonPlace(new Vector2(1, 0), new Vector2(300, 110), new Vector2(-200, 110)),
