@@ -13,6 +13,14 @@ public static class Application
     /// <summary>True while the application is in the background (the window minimised).</summary>
     public static bool IsPaused => State.IsPaused;
 
+    /// <summary>True while another activity (a full-screen advertisement) covers the game: as on a phone, the game has
+    /// then lost the focus, is paused, and its scaled time stands still; real time and the UI go on.</summary>
+    public static bool IsCovered => State.Covers > 0;
+
+    /// <summary>Puts a cover over the game (true) or takes one off (false); covers nest. The focus and pause change
+    /// reaches the components at the next frame, as the window's own do.</summary>
+    public static void SetCovered(bool covered) => State.Covers = Math.Max(0, State.Covers + (covered ? 1 : -1));
+
     /// <summary>True once quitting has begun.</summary>
     public static bool IsQuitting => State.IsQuitting;
 

@@ -13,7 +13,7 @@ namespace Hearth.Core;
 /// The one place where the order of a frame is written down:
 /// <list type="number">
 /// <item>read the clock; poll input and window state;</item>
-/// <item>deliver focus and pause changes;</item>
+/// <item>deliver focus and pause changes (of the window, or of a cover over the game);</item>
 /// <item>finish scene loads and activations;</item>
 /// <item>run pending first-frame hooks (<see cref="Component.Start"/>);</item>
 /// <item>fixed steps on <see cref="GameTime.FixedDeltaTime"/>: fixed updates, then physics and its contact callbacks;</item>
@@ -46,10 +46,11 @@ public static class FrameLoop
         world.InFrame = true;
         try
         {
-            // Going away: focus loss before the pause; coming back: resume before the focus.
-            if (!host.Focused) Application.SetFocus(false);
-            Application.SetPaused(host.Minimised);
-            if (host.Focused) Application.SetFocus(true);
+            // Going away: focus loss before the pause; coming back: resume before the focus. A cover is going away too.
+            bool focused = host.Focused && !Application.IsCovered;
+            if (!focused) Application.SetFocus(false);
+            Application.SetPaused(host.Minimised || Application.IsCovered);
+            if (focused) Application.SetFocus(true);
             // The engine's own steps are guarded as hooks are: a fault in one is logged and the frame goes on.
             EngineStep.Run("scene loading", SceneManager.ProcessLoads);
             world.RunStarts();

@@ -2,7 +2,8 @@ namespace Hearth.Time;
 
 /// <summary>
 /// Frame timing, read by game code. All durations are in seconds. Scaled values follow
-/// <see cref="TimeScale"/>; unscaled ("real") values do not.
+/// <see cref="TimeScale"/> and stand still while the game is covered (<see cref="Core.Application.IsCovered"/>);
+/// unscaled ("real") values do not.
 /// </summary>
 public static class GameTime
 {
@@ -52,7 +53,8 @@ public static class GameTime
         float raw = (float)Math.Clamp(now - t.LastSeconds, 0, MaxDeltaTime);
         t.LastSeconds = now;
         t.UnscaledDeltaTime = raw;
-        t.DeltaTime = raw * t.TimeScale;
+        // Under a cover the game stands still, as a phone's does under another activity.
+        t.DeltaTime = Core.Application.IsCovered ? 0f : raw * t.TimeScale;
         t.UnscaledTime += raw;
         t.Time += t.DeltaTime;
         t.FrameCount++;

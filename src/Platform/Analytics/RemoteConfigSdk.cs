@@ -64,8 +64,9 @@ public static class RemoteConfigSdk
         active = new Dictionary<string, string>();
         try
         {
-            if (File.Exists(ActivePath) && Json.TryFromJson<Dictionary<string, string>>(File.ReadAllText(ActivePath), out var read, out _) && read != null)
-                active = read;
+            if (!File.Exists(ActivePath)) return active;
+            if (Json.TryFromJson<Dictionary<string, string>>(File.ReadAllText(ActivePath), out var read, out var error) && read != null) active = read;
+            else Log.Warning($"{ActiveFileName} cannot be read ({error ?? "no values"}); no remote values are in force until the next activation.");
         }
         catch (IOException e) { Log.Warning($"Could not read {ActiveFileName}: {e.Message}"); }
         catch (UnauthorizedAccessException e) { Log.Warning($"Could not read {ActiveFileName}: {e.Message}"); }

@@ -22,6 +22,8 @@ public sealed class MobileAdsSettings
     public bool failToShow;
     /// <summary>Seconds the overlay counts down before its close button works.</summary>
     public float adSeconds = 3f;
+    /// <summary>Seconds the window must have been away for its focus coming back to count as a return to the game.</summary>
+    public float returnAfterSeconds = 1f;
     /// <summary>Revenue reported per shown advertisement, in millionths of a US dollar (10000 is one cent).</summary>
     public long revenueMicros = 10000;
 }

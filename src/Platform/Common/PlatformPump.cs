@@ -14,6 +14,8 @@ public sealed class PlatformPump : Component
     private static PlatformPump? instance;
     private readonly List<(double Due, int Frame, Action Action)> pending = new();
     private readonly List<Action> due = new();
+    private double lostFocusAt = double.NegativeInfinity;
+    private bool awayUnderAd;
 
     /// <summary>Runs <paramref name="action"/> in a later frame, once <paramref name="seconds"/> of real time have passed.</summary>
     public static void Post(float seconds, Action action)
@@ -59,9 +61,28 @@ public sealed class PlatformPump : Component
         due.Clear();
     }
 
-    // The desktop's app state is the window's focus; the pump lives in every scene, so it carries the news.
-    protected override void OnApplicationFocus(bool focused) =>
-        MobileAds.MobileAdsSdk.NotifyAppState(focused ? MobileAds.AppState.Foreground : MobileAds.AppState.Background);
+    // The desktop's app state is the window's focus; the pump lives in every scene, so it carries the news. The
+    // game's own advertisement takes the focus without leaving the app, and a window's focus flapping for less than
+    // mobileAds.returnAfterSeconds (a click on another window and back) is no return to the game either.
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            awayUnderAd = Application.IsCovered;
+            if (awayUnderAd) return;
+            lostFocusAt = GameTime.UnscaledTime;
+            MobileAds.MobileAdsSdk.NotifyAppState(MobileAds.AppState.Background);
+            return;
+        }
+        if (awayUnderAd) { awayUnderAd = false; return; }
+        double away = GameTime.UnscaledTime - lostFocusAt;
+        if (away < PlatformSettings.Current.mobileAds.returnAfterSeconds)
+        {
+            Log.Info($"The window was away {away:0.##} s only; not a return to the game.");
+            return;
+        }
+        MobileAds.MobileAdsSdk.NotifyAppState(MobileAds.AppState.Foreground);
+    }
 
     internal static void Reset()
     {

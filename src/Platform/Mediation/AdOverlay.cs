@@ -8,7 +8,7 @@ namespace Platform.Mediation;
 /// <summary>
 /// The desktop's full-screen advertisement: a canvas above everything with a countdown; its close button
 /// ("AdClose") works once the close lock has run out, and the advertisement counts as watched once the countdown
-/// has. It counts real time, since a game may stop its clock.
+/// has. It counts real time, since the game's clock stands still under it (<see cref="Application.IsCovered"/>).
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -56,6 +56,8 @@ public sealed class AdOverlay : Component
         overlay.onClosed = onClosed;
         button.OnClick.AddListener(overlay.Close);
         overlay.Refresh();
+        // A phone's full-screen advertisement is an activity over the game: the game pauses (and saves) under it.
+        Application.SetCovered(true);
         return overlay;
     }
 
@@ -81,6 +83,7 @@ public sealed class AdOverlay : Component
         var closed = onClosed;
         onClosed = null;
         Destroy(SceneObject);
+        Application.SetCovered(false);
         closed(remaining <= 0);
     }
 

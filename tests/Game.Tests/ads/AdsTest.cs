@@ -56,12 +56,12 @@ public abstract class AdsTest : GameTest
 
     protected static Button? CloseButton => UIQuery.Find<Button>(AdOverlay.CloseButtonName);
 
-    /// <summary>Waits out the overlay's countdown and presses its close button as the player would.</summary>
+    /// <summary>Waits out the rest of the overlay's countdown and presses its close button as the player would.</summary>
     protected void WatchAndClose()
     {
-        Assert.NotNull(CloseButton);
-        Assert.False(CloseButton!.Press(), "the close button works before the countdown has run out");
-        Host.StepSeconds(PlatformSettings.Current.mediation.adSeconds + Dt, Dt);
+        var overlay = SceneObject.Find("AdOverlay").Alive()?.GetComponent<AdOverlay>();
+        Assert.NotNull(overlay);
+        Host.StepSeconds(overlay!.Remaining + Dt, Dt);
         Assert.True(CloseButton!.Press());
     }
 

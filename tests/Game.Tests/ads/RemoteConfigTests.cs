@@ -44,6 +44,18 @@ public class RemoteConfigTests : AdsTest
     }
 
     [Fact]
+    public void A_corrupt_cache_of_values_in_force_is_logged_and_the_run_goes_on_with_none()
+    {
+        File.WriteAllText(Path.Combine(Host.DataDir, RemoteConfigSdk.ActiveFileName), "{ \"open_ads_ids\": ");
+        RunFetch(new() { ["ads_inter_no_video"] = "true" });
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.StartsWith(RemoteConfigSdk.ActiveFileName + " cannot be read"));
+        Assert.False(RemoteConfig.ads_inter_no_video); // read before this run's activation: nothing was in force
+        Relaunch();
+        RunFetch(new());
+        Assert.True(RemoteConfig.ads_inter_no_video, "the activation did not write the cache over the corrupt one");
+    }
+
+    [Fact]
     public void Without_the_sdk_nothing_is_fetched_and_the_defaults_stay()
     {
         RunFetch(new() { ["ads_inter_no_video"] = "false" }, s => s.analytics.available = false);

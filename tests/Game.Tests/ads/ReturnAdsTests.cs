@@ -26,10 +26,10 @@ public class ReturnAdsTests : AdsTest
         return admob;
     }
 
-    private void ComeBack()
+    private void ComeBack(float awaySeconds = 1.1f)
     {
         Host.Focus(false);
-        Host.Step(1, Dt);
+        Host.StepSeconds(awaySeconds, Dt);
         Host.Focus(true);
         Host.Step(2, Dt);
     }
@@ -67,8 +67,8 @@ public class ReturnAdsTests : AdsTest
         Assert.Equal("Advertisement (rewarded)", OverlayTitle);
         WatchAndClose();
         Host.Step(2, Dt);
-        Host.StepSeconds(4.5f, Dt);
-        ComeBack();
+        Host.StepSeconds(3.3f, Dt);
+        ComeBack(); // back 4.5 s after the close
         Assert.Null(CloseButton);
 
         Host.StepSeconds(1f, Dt);
@@ -136,5 +136,47 @@ public class ReturnAdsTests : AdsTest
         Assert.True(Hearth.UI.UIQuery.Find<Hearth.UI.Button>(AdOverlay.BodyName)!.Press());
         Host.Step(2, Dt);
         Assert.Contains(PlatformLog.ReadLines(), l => l.EndsWith("social: app event EVENT_NAME_AD_CLICK Ad Type=OPEN_ADS_DEFAULT"));
+    }
+
+    // Each return is a return (the rule stays), but the window's focus flapping for under a second is none.
+    [Fact]
+    public void A_focus_flap_under_a_second_shows_nothing_and_a_real_return_shows_one()
+    {
+        var admob = StartAdmob(Admob());
+        admob.SetActiveForeground();
+        ComeBack(awaySeconds: 0.3f);
+        Assert.Null(CloseButton);
+        ComeBack(awaySeconds: 1.1f);
+        Assert.Equal("Advertisement (interstitial)", OverlayTitle);
+    }
+
+    // The game's own advertisement covers it as an activity would: it pauses (and saves) under it, and its close is no return.
+    [Fact]
+    public void A_return_advertisement_pauses_the_game_under_it_and_its_close_brings_no_second_one()
+    {
+        var admob = StartAdmob(Admob());
+        admob.SetActiveForeground();
+        var watcher = new SceneObject("Watcher").AddComponent<PauseWatcher>();
+        ComeBack();
+        Host.Step(2, Dt);
+        Assert.True(Application.IsPaused);
+        Assert.False(Application.IsFocused);
+        var frozen = Hearth.Time.GameTime.Time;
+        Host.StepSeconds(0.5f, Dt);
+        Assert.Equal(frozen, Hearth.Time.GameTime.Time);
+        CloseOverlay();
+        Assert.False(Application.IsPaused);
+        Assert.True(Application.IsFocused);
+        Assert.Equal(new[] { "focus False", "pause True", "pause False", "focus True" }, watcher.Seen.Skip(2)); // after the return's own loss and gain
+        Host.StepSeconds(2f, Dt);
+        Assert.Null(CloseButton);
+        Assert.True(Hearth.Time.GameTime.Time > frozen);
+    }
+
+    private sealed class PauseWatcher : Component
+    {
+        public readonly List<string> Seen = new();
+        protected override void OnApplicationPause(bool paused) => Seen.Add($"pause {paused}");
+        protected override void OnApplicationFocus(bool focused) => Seen.Add($"focus {focused}");
     }
 }

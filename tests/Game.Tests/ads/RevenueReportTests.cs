@@ -3,6 +3,7 @@ using Hearth.Diagnostics;
 using Platform.Analytics;
 using Platform.Common;
 using Platform.Consent;
+using Platform.Mediation;
 using Platform.MobileAds;
 
 namespace Game.Tests.Ads;
@@ -45,5 +46,21 @@ public class RevenueReportTests : AdsTest
             Sent("analytics").Where(l => l.StartsWith("event")));
         Assert.Equal(new[] { $"revenue Desktop via ApplovinMax 0.0123 USD ad_unit={MaxKeys.rewardedID} ad_type=REWARDED" }, Sent("attribution"));
         Assert.DoesNotContain(Logs, l => l.Text.StartsWith("Impression Fail"));
+    }
+
+    // The format is the advertisement's own, as its info gives it: the mediation's app-open path reports APPOPEN.
+    [Fact]
+    public void A_paid_mediation_impression_reports_the_format_its_info_gives()
+    {
+        ConsentInformation.Answer(true);
+        StartAds(Fast());
+        AnalyticsSdk.SetAnalyticsCollectionEnabled(true);
+        MaxAdsManager.Instance.InitializeOpenAds("open-unit");
+        MaxAdsManager.Instance.ShowOpenAds("open-unit"); // none ready: loads one
+        Host.StepUntil(() => MediationSdk.AppOpen.IsReady("open-unit"), 2f, Dt);
+        MaxAdsManager.Instance.ShowOpenAds("open-unit");
+        Host.Step(2, Dt);
+        Assert.Contains(Sent("analytics"), l => l.Contains("ad_unit_name=open-unit ad_format=APPOPEN"));
+        Assert.Contains(Sent("attribution"), l => l.EndsWith("ad_unit=open-unit ad_type=APPOPEN"));
     }
 }

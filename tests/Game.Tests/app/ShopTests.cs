@@ -10,6 +10,8 @@ using Hearth.Core;
 using Hearth.Scenes;
 using Hearth.Testing;
 using Hearth.UI;
+using Platform.Common;
+using Platform.Mediation;
 
 namespace Game.Tests.App;
 
@@ -26,25 +28,51 @@ public class ShopTests : GameTest
     private static PopupShop Shop => SceneObject.Find(nameof(PopupShop))!.GetComponent<PopupShop>()!;
     private static GameCurrencyPrefs Wallet => DataManager.Instance.GameCurrencyPrefs;
 
+    // The advertisements are the stand-in's, watched and closed as the player would, so the close's own pay is what is counted.
+    private void StartAds()
+    {
+        var s = new PlatformSettings();
+        s.mediation.initSeconds = 0.1f;
+        s.mediation.loadSeconds = 0.2f;
+        s.mediation.adSeconds = 1f;
+        PlatformSettings.Use(s);
+        _ = MaxAdsManager.Instance;
+        Host.Step();
+        MediationSdk.InitializeSdk();
+        Host.StepSeconds(0.5f);
+    }
+
+    private void WatchAdFor(string button)
+    {
+        Host.StepUntil(() => MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID), 5f);
+        Assert.True(UIQuery.PressButton(button));
+        Host.Step();
+        Assert.NotNull(UIQuery.Find<Button>(AdOverlay.CloseButtonName));
+        Host.StepSeconds(PlatformSettings.Current.mediation.adSeconds + 0.05f);
+        Assert.True(UIQuery.PressButton(AdOverlay.CloseButtonName));
+        Host.Step(2);
+    }
+
     [Fact]
     public void Each_reward_pays_once_and_locks_the_close_button_for_three_seconds()
     {
+        StartAds();
         Home();
-        AdsManager.Instance.isTest = true; // the advertisement closes at once
         Assert.True(UIQuery.PressButton(HomeSceneBuilder.ShopButton));
         Host.Step();
         var shop = Shop;
-        Assert.True(UIQuery.PressButton(ShopTemplate.FishButton));
+        WatchAdFor(ShopTemplate.FishButton);
         Assert.Equal(10, Wallet.GetFish());
         Host.StepSeconds(1f);
-        Assert.True(UIQuery.PressButton(ShopTemplate.FishButton));
+        WatchAdFor(ShopTemplate.FishButton);
         Assert.Equal(20, Wallet.GetFish());
-        Assert.True(UIQuery.PressButton(ShopTemplate.KeyButton));
-        Host.StepSeconds(2.9f);
+        WatchAdFor(ShopTemplate.KeyButton);
+        Host.StepSeconds(2.8f);
         Assert.False(UIQuery.PressButton(ShopTemplate.CloseButton), "the close button works during the lock");
         Assert.True(shop.SceneObject.ActiveSelf);
-        Host.StepSeconds(0.2f);
+        Host.StepSeconds(0.3f);
         Assert.Equal(1, Wallet.GetKey());
+        Assert.Equal(20, Wallet.GetFish());
         Assert.Equal("20", UIQuery.Find<Text>(Keys.TextTotalFish)!.Content);
         Assert.True(UIQuery.PressButton(ShopTemplate.CloseButton));
         Assert.False(shop.SceneObject.ActiveSelf, "the shop did not close at once");

@@ -71,6 +71,27 @@ public class PropsChapterTests : GameTest
         Assert.True(UIQuery.PressButton(button), button);
     }
 
+    // The settings' switch, set by the player in the house's own settings panel, holds for the chandelier's buzz as for every other.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vibration_switch_of_the_settings_decides_whether_a_break_buzzes(bool switchedOff)
+    {
+        Load(25);
+        if (switchedOff)
+        {
+            Assert.True(UIQuery.PressButton(Game.Content.Chapter.MenusWiring.SettingButton));
+            Host.Step();
+            Assert.True(UIQuery.Find<Toggle>(Game.Content.Menus.SettingsPanel.VibrationToggle)!.Press());
+            Assert.True(UIQuery.PressButton(Game.Content.Menus.SettingsPanel.CloseButton));
+            Host.Step();
+            Assert.False(DataManager.Instance.GamePlayPref.isVibrationOn);
+        }
+        Press(Keys.ButtonBreakChandelier);
+        Host.StepSeconds(2f);
+        Assert.Equal(switchedOff ? 0 : 1, Logs.Count(l => l.Text.StartsWith("Vibrate ")));
+    }
+
     [Fact]
     public void The_bedroom_fan_keeps_turning()
     {

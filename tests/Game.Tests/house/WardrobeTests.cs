@@ -11,6 +11,8 @@ using Hearth.Rendering;
 using Hearth.Scenes;
 using Hearth.Testing;
 using Hearth.UI;
+using Platform.Common;
+using Platform.Mediation;
 using static Game.App.Wardrobe.ItemOutfit;
 
 namespace Game.Tests.House;
@@ -131,8 +133,21 @@ public class WardrobeTests : GameTest
         Assert.Equal("Ads not ready", ToastText);
         Assert.Empty(Prefs.unlockedClothes);
 
-        AdsManager.Instance.isTest = true; // the advertisement completes at once
+        // The stand-in's advertisement, watched and closed as the player would.
+        var settings = new PlatformSettings();
+        settings.mediation.initSeconds = 0.1f;
+        settings.mediation.loadSeconds = 0.2f;
+        settings.mediation.adSeconds = 1f;
+        PlatformSettings.Use(settings);
+        _ = MaxAdsManager.Instance;
+        Host.Step();
+        MediationSdk.InitializeSdk();
+        Host.StepUntil(() => MediationSdk.Rewarded.IsReady(MaxKeys.rewardedID), 5f);
         Press(TypeOutfit.clothes, 2, c => c.m_buyWithAds);
+        Assert.Empty(Prefs.unlockedClothes); // not before the advertisement closes
+        Host.StepSeconds(settings.mediation.adSeconds + 0.05f);
+        Assert.True(UIQuery.PressButton(Platform.Mediation.AdOverlay.CloseButtonName));
+        Host.Step(2);
         Assert.Equal(2, Prefs.idCurrentClothes);
         Assert.Equal(new[] { 2 }, Prefs.unlockedClothes);
         Assert.Equal(0, Fish);

@@ -113,4 +113,25 @@ public class TransformTests : IDisposable
         Assert.Equal(new[] { "pause:True", "focus:False", "pause:False", "quit" }, a.Seen);
         Assert.Empty(b.Seen);
     }
+
+    [Fact]
+    public void A_cover_takes_the_focus_pauses_and_stops_scaled_time_until_it_is_taken_off()
+    {
+        var a = new SceneObject("a").AddComponent<Probe>();
+        host.Step();
+        Application.SetCovered(true);
+        Application.SetCovered(true); // covers nest
+        host.Step();
+        double time = Hearth.Time.GameTime.Time, real = Hearth.Time.GameTime.UnscaledTime;
+        host.Step(10);
+        Assert.Equal(time, Hearth.Time.GameTime.Time);
+        Assert.True(Hearth.Time.GameTime.UnscaledTime > real);
+        Application.SetCovered(false);
+        host.Step();
+        Assert.True(Application.IsPaused);
+        Application.SetCovered(false);
+        host.Step();
+        Assert.Equal(new[] { "focus:False", "pause:True", "pause:False", "focus:True" }, a.Seen);
+        Assert.True(Hearth.Time.GameTime.Time > time);
+    }
 }

@@ -1,8 +1,8 @@
+using Game.Services;
 using System.Numerics;
 using Vorrel;
 using Hearth.Core;
 using Hearth.Physics;
-using Platform.Vibration;
 
 namespace Game.House.Boosters;
 
@@ -24,7 +24,7 @@ public class Hive : Component
 
     public void Break()
     {
-        Vibrator.Vibrate(VibrateMs);
+        Haptics.Vibrate(VibrateMs);
         ComponentUtils.DestroyComponentObject(SceneObject);
         foreach (var rig in listRigFragment)
         {

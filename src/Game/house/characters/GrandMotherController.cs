@@ -11,7 +11,6 @@ using Hearth.Routines;
 using Hearth.Navigation;
 using Hearth.Time;
 using Hearth.Tweening;
-using Platform.Vibration;
 
 namespace Game.House.Characters;
 
@@ -203,7 +202,7 @@ public partial class GrandMotherController : BaseCharacterController, ITarget
     private void Strike()
     {
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.boss_hit);
-        Vibrator.Vibrate(StrikeVibrateMs);
+        Haptics.Vibrate(StrikeVibrateMs);
     }
 
     private void NotCatchThePlay()

@@ -39,6 +39,12 @@ public class DesktopControls : Component
 
     protected override void OnDisable() => SetCaptured(false);
 
+    // Whatever takes the focus (another window, an advertisement over the game) gets a free pointer to work with.
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SetCaptured(false);
+    }
+
     /// <summary>Presses the context button in the first slot, if one shows.</summary>
     public bool PressMain() => stack.IsAlive() && PressIfShown(stack.First());
 

@@ -10,7 +10,6 @@ using Hearth.Diagnostics;
 using Hearth.Physics;
 using Hearth.Routines;
 using Hearth.Tweening;
-using Platform.Vibration;
 
 namespace Game.House.Interaction;
 
@@ -231,7 +230,7 @@ public class ObjectInteractionHandler : InteractionBase
     {
         if (!graspableObject.IsAlive()) return;
         var obj = graspableObject!;
-        Vibrator.Vibrate(ScratchVibrateMs);
+        Haptics.Vibrate(ScratchVibrateMs);
         var body = obj.GetComponent<Rigidbody>();
         if (body != null && cameraPlay.IsAlive())
         {

@@ -1,6 +1,6 @@
+using Game.Services;
 using Game.House.Tasks;
 using Hearth.Core;
-using Platform.Vibration;
 
 namespace Game.House.Props;
 
@@ -16,7 +16,7 @@ public class BreakScreen : Component
     /// <summary>Cracks the screen and reports the screen's task.</summary>
     public void Break()
     {
-        Vibrator.Vibrate(BreakableObjectBase.VibrateMs);
+        Haptics.Vibrate(BreakableObjectBase.VibrateMs);
         if (spr_Crack.IsAlive()) spr_Crack.SetActive(true);
         if (spr_Screen.IsAlive()) spr_Screen.SetActive(false);
         var tasks = TaskManager.Instance;

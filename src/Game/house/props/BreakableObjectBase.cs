@@ -6,7 +6,6 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Tweening;
-using Platform.Vibration;
 using Vorrel;
 
 namespace Game.House.Props;
@@ -33,7 +32,7 @@ public abstract class BreakableObjectBase : Component
     /// <summary>The shared break sequence.</summary>
     public virtual void Break()
     {
-        Vibrator.Vibrate(VibrateMs);
+        Haptics.Vibrate(VibrateMs);
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.broken_object);
         if (!CheckBool.isChasing && GrandMotherController.Instance.IsAlive()) GrandMotherController.Instance.MoveToBrokenObject(Transform);
         var hub = ControllerManager.Instance;
