@@ -7,11 +7,14 @@ namespace Game.Data;
 public class GamePlayPref : BasePrefs
 {
     public const string DefaultLanguage = "English";
+    /// <summary>The look speed of a first launch: the middle of the slider, so a player can make it faster as well
+    /// as slower.</summary>
+    public const float DefaultSensitivity = 0.5f;
 
     public int first_time_play;
     public float volumeSFX = 1f;
     public float volumeBGM = 1f;
-    public float sensitivity = 1f;
+    public float sensitivity = DefaultSensitivity;
     public bool isVibrationOn = true;
     public bool check_ump;
     public bool first_burglar_alarm;
@@ -36,14 +39,14 @@ public class GamePlayPref : BasePrefs
     /// a number at all takes its default, so it can never reach the look or the mixer.</summary>
     public override void OnLoad()
     {
-        volumeSFX = Repaired(nameof(volumeSFX), volumeSFX);
-        volumeBGM = Repaired(nameof(volumeBGM), volumeBGM);
-        sensitivity = Repaired(nameof(sensitivity), sensitivity);
+        volumeSFX = Repaired(nameof(volumeSFX), volumeSFX, 1f);
+        volumeBGM = Repaired(nameof(volumeBGM), volumeBGM, 1f);
+        sensitivity = Repaired(nameof(sensitivity), sensitivity, DefaultSensitivity);
     }
 
-    private static float Repaired(string name, float value)
+    private static float Repaired(string name, float value, float fallback)
     {
-        float fixedValue = Unit(value, 1f);
+        float fixedValue = Unit(value, fallback);
         if (fixedValue != value) Hearth.Diagnostics.Log.Warning($"Saved {name} of {value} is outside 0..1; using {fixedValue}.");
         return fixedValue;
     }

@@ -28,7 +28,7 @@ public class SaveDocumentTests : GameTest
             "\"RemotePrefs\":{\"is_show_ads\":1,\"open_ads_ids\":" + ids + ",\"interstitial_no_video_ids\":" + interIds + "}," +
             "\"GameCurrencyPrefs\":{\"fish\":0,\"key\":0}," +
             "\"TaskPrefs\":{\"main_task\":0,\"side_task\":0,\"time_main_task\":0}," +
-            "\"GamePlayPref\":{\"first_time_play\":0,\"volumeSFX\":1,\"volumeBGM\":1,\"sensitivity\":1,\"isVibrationOn\":true," +
+            "\"GamePlayPref\":{\"first_time_play\":0,\"volumeSFX\":1,\"volumeBGM\":1,\"sensitivity\":0.5,\"isVibrationOn\":true," +
             "\"check_ump\":false,\"first_burglar_alarm\":false,\"languageName\":\"English\"}," +
             "\"EquipmentPref\":{\"idCurrentSkin\":0,\"idCurrentHat\":0,\"idCurrentClothes\":0,\"idCurrentShoe\":0," +
             "\"unlockedSkins\":[],\"unlockedHats\":[],\"unlockedClothes\":[],\"unlockedShoes\":[]}}";
@@ -142,16 +142,16 @@ public class SaveDocumentTests : GameTest
     }
 
     [Theory]
-    [InlineData("\"NaN\"", 1f)]
-    [InlineData("\"-Infinity\"", 1f)]
-    [InlineData("7", 1f)]
-    [InlineData("-0.5", 0f)]
-    [InlineData("0.25", 0.25f)]
-    public void A_sensitivity_or_volume_from_a_damaged_save_comes_back_into_range(string saved, float read)
+    [InlineData("\"NaN\"", 0.5f, 1f)] // not a number: each takes its default
+    [InlineData("\"-Infinity\"", 0.5f, 1f)]
+    [InlineData("7", 1f, 1f)]
+    [InlineData("-0.5", 0f, 0f)]
+    [InlineData("0.25", 0.25f, 0.25f)]
+    public void A_sensitivity_or_volume_from_a_damaged_save_comes_back_into_range(string saved, float sensitivity, float volume)
     {
         Preferences.SetString("dataKey", "{\"GameCurrencyPrefs\":{\"fish\":12},\"GamePlayPref\":{\"sensitivity\":" + saved + ",\"volumeBGM\":" + saved + "}}");
         var data = DataManager.Instance;
-        Assert.Equal((read, read), (data.GamePlayPref.sensitivity, data.GamePlayPref.volumeBGM));
+        Assert.Equal((sensitivity, volume), (data.GamePlayPref.sensitivity, data.GamePlayPref.volumeBGM));
         Assert.Equal(12, data.GameCurrencyPrefs.fish);
         Host.Pause(true);
         Assert.DoesNotContain("NaN", Saved());
@@ -178,7 +178,7 @@ public class SaveDocumentTests : GameTest
         var d = DataManager.Instance;
         Assert.Equal((5, 0), (d.GameCurrencyPrefs.fish, d.GameCurrencyPrefs.key));
         var p = d.GamePlayPref;
-        Assert.Equal((1f, 0.25f, 1f, true, "English"), (p.volumeSFX, p.volumeBGM, p.sensitivity, p.isVibrationOn, p.languageName));
+        Assert.Equal((1f, 0.25f, 0.5f, true, "English"), (p.volumeSFX, p.volumeBGM, p.sensitivity, p.isVibrationOn, p.languageName));
         Assert.Equal(new[] { "test-app-open-unit", "test-app-open-unit", "test-app-open-unit" }, d.RemotePrefs.open_ads_ids);
         Assert.Equal(new[] { "remote" }, d.RemotePrefs.interstitial_no_video_ids);
         Assert.Equal(1, d.RemotePrefs.is_show_ads);

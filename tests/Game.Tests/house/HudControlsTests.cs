@@ -149,7 +149,7 @@ public class HudControlsTests : GameTest
         float yaw = look.currentX;
         Host.Scripted.MousePosition = centre + new Vector2(50, 0);
         Host.Step(2);
-        Assert.Equal(yaw + 50 * 0.1f * 6f * 20f / 60f, look.currentX, 2);
+        Assert.Equal(yaw + 50 * 0.3f, look.currentX, 2); // 0.3 degrees a pixel at the first launch's look speed
         Assert.Equal(centre, InputState.MousePosition); // the hidden pointer sits at the crosshair for the HUD
 
         Tap(Key.Escape);

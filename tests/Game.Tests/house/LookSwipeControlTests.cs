@@ -79,17 +79,18 @@ public class LookSwipeControlTests : GameTest
     [Theory]
     [InlineData(5000f, 30f)]
     [InlineData(-5000f, -30f)]
-    public void The_pitch_stays_within_its_limits_and_the_view_follows_at_once(float dy, float pitch)
+    public void The_pitch_stays_within_its_limits_and_the_view_eases_onto_the_target(float dy, float pitch)
     {
         var look = MakeLook();
         Drag(Middle, Dt, new Vector2(600, dy), new Vector2(0, dy));
         Assert.Equal(pitch, look.currentY);
         Assert.Equal(60f, look.currentX, 3);
+        Release();
+        Host.StepSeconds(2f);
         Assert.Equal(pitch, MathUtil.Wrap180(view.LocalEulerAngles.X), 1);
         Assert.Equal(60f, player.EulerAngles.Y, 1);
-        Release();
         Host.StepSeconds(1f);
-        Assert.Equal(60f, player.EulerAngles.Y, 1); // nothing drifts on after the drag
+        Assert.Equal(60f, player.EulerAngles.Y, 1); // nothing drifts on once it is there
         Assert.Equal(0f, MathUtil.Wrap180(player.EulerAngles.X), 1); // the body only yaws
     }
 
@@ -100,12 +101,36 @@ public class LookSwipeControlTests : GameTest
     [InlineData(120)]
     public void The_same_drag_turns_the_view_the_same_at_any_frame_rate(int fps)
     {
-        MakeLook();
+        var look = MakeLook();
         int frames = fps / 2; // half a second of dragging, 120 pixels right and 60 down in all
         var step = new Vector2(120f / frames, 60f / frames);
         Drag(Middle, 1f / fps, Enumerable.Repeat(step, frames).ToArray());
-        Assert.Equal(12f, player.EulerAngles.Y, 2);
-        Assert.Equal(6f, MathUtil.Wrap180(view.LocalEulerAngles.X), 2);
+        Assert.Equal((12f, 6f), (MathF.Round(look.currentX, 2), MathF.Round(look.currentY, 2)));
+        Host.StepSeconds(2f, 1f / fps);
+        Assert.Equal(12f, player.EulerAngles.Y, 1);
+        Assert.Equal(6f, MathUtil.Wrap180(view.LocalEulerAngles.X), 1);
+    }
+
+    // The view closes smoothRotate x the frame time of what is left each frame: about e^(-5t) of a turn is left
+    // after t seconds, whatever the frame rate.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void The_view_eases_onto_a_turn_alike_at_30_60_and_120_fps(int fps)
+    {
+        var look = MakeLook();
+        Assert.Equal(5f, look.smoothRotate);
+        float dt = 1f / fps;
+        Drag(Middle, dt, new Vector2(300, 0)); // 30 degrees of target yaw in one frame
+        Assert.Equal(30f, look.currentX, 3);
+        float t = 0f;
+        foreach (float at in new[] { 0.1f, 0.2f, 0.4f, 0.8f })
+        {
+            for (; t < at - dt / 2f; t += dt) Host.Step(1, dt);
+            float expected = 30f * (1f - MathF.Exp(-5f * at));
+            Assert.True(MathF.Abs(player.EulerAngles.Y - expected) < 1.5f, $"at {fps} fps after {at} s the view is at {player.EulerAngles.Y}, not about {expected}");
+        }
     }
 
     // Regression: the yaw kept the body's present pitch and roll, so a tilt from a push stayed in the view.
@@ -132,11 +157,11 @@ public class LookSwipeControlTests : GameTest
         look.mouseCaptured = true;
         Host.Pointer(Middle + new Vector2(30, 15), false);
         Host.Step();
-        Assert.Equal(6f, look.currentX, 3); // 30 px x 0.1 x 6 x 20 / 60
-        Assert.Equal(3f, look.currentY, 3); // the mouse moved down: the view looks down
+        Assert.Equal(3f, look.currentX, 3); // 30 px x 0.05 x 6 x 20 / 60: as far as a drag of 30 px
+        Assert.Equal(1.5f, look.currentY, 3); // the mouse moved down: the view looks down
         Host.Pointer(new Vector2(100, 360), false);
         Host.Step();
-        Assert.Equal(6f, look.currentX, 3);
+        Assert.Equal(3f, look.currentX, 3);
     }
 
     // Regression: the look finger started as finger 0, which is the mouse, so a drag that began on the HUD

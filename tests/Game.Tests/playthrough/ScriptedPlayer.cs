@@ -21,7 +21,8 @@ namespace Game.Tests.Playthrough;
 public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<string> say)
 {
     public static readonly Vector2 DragFrom = new(760, 380);
-    private const float DegreesPerPixel = 0.1f; // full look sensitivity
+    // What a pixel of drag turns at the saved look speed, as a player feels it out.
+    private static float DegreesPerPixel => Look.sensitivityX * SetValue.val_sensitivity * LookSwipeControl.TunedFrameTime;
     private const float MaxDragStep = 40f;
     private const float DragRadius = 300f;
     private const int WalkBurst = 20;
@@ -108,6 +109,7 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         for (int i = 0, idle = 0; i < 40 && Left() > within && idle < 2; i++)
         {
             Turn(YawTo(target), Look.currentY);
+            SettleView();
             Hold(Key.W, frames: WalkBurst, until: () => Left() <= within);
             Host.Step(3);
             if (Left() < best - 0.05f) { best = Left(); idle = 0; } else idle++;
@@ -158,6 +160,17 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         }
         Host.Scripted.SetButton(0, false);
         Host.Step();
+    }
+
+    private const float SettledWithin = 1.5f, SettleSeconds = 1.2f;
+
+    /// <summary>The view eases onto where the drag left its target; a player waits until it faces there.</summary>
+    public void SettleView()
+    {
+        bool Settled() => MathF.Abs(Wrap(Cat.Transform.EulerAngles.Y - Look.currentX)) < SettledWithin
+            && MathF.Abs(Wrap(Look.camTransform!.LocalEulerAngles.X - Look.currentY)) < SettledWithin;
+        // Not while the view cannot move at all (the tutorial, a cut-in): then it is only a short look.
+        for (int f = 0; f < SettleSeconds * 60f && !Settled(); f++) Host.Step();
     }
 
     /// <summary>Walks up to a thing, backs off while it lies too steeply below the eye, aims and grabs.</summary>

@@ -39,6 +39,7 @@ internal static class DuelPlayer
         {
             l.player = player.Transform; l.transView = pivot.Transform;
             l.Y_ANGLE_MIN = -LookPitchLimit; l.Y_ANGLE_MAX = LookPitchLimit;
+            l.sensitivityX = l.sensitivityY = Game.Content.Chapter.Chapter1Scene.LookSensitivity;
         });
         return new Seat(player, pivot.Transform, camera, hand.Transform, sample);
     }

@@ -9,7 +9,8 @@ namespace Vorrel;
 
 /// <summary>
 /// Turns the cat's body left and right and tilts the view pivot up and down from a swiping finger that began
-/// outside the HUD, or from the mouse while it is captured. The view follows at once and never rolls.
+/// outside the HUD, or from the mouse while it is captured. A drag moves the target yaw and pitch; the view eases
+/// onto them at <see cref="smoothRotate"/> per second and never rolls.
 /// </summary>
 public class LookSwipeControl : Component
 {
@@ -22,8 +23,9 @@ public class LookSwipeControl : Component
     /// </summary>
     public const float TunedFrameTime = 1f / 60f;
 
-    /// <summary>A mouse axis unit is a tenth of a pixel of travel; the captured mouse turns at 20 times that.</summary>
-    private const float MouseAxisPerPixel = 0.1f;
+    /// <summary>A mouse axis unit is a twentieth of a pixel of travel and the captured mouse turns at 20 times that,
+    /// so a pixel of captured mouse turns as far as a pixel of drag.</summary>
+    private const float MouseAxisPerPixel = 0.05f;
     private const float MouseAxisScale = 20f;
 
     /// <summary>The first look component created; nothing reads it.</summary>
@@ -35,6 +37,8 @@ public class LookSwipeControl : Component
     public Transform? transView;
     public float sensitivityX = 6f;
     public float sensitivityY = 6f;
+    /// <summary>Easing rate of both rotations, per second.</summary>
+    public float smoothRotate = 5f;
     public float currentX;
     public float currentY;
     public Transform? camTransform;
@@ -65,16 +69,27 @@ public class LookSwipeControl : Component
     protected override void Update()
     {
         if (CheckBool.check_tut) return;
+        Ease(GameTime.DeltaTime);
         if (mouseCaptured) MouseLook();
         else if (InputState.TouchCount > 0) CheckLook();
-        Apply();
     }
 
-    // Body yaw only and pivot pitch only: whatever tilted the body (a push, a landing) is taken out.
-    private void Apply()
+    // Each angle moves by smoothRotate x the frame time of what is left of it, as a spherical interpolation about
+    // its one axis does. Body yaw only and pivot pitch only: whatever tilted the body (a push, a landing) is taken
+    // out at once, so the view never rolls. A factor over 1 (a frame longer than 1/smoothRotate) would overshoot.
+    private void Ease(float dt)
     {
-        if (camTransform != null) camTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, currentY * MathUtil.Deg2Rad);
-        if (player != null) player.Rotation = MathUtil.FromEuler(0f, currentX, 0f);
+        float k = Math.Clamp(smoothRotate * dt, 0f, 1f);
+        if (camTransform != null)
+        {
+            float pitch = MathUtil.Wrap180(camTransform.LocalEulerAngles.X);
+            camTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (pitch + (currentY - pitch) * k) * MathUtil.Deg2Rad);
+        }
+        if (player != null)
+        {
+            float yaw = player.EulerAngles.Y;
+            player.Rotation = MathUtil.FromEuler(0f, yaw + MathUtil.Wrap180(currentX - yaw) * k, 0f);
+        }
     }
 
     /// <summary>Turns by the mouse's movement this frame, unless the pointer is over the HUD.</summary>
