@@ -247,5 +247,7 @@ public class PropsChapterTests : GameTest
             Assert.Equal(13, TaskFixture.Prefs.main_task);
         }
         else Assert.True(so.GetComponent<FallObject>()!.isFall, "the lamp tipped");
+        // Tagged for the scratch alone, neither is a pick-up missing its marker.
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("has no GraspableObject"));
     }
 }

@@ -70,7 +70,7 @@ public class ObjectInteractionHandler : InteractionBase
         {
             graspableObject = obj;
             if (graspable) ShowButton(Keys.ButtonHold, true);
-            else if (warnedUngraspable.Add(obj)) Log.Warning($"'{obj.Name}' is tagged {Keys.Tag_GraspableObject} but has no GraspableObject; the paws cannot grab it.");
+            else if (!ScratchOnly(obj) && warnedUngraspable.Add(obj)) Log.Warning($"'{obj.Name}' is tagged {Keys.Tag_GraspableObject} but has no GraspableObject; the paws cannot grab it.");
             return;
         }
         if (obj.CompareTag(Keys.Tag_Hamster)) hamster = obj;
@@ -83,6 +83,10 @@ public class ObjectInteractionHandler : InteractionBase
         if (graspable) ShowButton(Keys.ButtonHold, true);
         else Log.Warning($"'{obj.Name}' ({obj.Tag}) has no GraspableObject; no hold button for it.");
     }
+
+    // The TV, the PC and the floor lamp carry the tag only so a scratch can select them; they are not pick-ups.
+    private static bool ScratchOnly(SceneObject obj) =>
+        obj.GetComponent<BreakScreen>() != null || obj.GetComponent<FallObject>() != null || obj.GetComponent<BreakObject>() != null;
 
     public bool IsObjectAlreadyHandled(SceneObject obj) =>
         obj == graspableObject || obj == hamster || obj == parrot || obj == ball || obj == cockroach || obj == objRemoteTV;
