@@ -35,6 +35,27 @@ public class BallHoopsTests : GameTest
         return so.AddComponent<Ball>(b => b.miniGame = station);
     }
 
+    [Fact]
+    public void The_house_balls_keep_their_throws_factor_and_leave_the_paws_at_about_ten_metres_a_second()
+    {
+        Chapter1Scene.Register();
+        DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(10);
+        var balls = SceneObject.FindAll<Ball>();
+        Assert.Equal(2, balls.Count);
+        foreach (var ball in balls)
+        {
+            Assert.Equal(1.5f, ball.finalForce);
+            ball.rb!.IsKinematic = true;
+            ball.Transform.Position = new Vector3(0.6f, 1f, 3f);
+            ball.HoldBall(Vector3.Zero);
+            ball.ThrowBall(ball.Transform.Position + new Vector3(0, 0, -5f));
+            Host.Step();
+            Assert.InRange(ball.rb.Velocity.Length(), 9f, 11f);
+        }
+    }
+
     [Theory]
     [InlineData(1.9f, 1)]
     [InlineData(2.1f, 0)]

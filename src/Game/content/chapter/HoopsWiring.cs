@@ -20,17 +20,18 @@ public static class HoopsWiring
     public static readonly Vector3 GoalStart = new(1.4f, 0f, 2.1f);
     public static readonly Vector3 FootballStart = new(0.6f, 0f, 3.4f);
 
-    // The balls (about 0.5 kg) leave the paws at about 10 m/s with their own smaller lift, so a ball crosses a
-    // room as a thrown prop does and hits what the crosshair rests on.
-    public const float BallForce = 5f;
+    /// <summary>Light toy balls: the ball's own throw (an impulse of 1.5) sends one off at about 10 m/s with its
+    /// smaller lift, so a ball crosses a room as a thrown prop does and hits what the crosshair rests on.</summary>
+    public const float BallMass = 0.15f;
 
     public static void Wire(HouseRefs house)
     {
         var root = HouseKit.Group("Hoops", house.House.Transform);
         BuildHoop(root.Transform);
-        house.Ball.AddComponent<Ball>(b => { b.miniGame = MiniGameName.basketBall; b.finalForce = BallForce; });
+        house.Ball.GetComponent<Rigidbody>()!.Mass = BallMass;
+        house.Ball.AddComponent<Ball>(b => b.miniGame = MiniGameName.basketBall);
         BuildGoal(root.Transform);
-        BuildFootball(root.Transform).AddComponent<Ball>(b => { b.miniGame = MiniGameName.footBall; b.finalForce = BallForce; });
+        BuildFootball(root.Transform).AddComponent<Ball>(b => b.miniGame = MiniGameName.footBall);
     }
 
     private static BasketBallGame BuildHoop(Transform parent)
@@ -75,7 +76,7 @@ public static class HoopsWiring
         ball.Transform.Position = FootballStart + new Vector3(0, 0.11f, 0);
         HouseKit.Sphere(ball.Transform, "FootballSkin", Vector3.Zero, new Vector3(0.22f), Palette.White);
         HouseKit.Sphere(ball.Transform, "FootballPatch", new Vector3(0, 0.05f, 0.06f), new Vector3(0.1f, 0.1f, 0.1f), Palette.Ink);
-        ball.AddComponent<Rigidbody>(r => { r.Mass = 0.45f; r.AngularDrag = 0.5f; r.ContinuousCollision = true; });
+        ball.AddComponent<Rigidbody>(r => { r.Mass = BallMass; r.AngularDrag = 0.5f; r.ContinuousCollision = true; });
         ball.AddComponent<SphereCollider>(c => c.Radius = 0.11f);
         ball.AddComponent<GraspableObject>(g => g.type = TypeGraspableObject.type_1);
         ball.AddComponent<Outline>(o => o.Enabled = false);
