@@ -290,8 +290,9 @@ public class HouseBuilderTests : GameTest
         Load();
         var frame = new RenderFrame();
         SceneCollector.Collect(frame);
-        // Software GL costs about 7.5 us a primitive; the renderer does not cull.
-        Assert.InRange(frame.Meshes.Count, 150, 320);
+        // Software GL costs about 7.5 us a primitive drawn alone; settled parts are batched and culled, but a
+        // house of many more parts is still slower to settle and to merge.
+        Assert.InRange(frame.Meshes.Count, 150, 325);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Game.Content.Chapter;
 using Game.Data;
 using Game.House;
 using Game.House.Hud;
+using Game.House.Player;
 using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
@@ -170,13 +171,13 @@ public class HudActionsTests : GameTest
 
         var cat = Hub.playerController!.Transform;
         var start = cat.Position;
-        var ahead = start + HudWiring.TutorialStep * cat.Forward;
+        var ahead = start + PlayerController.TutorialStep * cat.Forward;
         Hub.playerController.transTarget!.LocalEulerAngles = new Vector3(-8, 0, 0);
         Assert.True(UIQuery.PressButton(HudWiring.GotItName));
         Host.StepSeconds(0.6f);
         Assert.False(Shown(HudWiring.TutorialName));
         Assert.True(Vector3.Distance(ahead, cat.Position) < 0.15f, $"the cat stepped forward: {start} -> {cat.Position}");
-        Assert.Equal(0f, Hub.playerController.transTarget.LocalEulerAngles.X, 1);
+        Assert.Equal(PlayerController.TutorialTilt, Hub.playerController.transTarget.LocalEulerAngles.X, 1);
         Assert.True(CheckBool.check_tut, "the tutorial goes on until the hint");
         Assert.True(Shown(Keys.ButtonHold), "the step leaves the crosshair on the vase, so the tutorial can go on");
 

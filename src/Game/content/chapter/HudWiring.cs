@@ -27,8 +27,6 @@ public static class HudWiring
     public const string HintArrowName = "HintArrow";
     public const string ArrowName = "TutorialArrow";
 
-    public const float TutorialStep = 0.6f;
-
     public static void Wire(ChapterRefs chapter)
     {
         var hub = chapter.Hub;
@@ -45,12 +43,6 @@ public static class HudWiring
         ui.arrow = HintArrow(root);
         var hand = Hand(root);
         ui.listTut = new() { hand };
-
-        // The cat starts close to the table with the vase above its eyes: a short step, and no tilt, keeps the
-        // crosshair on the vase, as movement and look stay stopped until the tutorial's hint.
-        var player = hub.playerController!;
-        player.tutorialStep = TutorialStep;
-        player.tutorialTilt = 0f;
 
         var manager = chapter.Manager;
         manager.p_tutorial = TutorialPanel(root, chapter.TaskUi.Banner);

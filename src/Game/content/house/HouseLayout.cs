@@ -34,7 +34,9 @@ public static class HouseLayout
     public static readonly Vector3 Playroom = new(4f, UpperY, -2.5f);
     public static readonly Vector3 Landing = new(0f, UpperY, 3f);
 
-    /// <summary>Where the cat starts, facing west across the living room to the coffee table.</summary>
-    public static readonly Vector3 CatStart = new(-1.4f, 0f, -2.6f);
+    /// <summary>Where the cat starts, facing west across the living room to the coffee table, its eye level with
+    /// the vase on its low stand 1.8 m ahead: the tutorial's step (1.2 m on) and tilt (17 degrees down) leave the
+    /// crosshair on the vase.</summary>
+    public static readonly Vector3 CatStart = new(-1.17f, 0f, -2.4f);
     public const float CatStartYaw = -90f;
 }

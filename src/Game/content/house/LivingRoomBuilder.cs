@@ -15,6 +15,9 @@ internal static class LivingRoomBuilder
     /// <summary>The low table by the sofa's arm; its top is as high as the coffee table's.</summary>
     public static readonly Vector3 EndTable = new(-2.45f, 0f, -5.35f);
     public static readonly Vector3 TvStand = new(-4f, 0f, 0.6f);
+    /// <summary>A low round stool for the tutorial's vase, before the coffee table's east end.</summary>
+    public static readonly Vector3 VaseStand = new(-3.1f, 0f, -2.4f);
+    public const float VaseStandTop = 0.25f;
     public const float TvStandTop = 0.45f;
 
     public static void Build(Transform room, HouseDraft draft)
@@ -24,6 +27,7 @@ internal static class LivingRoomBuilder
         Tv(room, draft);
         Table(room);
         SideTable(room);
+        Stand(room);
         draft.Chandelier = Chandelier(room);
         draft.Balloons.Add(Balloon(room, new Vector3(-6.6f, 0f, -0.6f)));
         draft.FloorLamp = FloorLamp(room, new Vector3(-7.4f, 0f, -5.4f));
@@ -94,6 +98,13 @@ internal static class LivingRoomBuilder
         Box(table.Transform, "EndTableTop", new Vector3(0, CoffeeTableTop - 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.WoodLight);
         Box(table.Transform, "EndTableBody", new Vector3(0, (CoffeeTableTop - 0.06f) / 2f, 0), new Vector3(0.4f, CoffeeTableTop - 0.06f, 0.4f), Palette.Wood);
         Block(table, new Vector3(0, CoffeeTableTop / 2f, 0), new Vector3(0.5f, CoffeeTableTop, 0.5f));
+    }
+
+    private static void Stand(Transform room)
+    {
+        var stand = Group("VaseStand", room, VaseStand);
+        Cylinder(stand.Transform, "VaseStandBody", new Vector3(0, VaseStandTop / 2f, 0), 0.3f, VaseStandTop, Palette.WoodLight);
+        Block(stand, new Vector3(0, VaseStandTop / 2f, 0), new Vector3(0.3f, VaseStandTop, 0.3f));
     }
 
     private static SceneObject Chandelier(Transform room)

@@ -39,7 +39,9 @@ internal static class PropsBuilder
         return new Props(
             Vases: new[]
             {
-                Vase(parent, "Vase", new Vector3(table.X + 0.25f, coffee, table.Z)),
+                // The tutorial's, on its low stand by the coffee table: level with the eye of the cat at its start
+                // (HouseLayout.CatStart), and under the crosshair after the tutorial's step and tilt.
+                Vase(parent, "Vase", LivingRoomBuilder.VaseStand + new Vector3(0, LivingRoomBuilder.VaseStandTop, 0)),
                 // The tutorial's throw may break the first; a second stands in the same room, on the TV stand's end.
                 Vase(parent, "Vase2", LivingRoomBuilder.TvStand + new Vector3(-0.62f, LivingRoomBuilder.TvStandTop, -0.1f)),
                 Vase(parent, "Vase3", bench + new Vector3(-0.35f, 0, 0)),

@@ -118,16 +118,14 @@ public partial class PlayerController
         if (transTarget != null) transTarget.LocalRotateTo(Vector3.Zero, StepSeconds).SetEase(Ease.Linear);
     }
 
-    /// <summary>Units the tutorial's first step walks the cat on; scene value, default 1.2.</summary>
-    public float tutorialStep = 1.2f;
-    /// <summary>Degrees the view target tilts down with that step; scene value, default 17.</summary>
-    public float tutorialTilt = 17f;
+    /// <summary>Units the tutorial's first step walks the cat on, and the degrees its view target tilts down.</summary>
+    public const float TutorialStep = 1.2f, TutorialTilt = 17f;
 
     /// <summary>The tutorial's first step: the cat walks on towards the table and the view tilts down to what is on it.</summary>
     public void MoveToWard()
     {
-        Transform.MoveTo(Transform.Position + tutorialStep * Transform.Forward, StepSeconds).SetEase(Ease.Linear);
-        if (transTarget != null) transTarget.LocalRotateTo(new Vector3(tutorialTilt, 0, 0), StepSeconds).SetEase(Ease.Linear);
+        Transform.MoveTo(Transform.Position + TutorialStep * Transform.Forward, StepSeconds).SetEase(Ease.Linear);
+        if (transTarget != null) transTarget.LocalRotateTo(new Vector3(TutorialTilt, 0, 0), StepSeconds).SetEase(Ease.Linear);
     }
 
     public void ScratchCharacter() => interactionNPC?.NPC_ScratchCharacter();
