@@ -69,7 +69,12 @@ public abstract class WindowTest : IDisposable
         cat.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var look = cat.GetComponent<LookSwipeControl>().Required();
         look.OnEnter();
-        if (pitch is float p) look.currentY = p;
+        if (pitch is float p)
+        {
+            look.currentY = p;
+            // At once, as the yaw: the look would ease onto it.
+            if (look.transView != null) look.transView.LocalEulerAngles = new Vector3(p, 0, 0);
+        }
         return look;
     }
 

@@ -20,6 +20,7 @@ public class DuelWeaponTests : GameTest
     public DuelWeaponTests() => duel = new DuelFixture(Host);
 
     private static LookSwipeControl Look => LookSwipeControl.Instance.Required();
+    private const float ViewEases = 1.5f; // the view onto a target set on the look
 
     private Weapon Throw()
     {
@@ -35,7 +36,7 @@ public class DuelWeaponTests : GameTest
         duel.Load(28);
         var cat = SceneObject.FindFirst<BaseAnimalAttack>()!;
         Look.currentY = Look.Y_ANGLE_MAX; // down at the grass short of the lane
-        Host.Step(2);
+        Host.StepSeconds(ViewEases);
         var fork = Throw();
         Assert.True(duel.StepUntil(() => !fork.InFlight, 5f), "the fork comes down");
         // Laid on the lane where the cat's walk will take it, at rest.
@@ -57,7 +58,7 @@ public class DuelWeaponTests : GameTest
     {
         duel.Load(20);
         Look.currentY = Look.Y_ANGLE_MIN;
-        Host.Step(2);
+        Host.StepSeconds(ViewEases);
         var cam = Camera.Main!;
         Assert.False(Physics.Raycast(SetValue.GetCameraRay(cam), out _, SetValue.AimRange, ~LayerMask.GetMask(Weapon.PlayerLayerName)),
             "the raised view meets nothing");
@@ -75,7 +76,7 @@ public class DuelWeaponTests : GameTest
         duel.Load(20);
         Look.currentY = Look.Y_ANGLE_MIN;
         Look.currentX = 90f; // over the side fence, beyond the grass
-        Host.Step(2);
+        Host.StepSeconds(ViewEases);
         var fork = Throw();
         var pool = PoolManager.Instance.Required().pools[ThrowTaskManager.WeaponPool];
         Assert.True(duel.StepUntil(() => !fork.SceneObject.ActiveSelf, 6f), $"the fork left the arena and was taken back: {fork.Transform.Position}");
@@ -83,6 +84,7 @@ public class DuelWeaponTests : GameTest
 
         Look.currentX = 0f;
         Look.currentY = 0f;
+        Host.StepSeconds(ViewEases);
         for (int i = 0; i < 5 && duel.Arena.currentWeapon != fork; i++)
         {
             Throw();
