@@ -170,6 +170,8 @@ public partial class PlaythroughTests
         return SceneManager.ActiveSceneName == KeysScene.chapter_1;
     }
 
+    private const float DuelViewSettle = 0.6f;
+
     // Throw after throw at the enemy in the crosshair, leading it along its lane, until one side's bar is empty.
     private bool FightTheDuel()
     {
@@ -189,10 +191,12 @@ public partial class PlaythroughTests
                 var velocity = (enemy.Transform.Position - was) * 60f;
                 var at = enemy.Transform.TransformPoint(body.Center);
                 float flight = (at - eye.Position).Length() / ForkSpeed;
-                var aim = at + velocity * (flight + (pass == 0 ? 0.3f : 0.05f)) - eye.Position;
+                // The view eases onto the drag's target: the lead covers the wait for it to get there.
+                var aim = at + velocity * (flight + DuelViewSettle) - eye.Position;
                 float yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
                 float pitch = MathF.Atan2(-aim.Y, ScriptedPlayer.Flat(aim).Length()) * 180f / MathF.PI;
                 player.Turn(yaw, pitch);
+                Host.StepSeconds(DuelViewSettle);
             }
             if (!player.Press(DuelHud.ThrowButtonName)) continue;
             throws++;

@@ -191,7 +191,8 @@ public partial class PlaythroughTests
     private bool ShrinkGrannyInTheMagicBall()
     {
         UpToThePlayroom();
-        var pickup = SceneObject.Find("Pickup" + Game.House.Boosters.TypeBooster.MagicBall).Required();
+        var pickup = SceneObject.Find("Pickup" + Game.House.Boosters.TypeBooster.MagicBall);
+        if (!pickup.IsAlive()) { Say("the magic ball was thrown and is gone"); return false; }
         player.WalkTo(pickup.Transform.Position, 0.9f);
         player.AimAt(pickup.Transform.Position);
         if (!player.Press(BoostersWiring.UseButtonName)) { Say("no Use button on the magic ball"); return false; }

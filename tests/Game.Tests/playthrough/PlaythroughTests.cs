@@ -356,7 +356,7 @@ public partial class PlaythroughTests : WholeGameTest
             Host.Step();
             var velocity = (target.Transform.Position - was) * 60f;
             float flight = ScriptedPlayer.Flat(target.Transform.Position - cat.Transform.Position).Length() / 10f;
-            float settle = i == 0 ? 0.8f : 0.3f;
+            float settle = i == 0 ? 0.8f : 0.6f; // the view eases: after 0.6 s it has closed 95% of the lead's turn
             player.AimAt(target.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
         }
     }
