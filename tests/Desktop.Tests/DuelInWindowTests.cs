@@ -40,7 +40,7 @@ public sealed class DuelInWindowTests() : WindowTest("duel")
             float waited = 0f;
             while (!arena.endGame && waited < 60f)
             {
-                bool clear = arena.currentWeapon != null && !parrot.IsStopped && MathF.Abs(parrot.Transform.Position.X) < 0.1f;
+                bool clear = arena.currentWeapon != null && !parrot.isStopped && MathF.Abs(parrot.Transform.Position.X) < 0.1f;
                 if (!clear) { waited += Hearth.Time.GameTime.DeltaTime; yield return null; continue; }
                 yield return Click(UIQuery.Find<UIRect>(DuelHud.ThrowButtonName)!);
                 throws++;

@@ -33,11 +33,11 @@ public class DuelEnemyTests : GameTest
         const int MaxFrames = 60 * 60; // ten stops take 20 s; a minute means the walk is stuck
         for (int stop = 0, frames = 0; stop < 10; frames++)
         {
-            Assert.True(frames < MaxFrames, $"stuck after stops {new string(stops.ToArray())} at index {cat.CurrentIndex}, x {cat.Transform.Position.X:0.00}");
+            Assert.True(frames < MaxFrames, $"stuck after stops {new string(stops.ToArray())} at index {cat.currentIndex}, x {cat.Transform.Position.X:0.00}");
             Host.Step();
             if (Shots() > shots) { shots = Shots(); throwsAt.Add(stop); }
-            if (cat.CurrentIndex == index) continue;
-            index = cat.CurrentIndex;
+            if (cat.currentIndex == index) continue;
+            index = cat.currentIndex;
             float x = cat.Transform.Position.X;
             stops.Add(x < -0.5f ? 'L' : x > 0.5f ? 'R' : 'C');
             stop++;
@@ -52,20 +52,20 @@ public class DuelEnemyTests : GameTest
     {
         duel.Load(20);
         var parrot = Enemy();
-        Assert.True(duel.StepUntil(() => parrot.CurrentIndex == 2 && parrot.Transform.Position.X is > -1.3f and < -0.5f, 7f), "walking back from the left");
-        int leg = parrot.CurrentIndex;
+        Assert.True(duel.StepUntil(() => parrot.currentIndex == 2 && parrot.Transform.Position.X is > -1.3f and < -0.5f, 7f), "walking back from the left");
+        int leg = parrot.currentIndex;
         var where = parrot.Transform.Position;
         parrot.StopAndResume();
-        Assert.True(parrot.IsStopped);
+        Assert.True(parrot.isStopped);
         Host.Step();
-        Assert.Equal(leg + 1, parrot.CurrentIndex); // the walk ended as if it had arrived
+        Assert.Equal(leg + 1, parrot.currentIndex); // the walk ended as if it had arrived
         Host.StepSeconds(1f);
         parrot.StopAndResume();
         Host.StepSeconds(0.6f);
         Assert.Equal(2f / 3f, duel.EnemyBar.FillAmount, 3);
         Assert.True(Vector3.Distance(where, parrot.Transform.Position) < 0.01f, "it stood still");
         Host.StepSeconds(0.5f);
-        Assert.False(parrot.IsStopped);
+        Assert.False(parrot.isStopped);
         Host.StepSeconds(1.5f);
         Assert.True(parrot.Transform.Position.X > where.X + 0.3f, "and walked on towards the right");
     }
@@ -121,7 +121,7 @@ public class DuelEnemyTests : GameTest
         int throws = 0;
         while (!duel.Arena.endGame && throws < 12)
         {
-            Assert.True(duel.StepUntil(() => duel.Arena.currentWeapon != null && !parrot.IsStopped && MathF.Abs(parrot.Transform.Position.X) < 0.1f, 12f), "a clear shot comes");
+            Assert.True(duel.StepUntil(() => duel.Arena.currentWeapon != null && !parrot.isStopped && MathF.Abs(parrot.Transform.Position.X) < 0.1f, 12f), "a clear shot comes");
             UIQuery.PressButton(DuelHud.ThrowButtonName);
             throws++;
             Host.StepSeconds(0.8f);
@@ -133,7 +133,7 @@ public class DuelEnemyTests : GameTest
         Assert.Equal(BodyType.Dynamic, parrot.GetComponent<Rigidbody>()!.BodyType);
         Host.StepSeconds(1.5f);
         Assert.True(parrot.Transform.Position.Y < 0.15f, $"the parrot lies on the grass: {parrot.Transform.Position}");
-        Assert.True(parrot.IsStopped);
+        Assert.True(parrot.isStopped);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class DuelEnemyTests : GameTest
         for (int i = 0; i < 3; i++) duel.Arena.HitPlayer();
         var parrot = Enemy();
         parrot.StopAndResume();
-        Assert.True(parrot.IsStopped);
+        Assert.True(parrot.isStopped);
         Assert.Equal(20, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal(BodyType.Kinematic, parrot.GetComponent<Rigidbody>()!.BodyType);
         Assert.Equal(1f, duel.EnemyBar.FillAmount);

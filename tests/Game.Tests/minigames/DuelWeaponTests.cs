@@ -40,17 +40,17 @@ public class DuelWeaponTests : GameTest
         var fork = Throw();
         Assert.True(duel.StepUntil(() => !fork.InFlight, 5f), "the fork comes down");
         // Laid on the lane where the cat's walk will take it, at rest.
-        var next = cat.MovePoints[cat.CurrentIndex].Position;
+        var next = cat.MovePoints[cat.currentIndex].Position;
         fork.Transform.SetPositionAndRotation(new Vector3(next.X, 0.05f, next.Z), Quaternion.Identity);
         fork.rb!.Velocity = Vector3.Zero;
         Host.Step(5);
         Assert.True(Vector3.Distance(new Vector3(next.X, 0, next.Z), fork.Transform.Position with { Y = 0 }) < 0.3f,
             $"the fork lies at the stop: {fork.Transform.Position}, the cat at {cat.Transform.Position}");
-        int index = cat.CurrentIndex;
-        Assert.True(duel.StepUntil(() => cat.CurrentIndex != index, 6f), "the cat walks to the stop");
+        int index = cat.currentIndex;
+        Assert.True(duel.StepUntil(() => cat.currentIndex != index, 6f), "the cat walks to the stop");
         Host.StepSeconds(0.6f);
         Assert.Equal(1f, duel.EnemyBar.FillAmount);
-        Assert.False(cat.IsStopped);
+        Assert.False(cat.isStopped);
     }
 
     [Fact]

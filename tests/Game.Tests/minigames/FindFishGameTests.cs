@@ -88,14 +88,24 @@ public class FindFishGameTests : StationFixture
     }
 
     [Fact]
-    public void With_two_cups_every_swap_exchanges_them_and_one_cup_is_offered_without_swaps()
+    public void With_two_cups_every_swap_exchanges_them()
     {
         Start(cups: 2);
-        var a = Game.cups[0].Position;
-        WaitForChoice();
-        var now = Game.cups.Select(c => c.Position).ToList();
-        Assert.Contains(now, p => System.Numerics.Vector3.Distance(p, a) < 0.001f); // three swaps of the same pair
-        Assert.True(System.Numerics.Vector3.Distance(Game.cups[0].Position, a) > 0.1f, "an odd number of swaps left the cups exchanged");
+        var spots = Game.cups.Select(c => c.Position).ToArray();
+        static bool At(System.Numerics.Vector3 p, System.Numerics.Vector3 spot) => System.Numerics.Vector3.Distance(p, spot) < 0.001f;
+        // Between two swaps both cups stand on the row's two spots: count how often they have changed places.
+        bool inPlace = true;
+        int exchanges = 0;
+        for (int i = 0; i < 600 && !Game.isSelecting; i++)
+        {
+            Host.Step(1, Dt);
+            var (p0, p1) = (Game.cups[0].Position, Game.cups[1].Position);
+            bool home = At(p0, spots[0]) && At(p1, spots[1]), swapped = At(p0, spots[1]) && At(p1, spots[0]);
+            if ((home || swapped) && home != inPlace) { exchanges++; inPlace = home; }
+        }
+        Assert.True(Game.isSelecting);
+        Assert.Equal(Game.swapCount, exchanges);
+        Assert.False(inPlace, "an odd number of swaps leaves the cups exchanged");
     }
 
     [Fact]

@@ -122,6 +122,42 @@ public class MiniGameFlowTests : StationFixture
         Assert.DoesNotContain(Logs, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_an_exit_the_station_is_offered_again_five_seconds_later_not_sooner(bool byResult)
+    {
+        Load(fish: 10);
+        UseCrocodile(() => CrocodileStation.Build(1));
+        PlayAt(MiniGameLayout.Crocodile);
+        Host.StepSeconds(1.1f);
+        if (byResult)
+        {
+            ClickAt(CrocodileGame.Instance.Required().listTooth[0].Transform.Position); // it bites: "You fail!"
+            Host.StepUntil(() => P_FinishMiniGame.Instance.IsAlive(), 6f);
+            Host.StepUntil(() => !Flow.PlayOpen, 3f); // the result's exit
+        }
+        else Press(Keys.ButtonExitMiniGame);
+        Host.StepSeconds(PopupMiniGame.RunningFlagClearSeconds - 0.2f);
+        Assert.False(Shown(Keys.ButtonPlayMiniGame), "no offer during the tail");
+        Host.StepSeconds(0.4f);
+        Assert.True(Shown(Keys.ButtonPlayMiniGame));
+    }
+
+    [Fact]
+    public void The_exit_replaces_the_game_that_was_opened_not_the_station_named_last()
+    {
+        Load(fish: 10);
+        PlayAt(MiniGameLayout.Crocodile);
+        var played = CrocodileGame.Instance.Required();
+        var cups = FindFishGame.Instance.Required();
+        SetValue.setMiniGameName = Keys.Game_FindFish; // as the crosshair records another station it passes over
+        Press(Keys.ButtonExitMiniGame);
+        Assert.False(played.IsAlive(), "the crocodile that was played is replaced");
+        Assert.True(CrocodileGame.Instance.IsAlive());
+        Assert.Same(cups, FindFishGame.Instance);
+    }
+
     // Around the frame in which the result's one-second delay ends: one of them is that very frame.
     [Theory]
     [InlineData(61)]

@@ -83,7 +83,8 @@ public class MouseGameTests : StationFixture
         foreach (var mouse in Game.listMouse) Assert.True(mouse.agent!.Enabled, "out and running");
         for (int i = 0; i < Mouse.CatchesToWin; i++) CatchOne();
         Assert.Equal(Keys.Win, Result);
-        Assert.False(CheckBool.isPlayingMiniGame, "no catch button after the end");
+        Host.Step(3);
+        Assert.False(Shown(Keys.ButtonCatch), "no catch button after the end");
         Host.StepSeconds(1.6f);
         Assert.Null(P_TimePlay.Instance);
         Assert.True(Shown(RewardPanel.Name));

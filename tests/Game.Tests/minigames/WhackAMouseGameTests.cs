@@ -125,11 +125,50 @@ public class WhackAMouseGameTests : StationFixture
         Assert.Equal(1, Game.numberScore);
         ClickAt(toy.Transform.Position + new Vector3(0, 0.06f, 0.02f));
         Assert.Equal(1, Game.numberScore);
-        Host.StepSeconds(MouseToy.MoveSeconds + 0.05f);
+        // Straight down from where it was hit: the rise no longer pulls it up.
+        for (float y = toy.Transform.Position.Y, t = 0; t < MouseToy.MoveSeconds + 0.05f; t += 1f / 60f)
+        {
+            Host.Step();
+            Assert.True(toy.Transform.Position.Y <= y + 1e-5f, $"it went up again: {y} to {toy.Transform.Position.Y}");
+            y = toy.Transform.Position.Y;
+        }
         Assert.Equal(toy.posY, toy.Transform.Position.Y, 3);
         Assert.False(toy.isProtrude);
         Host.StepSeconds(Game.moleUpTime + 0.3f);
         Assert.Equal(1, Game.numberScore); // nothing pulled it back up
+    }
+
+    [Fact]
+    public void The_finished_board_s_own_clear_never_ends_a_later_play()
+    {
+        Play(fish: 20);
+        Game.FinishGame(Keys.Fail); // its own clear falls due 5 s from now
+        Host.StepSeconds(UiManager_FinishSeconds + 0.2f);
+        CheckBool.isPlayingMiniGame = false; // as a fresh house starts: the stations open before that clear
+        StandAt(MiniGameLayout.Crocodile);
+        Press(Keys.ButtonPlayMiniGame);
+        Press("ButtonPlay");
+        Host.StepSeconds(4f);
+        Assert.True(CheckBool.isPlayingMiniGame, "the crocodile's play still runs");
+        Assert.True(CrocodileGame.Instance.Required().isPlaying);
+    }
+
+    private const float UiManager_FinishSeconds = global::Game.House.Hud.UiManager.FinishSeconds;
+
+    [Fact]
+    public void A_toy_mouse_hit_while_it_rises_keeps_one_move_only()
+    {
+        // A toy alone, so the only tweens are its own: the rise must give way to the descent, not run beside it.
+        var toy = new SceneObject("Toy").AddComponent<MouseToy>();
+        Host.Step();
+        toy.Protruding(1.5f);
+        Host.Step(3);
+        Assert.Equal(1, Hearth.Tweening.TweenEngine.ActiveCount);
+        toy.Whacked();
+        Assert.Equal(1, Hearth.Tweening.TweenEngine.ActiveCount);
+        Host.StepSeconds(MouseToy.MoveSeconds + 0.05f);
+        Assert.Equal(toy.posY, toy.Transform.Position.Y, 4);
+        Assert.False(toy.isProtrude);
     }
 
     [Fact]

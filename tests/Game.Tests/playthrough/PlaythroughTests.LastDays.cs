@@ -183,7 +183,7 @@ public partial class PlaythroughTests
         for (float waited = 0; !arena.endGame && waited < DuelSeconds; waited += 0.5f)
         {
             // A fork in the paw and the rival out of its daze.
-            if (!arena.currentWeapon.IsAlive() || enemy.IsStopped) { Host.StepSeconds(0.5f, CoarseStep); continue; }
+            if (!arena.currentWeapon.IsAlive() || enemy.isStopped) { Host.StepSeconds(0.5f, CoarseStep); continue; }
             for (int pass = 0; pass < 2; pass++)
             {
                 var was = enemy.Transform.Position;

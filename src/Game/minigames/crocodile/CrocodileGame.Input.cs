@@ -19,8 +19,6 @@ public partial class CrocodileGame
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                // A press on a HUD button (the exit) is not a press on a tooth.
-                if (InputState.IsPointerOverUi()) return;
                 startTouchPos = touch.Position;
                 DetectHit(new Vector3(touch.Position.X, touch.Position.Y, 0));
                 isDragging = true;

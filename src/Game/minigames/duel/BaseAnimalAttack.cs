@@ -42,11 +42,11 @@ public class BaseAnimalAttack : Component
     protected List<Transform> movePoints = new();
 
     /// <summary>Index in the lane of the stop walked to now.</summary>
-    public int CurrentIndex { get; protected set; }
+    public int currentIndex;
     /// <summary>Stunned, or fallen.</summary>
-    public bool IsStopped { get; protected set; }
+    public bool isStopped;
     /// <summary>Seconds walked since the last throw.</summary>
-    public float TimeThrow { get; protected set; }
+    public float timeThrow;
 
     /// <summary>The lane's stops in walking order.</summary>
     public IReadOnlyList<Transform> MovePoints => movePoints;
@@ -65,9 +65,9 @@ public class BaseAnimalAttack : Component
         var relax = new WaitForSeconds(timeRelax);
         while (movePoints.Count > 0)
         {
-            while (IsStopped) yield return null;
+            while (isStopped) yield return null;
             if (walkClips) anim.Alive()?.SetTrigger(Keys.Anim_Walk);
-            yield return MoveToTarget(movePoints[CurrentIndex]);
+            yield return MoveToTarget(movePoints[currentIndex]);
             if (walkClips) anim.Alive()?.SetTrigger(Keys.Anim_Idle);
             ThrowWeapon(strName);
             yield return relax;
@@ -80,10 +80,10 @@ public class BaseAnimalAttack : Component
         var flat = target.Position - Transform.Position;
         flat.Y = 0;
         if (flat != Vector3.Zero) Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
-        while (Vector3.Distance(Transform.Position, target.Position) > ArriveDistance && !IsStopped)
+        while (Vector3.Distance(Transform.Position, target.Position) > ArriveDistance && !isStopped)
         {
             float dt = GameTime.DeltaTime;
-            TimeThrow += dt;
+            timeThrow += dt;
             Transform.Position = MoveTowards(Transform.Position, target.Position, moveSpeed * SpeedScale * dt);
             yield return null;
         }
@@ -94,17 +94,17 @@ public class BaseAnimalAttack : Component
     {
         if (movePoints.Count == 0) return;
         int next;
-        if (CurrentIndex != 0)
+        if (currentIndex != 0)
         {
             LookAtPlayer();
-            next = CurrentIndex + 1;
+            next = currentIndex + 1;
         }
         else next = 1;
         // The first centre is never walked to again: the loop is left, centre, right, centre.
-        CurrentIndex = next % movePoints.Count;
-        if (CurrentIndex == 0) CurrentIndex = 1;
-        if (TimeThrow < ThrowEvery) return;
-        TimeThrow = 0;
+        currentIndex = next % movePoints.Count;
+        if (currentIndex == 0) currentIndex = 1;
+        if (timeThrow < ThrowEvery) return;
+        timeThrow = 0;
         anim.Alive()?.SetTrigger(Keys.Anim_Attack);
         Respawn(strName);
     }
@@ -128,12 +128,12 @@ public class BaseAnimalAttack : Component
         bool hasArena = arena.IsAlive();
         bool wasOver = hasArena && arena!.endGame;
         if (hasArena) arena!.HitEnemy();
-        IsStopped = true;
+        isStopped = true;
         par_stunned.Alive()?.Play();
         LookAtPlayer();
         if (hasArena && !wasOver && arena!.endGame) FallDown();
         yield return new WaitForSeconds(seconds);
-        if (!hasArena || !arena!.endGame) IsStopped = false;
+        if (!hasArena || !arena!.endGame) isStopped = false;
     }
 
     /// <summary>The defeat: every routine stops and the main-task index moves on (unchanged while no task list is read).</summary>

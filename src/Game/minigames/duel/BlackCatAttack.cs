@@ -19,7 +19,7 @@ public class BlackCatAttack : BaseAnimalAttack
 
     public override void StopAndResume()
     {
-        if (IsStopped) return;
+        if (isStopped) return;
         anim.Alive()?.SetTrigger(Keys.Anim_Idle);
         StartRoutine(StopForSeconds(StunSeconds));
     }

@@ -19,7 +19,7 @@ public class ParrotAttack : BaseAnimalAttack
 
     public override void StopAndResume()
     {
-        if (IsStopped) return;
+        if (isStopped) return;
         StartRoutine(StopForSeconds(StunSeconds));
     }
 

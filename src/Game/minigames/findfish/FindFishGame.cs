@@ -111,7 +111,7 @@ public class FindFishGame : StationGame<FindFishGame>
 
     protected override void Update()
     {
-        if (Live && InputState.GetMouseButtonDown(0) && !InputState.IsPointerOverUi()) DetectHit();
+        if (Live && InputState.GetMouseButtonDown(0)) DetectHit();
     }
 
     private void DetectHit()

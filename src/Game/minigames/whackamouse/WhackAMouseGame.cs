@@ -97,7 +97,7 @@ public class WhackAMouseGame : StationGame<WhackAMouseGame>
     protected override void Update()
     {
         if (!Live || !isGameRunning || !CheckBool.isPlayingMiniGame) return;
-        if (InputState.GetMouseButtonDown(0) && !InputState.IsPointerOverUi()) DetectHit();
+        if (InputState.GetMouseButtonDown(0)) DetectHit();
     }
 
     private void DetectHit()
