@@ -32,6 +32,8 @@ public class CrocodileGameTests : StationFixture
         var played = Game;
         var safe = Game.listTooth.Single(t => t.isCorrect);
         float height = safe.Transform.Position.Y;
+        float TopOnScreen() => Hearth.Cameras.Camera.Main!.WorldToScreenPoint(safe.Transform.Position + new System.Numerics.Vector3(0, safe.Transform.LossyScale.Y / 2f, 0)).Y;
+        float topBefore = TopOnScreen();
         ClickAt(safe.Transform.Position);
         Assert.True(safe.isTouched);
         Assert.False(Game.myTurn);
@@ -43,6 +45,8 @@ public class CrocodileGameTests : StationFixture
         var jaw = Game.crocodile!.Find("LowerJaw")!;
         float Above(ToothCrocodile t) => t.Transform.Position.Y + t.Transform.LossyScale.Y / 2f - (jaw.Position.Y + jaw.LossyScale.Y / 2f);
         Assert.True(Above(safe) < Above(Biting) / 2f, $"the pressed tooth still stands {Above(safe):0.000} of {Above(Biting):0.000} above the jaw");
+        // And the game's camera sees the teeth from low enough that the sink moves the tooth's top well down the screen.
+        Assert.True(Math.Abs(TopOnScreen() - topBefore) >= 12f, $"the pressed tooth's top moved {Math.Abs(TopOnScreen() - topBefore):0.0} px");
 
         Host.StepSeconds(2.1f); // the black cat's press, 2.75 s after the cat's
         Assert.True(Biting.isTouched);

@@ -30,6 +30,46 @@ public class DuelWeaponTests : GameTest
         return weapon;
     }
 
+    private void Tap(Hearth.Input.Key key)
+    {
+        Host.Scripted.SetKey(key, true);
+        Host.Step();
+        Host.Scripted.SetKey(key, false);
+        Host.Step();
+    }
+
+    private void Click(int button)
+    {
+        Host.Scripted.SetButton(button, true);
+        Host.Step();
+        Host.Scripted.SetButton(button, false);
+        Host.Step();
+    }
+
+    [Fact]
+    public void Space_or_E_throws_and_the_right_button_captures_the_mouse_for_a_left_click_throw()
+    {
+        duel.Load(20);
+        var first = duel.HeldWeapon()!;
+        Tap(Hearth.Input.Key.Space);
+        Assert.Equal(1, duel.ThrownWeapons());
+        Assert.True(first.InFlight);
+        Assert.True(duel.StepUntil(() => duel.Arena.isReady, 4f));
+        Host.Step(2);
+        Tap(Hearth.Input.Key.E);
+        Assert.Equal(2, duel.ThrownWeapons());
+
+        Host.Scripted.MousePosition = new Vector2(200, 200);
+        Click(1);
+        Assert.True(Hearth.Input.InputState.CursorLocked, "the right button captures the mouse");
+        Assert.True(duel.StepUntil(() => duel.Arena.isReady, 4f));
+        Host.Step(2);
+        Click(0);
+        Assert.Equal(3, duel.ThrownWeapons());
+        Click(1);
+        Assert.False(Hearth.Input.InputState.CursorLocked, "and lets it go again");
+    }
+
     [Fact]
     public void A_weapon_lying_on_the_lane_does_not_hurt_the_enemy_that_walks_into_it()
     {

@@ -73,6 +73,34 @@ public class FindFishGameTests : StationFixture
     }
 
     [Fact]
+    public void A_wrong_pick_lifts_the_fish_s_cup_beside_it_and_both_stay_in_the_picture_below_the_task_card()
+    {
+        Start();
+        WaitForChoice();
+        var wrong = Cup(withFish: false);
+        var right = Cup(withFish: true);
+        ClickAt(wrong.cup!.Transform.Position);
+        Host.StepSeconds(HiddenCup.LiftSeconds + 0.1f, Dt);
+        Assert.Equal(right.posY + HiddenCup.Lift, right.cup!.Transform.Position.Y, 3);
+        Assert.True(right.fish!.ActiveInHierarchy, "the fish shows under its lifted cup");
+        var card = SceneObject.Find("MainTaskCard").Required().GetComponent<Hearth.UI.UIRect>()!.ScreenRect;
+        float cardBottom = card.Y + card.Height;
+        foreach (var c in new[] { wrong, right })
+        {
+            var top = Hearth.Cameras.Camera.Main!.WorldToScreenPoint(c.cup!.Transform.Position + new System.Numerics.Vector3(0, 0.09f, 0));
+            Assert.InRange(top.Y, cardBottom, Screen.Height);
+            Assert.InRange(top.X, 0f, Screen.Width);
+        }
+        Host.StepSeconds(2.2f, Dt);
+        Assert.Equal(Keys.Fail, FinishMiniGame.Instance.Required().textResults!.Content);
+        Assert.Equal(right.posY, right.cup!.Transform.Position.Y, 3);
+        // The player's clicks on the cups go on into the result: it stays up for its time all the same.
+        for (int i = 0; i < 3; i++) { ClickAt(Cup(withFish: i % 2 == 0).cup!.Transform.Position); Host.StepSeconds(0.15f, Dt); }
+        var result = P_FinishMiniGame.Instance.Required();
+        Assert.True(result.SceneObject.ActiveInHierarchy && !result.IsHiding, "the result is still up");
+    }
+
+    [Fact]
     public void Taps_while_the_cups_move_and_a_second_tap_during_a_reveal_are_ignored()
     {
         Start();

@@ -113,7 +113,7 @@ public static class ControlsWiring
 
     // A small dark tag with the key's name at the button's top right corner (the top left holds the hint's AD badge).
     // A key named by a word (Space, Tab) takes its name from the table; a letter is the same in every language.
-    private static SceneObject KeyHint(Transform button, string key, string? term = null)
+    internal static SceneObject KeyHint(Transform button, string key, string? term = null)
     {
         string shown = term == null ? key : Localization.GetText(term, key);
         var size = new Vector2(HintHeight + 14f * (Math.Max(key.Length, shown.Length) - 1), HintHeight);

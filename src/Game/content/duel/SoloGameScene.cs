@@ -1,3 +1,4 @@
+using Game.House.Hud;
 using Game.MiniGames.Duel;
 using Game.Services;
 using Hearth.Core;
@@ -43,6 +44,9 @@ public static class SoloGameScene
             m.parrotGame = parrot.Root; m.blackCatGame = blackCat.Root;
         });
         hud.Throw.OnClick.AddListener(manager.ButtonThrowWeapon);
+        // The house's desktop keys: Space or E throws, the right button captures the mouse (a left click then throws).
+        Chapter.ControlsWiring.KeyHint(hud.Throw.Transform, "E");
+        hud.Canvas.SceneObject.AddComponent<DesktopControls>(d => { d.look = seat.Player.GetComponent<Vorrel.LookSwipeControl>(); d.main = hud.Throw; d.jump = hud.Throw; });
         hud.Back.OnClick.AddListener(manager.ButtonBackToChapter);
     }
 

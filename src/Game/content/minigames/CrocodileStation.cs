@@ -67,7 +67,8 @@ public static class CrocodileStation
 
         var station = Collider(root, TypeMiniGame.CrocodileGame, new Vector3(0.75f, 0.75f, 0.75f));
         var arrow = Arrow(root, 0.95f);
-        var cam = Camera(root, new Vector3(0, TableTop + 0.72f, 0.62f), new Vector3(0, TableTop + 0.07f, 0.08f));
+        // Low enough over the jaw that the teeth stand up in profile, so a pressed one reads as sunk.
+        var cam = Camera(root, new Vector3(0, TableTop + 0.42f, 0.68f), new Vector3(0, TableTop + 0.06f, 0.1f));
         root.AddComponent<CrocodileGame>(g =>
         {
             g.crocodile = croc.Transform; g.listTooth = list; g.animCrocodile = animator; g.cameraGame = cam;

@@ -34,7 +34,8 @@ public static class FindFishStation
             list[i] = Cup(root.Transform, i, new Vector3((i - (cups - 1) / 2f) * CupSpacing, TableTop, 0)).Transform;
         var station = Collider(root, TypeMiniGame.FindFishGame, new Vector3(0.85f, 0.7f, 0.85f));
         var arrow = Arrow(root, 0.9f);
-        var cam = Camera(root, new Vector3(0, TableTop + 0.5f, 0.55f), new Vector3(0, TableTop + 0.04f, 0));
+        // Far enough back that a lifted cup (with the fish under it) stays in the picture.
+        var cam = Camera(root, new Vector3(0, TableTop + 0.75f, 0.75f), new Vector3(0, TableTop + 0.12f, 0));
         root.AddComponent<FindFishGame>(g =>
         {
             g.cups = list; g.cameraGame = cam; g.effectArrow = arrow; g.box_Collider = station.SceneObject;

@@ -18,6 +18,8 @@ public class DesktopControls : Component
     private const int LookButton = 1;
 
     public ContextButtonStack? stack;
+    /// <summary>Where there is no context stack (the duel), the one button the main key presses.</summary>
+    public Button? main;
     public LookSwipeControl? look;
     public Button? jump, scratch, hint, taskBoard, view;
 
@@ -45,8 +47,8 @@ public class DesktopControls : Component
         if (!focused) SetCaptured(false);
     }
 
-    /// <summary>Presses the context button in the first slot, if one shows.</summary>
-    public bool PressMain() => stack.IsAlive() && PressIfShown(stack.First());
+    /// <summary>Presses the context button in the first slot, if one shows (else <see cref="main"/>).</summary>
+    public bool PressMain() => stack.IsAlive() ? PressIfShown(stack.First()) : PressIfShown(main);
 
     // As a click would: not when something drawn over the button (a popup's backdrop) would take the click.
     private static bool PressIfShown(Button? button) =>

@@ -67,6 +67,10 @@ public class FindFishGame : StationGame<FindFishGame>
         StartRoutine(SwapBowls());
     }
 
+    /// <summary>The cup the fish is under, or null.</summary>
+    public HiddenCup? FishCup() =>
+        fishBowlIndex >= 0 && fishBowlIndex < cups.Length ? cups[fishBowlIndex].SceneObject.GetComponent<HiddenCup>() : null;
+
     // The fish goes under the same cup object every level, wherever the swaps have taken it.
     private void SetFishIntoCup(float index)
     {

@@ -43,15 +43,19 @@ public class HiddenCup : Component
         if (cup.IsAlive()) MoveCup(posY);
     }
 
-    /// <summary>The reveal of a tapped cup; the outcome comes 2.25 s after the tap.</summary>
+    /// <summary>The reveal of a tapped cup; the outcome comes 2.25 s after the tap. A wrong cup lifts with the fish's
+    /// cup beside it, so the player sees where the fish was.</summary>
     public void CheckCup()
     {
         var game = FindFishGame.Instance;
         if (!game.IsAlive() || !cup.IsAlive()) return;
-        Tween.Sequence().SetTarget(this)
-            .Append(MoveCup(posY + Lift))
+        var fishCup = isExactly ? null : game.FishCup();
+        if (fishCup == this || (fishCup != null && !fishCup.cup.IsAlive())) fishCup = null;
+        var reveal = Tween.Sequence().SetTarget(this).Append(MoveCup(posY + Lift));
+        if (fishCup != null) reveal.Join(fishCup.MoveCup(fishCup.posY + Lift));
+        reveal
             .AppendInterval(RevealHold)
-            .AppendCallback(CloseCup)
+            .AppendCallback(() => { CloseCup(); if (fishCup.IsAlive()) fishCup.CloseCup(); })
             .AppendInterval(RevealPause)
             .AppendCallback(() =>
             {
