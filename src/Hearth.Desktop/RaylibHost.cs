@@ -160,7 +160,7 @@ public sealed class RaylibHost : IFrameHost
         Raylib.SetTargetFPS(0); // frames are paced here, from GameTime.TargetFrameRate, so draw time can be measured
         scene = new SceneRenderer();
         ui = new UiPainter();
-        Hearth.UI.TextSupport.Use(ui.Text.CanShow);
+        Hearth.UI.TextSupport.Use(ui.Text.CanShow, (line, size, bold) => ui.Text.Measure(line, size, bold));
         return true;
     }
 

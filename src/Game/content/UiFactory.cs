@@ -12,6 +12,8 @@ namespace Game.Content;
 /// </summary>
 public static class UiFactory
 {
+    private const float LabelInset = 0.5f; // times a button's height, both sides together
+
     public static Canvas Canvas(string name, int sortOrder = 0) =>
         new SceneObject(name).AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1920, 1080); c.MatchWidthOrHeight = 0.5f; c.SortOrder = sortOrder; });
 
@@ -57,20 +59,27 @@ public static class UiFactory
 
     /// <summary>A rounded button with a centred label; the label object is named "Label".</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null,
-        string? term = null) =>
-        Button<Button>(parent, name, label, anchor, size, offset, color, onClick, term: term);
+        string? term = null, float growTo = 0f) =>
+        Button<Button>(parent, name, label, anchor, size, offset, color, onClick, term: term, growTo: growTo);
 
     /// <summary>As <see cref="Button(Transform, string, string, Vector2, Vector2, Vector2, Color, Action?)"/>, with a button type of the game's own.</summary>
-    /// <remarks>A pivot at the centre (<paramref name="pivot"/>) makes press and pulse scaling grow from the middle.</remarks>
+    /// <remarks>
+    /// A pivot at the centre (<paramref name="pivot"/>) makes press and pulse scaling grow from the middle. A button given
+    /// <paramref name="growTo"/> widens, from its pivot, up to that width to fit a longer label before the label shrinks.
+    /// </remarks>
     public static T Button<T>(Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Color color, Action? onClick = null,
-        Vector2? pivot = null, string? term = null)
+        Vector2? pivot = null, string? term = null, float growTo = 0f)
         where T : Button, new()
     {
         var rect = Rect(parent, name, anchor, size, offset, pivot);
         Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
         var button = rect.SceneObject.AddComponent<T>();
         if (onClick != null) button.OnClick.AddListener(onClick);
-        Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size, bold: true, term: term).ShrinkToFit = true;
+        // Inset from the rounded ends, so a long word shrinks or wraps before it touches them.
+        var text = Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size - new Vector2(LabelInset * size.Y, 0),
+            bold: true, term: term);
+        text.ShrinkToFit = true;
+        if (growTo > size.X) rect.SceneObject.AddComponent<FitToText>(f => { f.Label = text; f.MaxWidth = growTo; f.Padding = LabelInset * size.Y; });
         return button;
     }
 }

@@ -35,6 +35,7 @@ internal sealed unsafe partial class TextDrawer
     private readonly LayoutCache<LayoutKey, Layout> layouts = new(() => new Layout(), ForgetAfterFrames);
     private readonly HashSet<(string, bool)> required = new();
     private Layout? laying;
+    private readonly TextFit.LineMeasure measureRegular, measureBold;
 
     /// <summary>Makes sure the fonts hold every glyph of <paramref name="text"/>, without drawing; a text met before costs a look-up.</summary>
     public void Require(string text, bool bold)
@@ -60,7 +61,12 @@ internal sealed unsafe partial class TextDrawer
         {
             layout.Count = 0;
             laying = layout;
-            LayOut(text, rect, fit ? FittedSize(text, rect.Width, size, bold) : size, bold, align);
+            if (fit)
+            {
+                var (fitted, fittedSize) = TextFit.Fit(text, rect, size, LineHeight, bold ? measureBold : measureRegular);
+                LayOut(fitted, rect, fittedSize, bold, align);
+            }
+            else LayOut(text, rect, size, bold, align);
             laying = null;
             layout.Generation = FontFace.Rebuilds;
         }
@@ -69,22 +75,6 @@ internal sealed unsafe partial class TextDrawer
             ref readonly var q = ref layout.Quads[i];
             Raylib.DrawTexturePro(q.Texture, q.Source, q.Target, Vector2.Zero, 0f, color);
         }
-    }
-
-    // The size at which the widest line fits the width; the size itself when it fits already or there is no width.
-    private float FittedSize(string text, float width, float size, bool bold)
-    {
-        if (width <= 1f) return size;
-        float widest = 0f;
-        int start = 0;
-        while (start <= text.Length)
-        {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            widest = MathF.Max(widest, Measure(text.AsSpan(start, end - start), size, bold));
-            start = end + 1;
-        }
-        return widest > width ? size * width / widest : size;
     }
 
     /// <summary>Called once per drawn frame: forgets the layouts of texts no longer drawn.</summary>

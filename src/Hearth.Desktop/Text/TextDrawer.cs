@@ -29,6 +29,8 @@ internal sealed unsafe partial class TextDrawer : IDisposable
     /// <summary>Draws with the fonts <paramref name="fonts"/> lists for each script and weight (preferred first).</summary>
     public TextDrawer(Func<Script, bool, IReadOnlyList<string>> fonts)
     {
+        measureRegular = (line, size) => Measure(line, size, bold: false);
+        measureBold = (line, size) => Measure(line, size, bold: true);
         var byPath = new Dictionary<string, FontFace>();
         foreach (var bold in new[] { false, true })
         {

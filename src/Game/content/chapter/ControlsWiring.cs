@@ -39,7 +39,7 @@ public static class ControlsWiring
         var hub = chapter.Hub;
         var stack = Stack(chapter);
         var view = UiFactory.Button<Button>(house.GroupButtons.Transform, ViewButtonName, "View", new Vector2(1, 1), ViewSize, ViewPlace,
-            Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f), term: "hud_view");
+            Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f), term: "hud_view", growTo: 250f);
         var hint = chapter.Ui.buttonHint.Alive()?.GetComponent<Button>();
 
         KeyHint(house.JumpButton.Transform, "Space", "key_space");

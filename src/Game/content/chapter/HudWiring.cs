@@ -71,7 +71,7 @@ public static class HudWiring
         var badge = UiFactory.Rect(button.Transform, "IconAds", anchor: new Vector2(0, 1), size: new Vector2(64, 40), offset: new Vector2(-10, 12),
             pivot: new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true, term: "badge_ad");
+        UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true, term: "badge_ad").ShrinkToFit = true;
         // Shown from the start; the first-play tutorial hides it until its throw.
         return (button, badge.SceneObject);
     }

@@ -17,6 +17,7 @@ public static class MenusWiring
     public const string SettingButton = "ButtonPause";
 
     private static readonly Vector2 ButtonSize = new(200, 80);
+    private const float GrowTo = 240f; // centred 140 in from the right edge: a longer word keeps its size, clear of the edge
 
     /// <summary>Runs after the HUD's popup manager is built, so the panels go in just under it.</summary>
     public static void Wire(ChapterRefs chapter)
@@ -26,8 +27,10 @@ public static class MenusWiring
         var topRight = new Vector2(1, 1);
         // In the HUD's button group, so they step aside with the others while the first-play tutorial runs.
         var group = chapter.House.GroupButtons.Transform;
-        MenuKit.Button(group, ShopButton, "menu_shop", "Shop", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -190)), Palette.Gold, hub.ButtonShop);
-        MenuKit.Button(group, SettingButton, "menu_settings", "Settings", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -290)), Palette.Rug, hub.ButtonPause);
+        MenuKit.Button(group, ShopButton, "menu_shop", "Shop", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -190)), Palette.Gold, hub.ButtonShop,
+            GrowTo);
+        MenuKit.Button(group, SettingButton, "menu_settings", "Settings", new ButtonPlace(topRight, ButtonSize, new Vector2(-140, -290)), Palette.Rug, hub.ButtonPause,
+            GrowTo);
 
         var setting = SettingsPanel.Build(root, Keys.PopupPause);
         var popups = root.Find(nameof(PopupManager));

@@ -159,7 +159,7 @@ public static class PropsWiring
             new Vector2(-230, -205));
         UiFactory.Image(rect, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         UiFactory.Label(rect.Transform, "Title", RemoteHelp.HelpText, 30, Palette.White, new Vector2(0.5f, 1f), new Vector2(width - 20, 48),
-            new Vector2(0, -8), bold: true, term: "remote_help");
+            new Vector2(0, -8), bold: true, term: "remote_help").ShrinkToFit = true;
         for (int i = 0; i < RemoteKeys.Length; i++)
         {
             var (name, color, does, term) = RemoteKeys[i];

@@ -39,21 +39,23 @@ public static class TaskHud
         UiFactory.Image(panel, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         var content = UiFactory.Fill(panel.Transform, "Content");
         var fade = content.SceneObject.AddComponent<CanvasGroup>();
-        var title = UiFactory.Label(content.Transform, "Title", "", 36, Palette.White, new Vector2(0, 0.5f), new Vector2(600, 56),
+        // The title leaves the right end to the keys and a Skip long enough for its word in every language.
+        var title = UiFactory.Label(content.Transform, "Title", "", 36, Palette.White, new Vector2(0, 0.5f), new Vector2(540, 56),
             new Vector2(34, 22), TextAlign.Left, bold: true);
+        title.ShrinkToFit = true;
         var localize = title.SceneObject.AddComponent<LocalizedText>();
         var times = UiFactory.Label(content.Transform, "Progress", "", 30, Palette.Gold, new Vector2(0, 0.5f), new Vector2(600, 44),
             new Vector2(34, -30), TextAlign.Left, bold: true);
 
-        var key = UiFactory.Rect(content.Transform, "KeyIcon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(650, 0));
+        var key = UiFactory.Rect(content.Transform, "KeyIcon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(590, 0));
         key.SceneObject.AddComponent<Image>(i => { i.Color = Palette.Gold; i.UseSprite(SpriteLibrary.Key); i.PreserveAspect = true; i.RaycastTarget = false; });
         var reward = UiFactory.Label(content.Transform, "Reward", "", 44, Palette.White, new Vector2(0, 0.5f), new Vector2(70, 60),
-            new Vector2(718, 0), TextAlign.Left, bold: true);
+            new Vector2(658, 0), TextAlign.Left, bold: true);
 
         var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(120, 64), offset: new Vector2(-24, 0),
-            Palette.Teal, term: "task_skip");
+            Palette.Teal, term: "task_skip", growTo: 180f);
 
-        var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(680, 0), new Vector2(0.5f))
+        var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(620, 0), new Vector2(0.5f))
             .SceneObject.AddComponent<UIParticleBurst>(p => { p.SpriteName = SpriteLibrary.Key; p.Color = Palette.Gold; });
 
         var card = panel.SceneObject.AddComponent<ItemMainTask>(c =>
@@ -85,7 +87,7 @@ public static class TaskHud
     private static (PopupTaskBoard, Button, List<ItemSideTask>, UIParticleBurst) Board(Transform root)
     {
         var toggle = UiFactory.Button<Button>(root, BoardToggleName, "Tasks", anchor: new Vector2(0, 1), size: new Vector2(200, 60),
-            offset: new Vector2(40, BoardTop), Palette.Ginger, pivot: new Vector2(0, 1), term: "task_board");
+            offset: new Vector2(40, BoardTop), Palette.Ginger, pivot: new Vector2(0, 1), term: "task_board", growTo: 300f);
 
         var shown = new Vector2(40, BoardTop - 72);
         var panel = UiFactory.Rect(root, "SideTaskBoard", new Vector2(0, 1), new Vector2(RowSize.X + 20, RowStep * 3 + 16), shown, new Vector2(0, 1));
@@ -112,6 +114,7 @@ public static class TaskHud
         var tick = tickRect.SceneObject.AddComponent<Image>(t => { t.Color = Palette.Gold; t.UseSprite(SpriteLibrary.Tick); t.PreserveAspect = true; t.RaycastTarget = false; });
         tickRect.SceneObject.SetActive(false);
         var title = UiFactory.Label(row.Transform, "Title", "", 26, Palette.White, new Vector2(0, 0.5f), new Vector2(460, 44), new Vector2(80, 0), TextAlign.Left);
+        title.ShrinkToFit = true;
         var localize = title.SceneObject.AddComponent<LocalizedText>();
         var times = UiFactory.Label(row.Transform, "Progress", "", 26, Palette.Gold, new Vector2(1, 0.5f), new Vector2(100, 44), new Vector2(-18, 0), TextAlign.Right, bold: true);
         return row.SceneObject.AddComponent<ItemSideTask>(s => { s.text_title = title; s.text_times = times; s.iconTick = tick; s.localizeComponent = localize; });

@@ -140,6 +140,7 @@ public static class DuelHud
         var card = UiFactory.Rect(panel.Transform, "Card", new Vector2(0.5f), new Vector2(820, 320));
         UiFactory.Image(card, Palette.Cream, SpriteLibrary.RoundedPanel);
         var text = UiFactory.Label(card.Transform, "TextResults", "", 110, Palette.GingerDark, new Vector2(0.5f), new Vector2(780, 160), bold: true);
+        text.ShrinkToFit = true;
         var result = panel.SceneObject.AddComponent<FinishMiniGame>(f => f.textResults = text);
         panel.SceneObject.SetActive(false);
         return (panel.SceneObject, result);

@@ -109,7 +109,7 @@ internal static class HouseHud
         var iconRect = UiFactory.Rect(rect.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(62, 62), new Vector2(18, 0), new Vector2(0, 0.5f));
         iconRect.SceneObject.AddComponent<Image>(i => { i.Color = Palette.White; i.UseSprite(icon); i.PreserveAspect = true; i.RaycastTarget = false; });
         UiFactory.Label(rect.Transform, "Label", label, 38, Palette.White, new Vector2(0, 0.5f), new Vector2(180, 80), new Vector2(82, 0), bold: true,
-            term: TermOf(label));
+            term: TermOf(label)).ShrinkToFit = true;
         return button;
     }
 
@@ -121,8 +121,8 @@ internal static class HouseHud
         var iconRect = UiFactory.Rect(rect.Transform, "Icon", new Vector2(0.5f), new Vector2(size * 0.42f, size * 0.42f), new Vector2(0, size * 0.1f));
         if (iconTurn != 0f) iconRect.Transform.LocalEulerAngles = new Vector3(0, 0, iconTurn);
         iconRect.SceneObject.AddComponent<Image>(i => { i.Color = Palette.White; i.UseSprite(icon); i.PreserveAspect = true; i.RaycastTarget = false; });
-        UiFactory.Label(rect.Transform, "Label", label, size * 0.17f, Palette.White, new Vector2(0.5f), new Vector2(size, size * 0.25f), new Vector2(0, -size * 0.27f), bold: true,
-            term: TermOf(label));
+        UiFactory.Label(rect.Transform, "Label", label, size * 0.17f, Palette.White, new Vector2(0.5f), new Vector2(size * 0.8f, size * 0.25f), new Vector2(0, -size * 0.27f), bold: true,
+            term: TermOf(label)).ShrinkToFit = true;
         return button;
     }
 }

@@ -135,8 +135,10 @@ public static class HomeSceneBuilder
         UiFactory.Image(note, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         MenuKit.Term(note.Transform, "Label", "menu_coming_soon", "Coming soon", 54, Palette.White, new Vector2(0.5f), new Vector2(540, 100), bold: true);
         home.noteComeSoon = note.SceneObject;
-        MenuKit.Button(ctx.Root, ShopButton, "menu_shop", "Shop", new ButtonPlace(Vector2.Zero, new Vector2(320, 120), new Vector2(220, 140)), Palette.Gold, home.ButtonOpenShop);
-        MenuKit.Button(ctx.Root, SettingButton, "menu_settings", "Settings", new ButtonPlace(Vector2.One, new Vector2(360, 100), new Vector2(-220, -86)), Palette.Rug, home.ButtonOpenSetting);
+        MenuKit.Button(ctx.Root, ShopButton, "menu_shop", "Shop", new ButtonPlace(Vector2.Zero, new Vector2(320, 120), new Vector2(220, 140)), Palette.Gold, home.ButtonOpenShop,
+            growTo: 400f);
+        MenuKit.Button(ctx.Root, SettingButton, "menu_settings", "Settings", new ButtonPlace(Vector2.One, new Vector2(360, 100), new Vector2(-220, -86)), Palette.Rug, home.ButtonOpenSetting,
+            growTo: 400f);
     }
 
     // Full screen over everything but the toast: the chapter's picture, the loading text and the bar. The house's

@@ -22,9 +22,11 @@ public static class MenuKit
         return text;
     }
 
-    /// <summary>A rounded button, centre-pivoted, whose label follows <paramref name="term"/>.</summary>
-    public static Button Button(Transform parent, string name, string term, string english, ButtonPlace place, Color color, Action? onClick = null) =>
-        UiFactory.Button<Button>(parent, name, english, place.Anchor, place.Size, place.Offset, color, onClick, pivot: new Vector2(0.5f), term: term);
+    /// <summary>A rounded button, centre-pivoted, whose label follows <paramref name="term"/>; it widens up to <paramref name="growTo"/> for a long one.</summary>
+    public static Button Button(Transform parent, string name, string term, string english, ButtonPlace place, Color color, Action? onClick = null,
+        float growTo = 0f) =>
+        UiFactory.Button<Button>(parent, name, english, place.Anchor, place.Size, place.Offset, color, onClick, pivot: new Vector2(0.5f), term: term,
+            growTo: growTo);
 
     /// <summary>A round red close button with a cross in the top-right corner of <paramref name="panel"/>.</summary>
     public static Button CloseButton(Transform panel, string name = "ButtonClose")

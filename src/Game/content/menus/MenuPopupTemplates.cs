@@ -55,6 +55,7 @@ public static class MenuPopupTemplates
         // Each language is written in its own script, whatever the current language.
         var label = UiFactory.Label(rect.Transform, "Label", Localization.GetText(name, name), 40, Palette.Ink, new Vector2(0, 0.5f),
             new Vector2(250, 80), new Vector2(20, 0), TextAlign.Left);
+        label.ShrinkToFit = true; // "Bahasa Indonesia" takes two lines
         label.SceneObject.AddComponent<LocalizedFontStyleSwitcher>();
         var tickRect = UiFactory.Rect(rect.Transform, "Tick", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-16, 0));
         var tick = tickRect.SceneObject.AddComponent<Image>(i => { i.UseSprite(SpriteLibrary.Tick); i.Color = Palette.Teal; i.Enabled = false; });

@@ -77,7 +77,7 @@ public static class SettingsPanel
     {
         var pill = UiFactory.Fill(box, name, 6);
         UiFactory.Image(pill, color, SpriteLibrary.RoundedPanel);
-        MenuKit.Term(pill.Transform, "Label", term, english, 38, Palette.White, new Vector2(0.5f), new Vector2(170, 60), bold: true);
+        MenuKit.Term(pill.Transform, "Label", term, english, 38, Palette.White, new Vector2(0.5f), new Vector2(170, 60), bold: true).ShrinkToFit = true;
         return pill.SceneObject;
     }
 }

@@ -58,7 +58,7 @@ public static class ShopTemplate
         var button = MenuKit.Button(card.Transform, buttonName, "shop_watch", "Watch an ad", new ButtonPlace(new Vector2(0.5f, 0), new Vector2(440, 110), new Vector2(0, 90)), Palette.Ginger);
         var badge = UiFactory.Rect(button.Transform, "IconAds", new Vector2(0, 1), new Vector2(76, 46), new Vector2(-6, 10), new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 28, Palette.White, new Vector2(0.5f), new Vector2(76, 46), bold: true, term: "badge_ad");
+        UiFactory.Label(badge.Transform, "Label", "AD", 28, Palette.White, new Vector2(0.5f), new Vector2(76, 46), bold: true, term: "badge_ad").ShrinkToFit = true;
         return (card, button);
     }
 }

@@ -54,6 +54,7 @@ public static class MiniGamePopups
         var inner = UiFactory.Fill(panel.Transform, "Inner", 8);
         UiFactory.Image(inner, PopupLook.PanelCream, SpriteLibrary.RoundedPanel);
         var text = UiFactory.Label(panel.Transform, "TextResults", "", 110, PopupLook.TitleBrown, new Vector2(0.5f), new Vector2(780, 180), bold: true);
+        text.ShrinkToFit = true;
         root.AddComponent<FinishMiniGame>(f => f.textResults = text);
         root.AddComponent<P_FinishMiniGame>(p => { p.isScaleBG = true; p.bgScale = panel.SceneObject; });
         return root;

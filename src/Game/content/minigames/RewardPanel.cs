@@ -33,7 +33,7 @@ public static class RewardPanel
         claim.GetComponent<UIRect>()!.Pivot = twice.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         var badge = UiFactory.Rect(twice.Transform, "AdFace", new Vector2(1, 1), new Vector2(70, 44), new Vector2(-8, -8), new Vector2(0.5f));
         UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 26, Palette.White, new Vector2(0.5f), new Vector2(70, 44), bold: true, term: "badge_ad");
+        UiFactory.Label(badge.Transform, "Label", "AD", 26, Palette.White, new Vector2(0.5f), new Vector2(70, 44), bold: true, term: "badge_ad").ShrinkToFit = true;
         badge.SceneObject.SetActive(false);
         twice.SceneObject.AddComponent<ButtonFish>(b => b.use_free = badge.SceneObject);
 

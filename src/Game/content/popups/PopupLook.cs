@@ -54,6 +54,7 @@ public static class PopupLook
         t.FontSize = 54;
         t.Bold = true;
         t.Color = Color.White;
+        t.ShrinkToFit = true;
 
         var bodyText = Child(panel, "Body");
         var bodyRect = bodyText.AddComponent<UIRect>();
@@ -63,6 +64,7 @@ public static class PopupLook
         b.Content = Localized(bodyText, body, bodyTerm);
         b.FontSize = 36;
         b.Color = BodyBrown;
+        b.ShrinkToFit = true;
 
         var close = Child(panel, "ButtonClose");
         var closeRect = close.AddComponent<UIRect>();

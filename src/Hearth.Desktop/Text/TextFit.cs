@@ -1,0 +1,99 @@
+using System.Text;
+using Hearth.Rendering;
+
+namespace Hearth.Desktop.Text;
+
+/// <summary>
+/// How a text that must keep to its rect is laid out: at its size when it fits; else at the largest size, down to
+/// <see cref="MinShare"/> of it, at which it fits on its lines or broken into more (after spaces and hyphens, and
+/// between Chinese and Japanese letters); failing that, at that floor, broken where that helps, even if it runs over the rect.
+/// A label never becomes too small to read.
+/// </summary>
+internal static class TextFit
+{
+    /// <summary>The width of one line at a size.</summary>
+    public delegate float LineMeasure(ReadOnlySpan<char> line, float size);
+
+    /// <summary>The smallest a fitted text is drawn, as a share of its size.</summary>
+    public const float MinShare = 0.7f;
+    private const float Step = 0.05f;
+
+    /// <summary>The text to lay out (with any line breaks added) and its size; <paramref name="measure"/> gives one line's width at a size.</summary>
+    public static (string Text, float Size) Fit(string text, RectF rect, float size, float lineHeight, LineMeasure measure)
+    {
+        if (rect.Width <= 1f || Widest(text, size, measure) <= rect.Width) return (text, size); // the usual case allocates nothing
+        float floor = size * MinShare;
+        string wrapped = text;
+        for (float s = size; s >= floor - 0.01f; s -= size * Step)
+        {
+            float at = MathF.Max(s, floor);
+            if (Widest(text, at, measure) <= rect.Width) return (text, at);
+            wrapped = Wrap(text, rect.Width, at, measure);
+            if (wrapped != text && Widest(wrapped, at, measure) <= rect.Width && BlockHeight(wrapped, at, lineHeight) <= rect.Height) return (wrapped, at);
+        }
+        return (Widest(wrapped, floor, measure) < Widest(text, floor, measure) ? wrapped : text, floor);
+    }
+
+    /// <summary>The widest line of the text at a size.</summary>
+    public static float Widest(string text, float size, LineMeasure measure)
+    {
+        float widest = 0f;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            widest = MathF.Max(widest, measure(text.AsSpan(start, end - start), size));
+            start = end + 1;
+        }
+        return widest;
+    }
+
+    private static float BlockHeight(string text, float size, float lineHeight)
+    {
+        int lines = 1;
+        foreach (char ch in text) if (ch == '\n') lines++;
+        return size + size * lineHeight * (lines - 1);
+    }
+
+    // Greedy line breaking of each line of the text to the width.
+    private static string Wrap(string text, float width, float size, LineMeasure measure)
+    {
+        var result = new StringBuilder(text.Length + 8);
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (result.Length > 0) result.Append('\n');
+            var lineText = new StringBuilder();
+            foreach (var piece in Pieces(paragraph))
+            {
+                if (lineText.Length > 0 && measure((lineText + piece).TrimEnd(), size) > width)
+                {
+                    result.Append(lineText.ToString().TrimEnd()).Append('\n');
+                    lineText.Clear();
+                }
+                lineText.Append(piece);
+            }
+            result.Append(lineText.ToString().TrimEnd());
+        }
+        return result.ToString();
+    }
+
+    // The unbreakable pieces of a line, each with the space or hyphen that ends it; a CJK letter is a piece of its own,
+    // but punctuation stays with what it follows.
+    private static IEnumerable<string> Pieces(string line)
+    {
+        int start = 0;
+        for (int i = 0; i + 1 < line.Length; i++)
+        {
+            bool breakAfter = !char.IsPunctuation(line[i + 1]) && (line[i] is ' ' or '-' || IsCjkLetter(line[i]) || IsCjkLetter(line[i + 1]));
+            if (!breakAfter) continue;
+            yield return line[start..(i + 1)];
+            start = i + 1;
+        }
+        if (start < line.Length) yield return line[start..];
+    }
+
+    // Chinese and Japanese break between any two letters; Korean, like the Latin scripts, at its spaces.
+    private static bool IsCjkLetter(char ch) =>
+        ScriptOf.Codepoint(ch) == Script.Cjk && !char.IsPunctuation(ch) && ch is not ((>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') or (>= '\uAC00' and <= '\uD7AF'));
+}

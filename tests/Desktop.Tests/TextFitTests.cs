@@ -1,0 +1,31 @@
+using Hearth.Desktop.Text;
+using Hearth.Rendering;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A label that must keep to its rect stays readable: it wraps before it shrinks, and it never shrinks below its floor.
+/// Measured as a monospaced font would be: each character half the size wide.
+/// </summary>
+public sealed class TextFitTests
+{
+    private static float Mono(ReadOnlySpan<char> line, float size) => line.Length * size * 0.5f;
+
+    [Theory]
+    // text, rect width x height, expected text, expected size
+    [InlineData("Skip", 100, 40, "Skip", 20)]                           // fits as it is
+    [InlineData("Fallen lassen", 90, 60, "Fallen\nlassen", 20)]          // two lines at the full size fit the height
+    [InlineData("Fallen lassen", 90, 40, "Fallen\nlassen", 18)]          // two lines fit once a little smaller
+    [InlineData("Gravata-borboleta", 100, 50, "Gravata-\nborboleta", 20)] // broken after its hyphen
+    [InlineData("Überspringen", 110, 40, "Überspringen", 18)]            // no break: shrunk to fit
+    [InlineData("Überspringen", 60, 40, "Überspringen", 14)]             // shrunk no further than the floor, running over
+    [InlineData("광고 보기", 45, 50, "광고\n보기", 20)]                    // Korean breaks at its spaces only
+    [InlineData("魚が足りません", 60, 60, "魚が足りませ\nん", 20)]        // Japanese between any two letters
+    public void A_fitted_label_wraps_before_it_shrinks_and_keeps_a_floor(string text, float width, float height, string expected, float size)
+    {
+        var (laid, at) = TextFit.Fit(text, new RectF(0, 0, width, height), 20f, 1.2f, Mono);
+        Assert.Equal(expected, laid);
+        Assert.Equal(size, at, 0);
+        Assert.True(at >= 20f * TextFit.MinShare - 0.01f);
+    }
+}
