@@ -1,16 +1,17 @@
+using Hearth.Core;
+
 namespace Game.MiniGames;
 
 /// <summary>Opens the intro popup of a station game, with no close action.</summary>
 public static class MiniGameIntros
 {
-    public static void Show(TypeMiniGame type)
+    /// <summary>False when the intro could not be shown (its failure is logged).</summary>
+    public static bool Show(TypeMiniGame type) => type switch
     {
-        switch (type)
-        {
-            case TypeMiniGame.WhackAMouseGame: P_WhackAMouseGame.Show(null); break;
-            case TypeMiniGame.FindFishGame: P_FindFishGame.Show(null); break;
-            case TypeMiniGame.CrocodileGame: P_CrocodileGame.Show(null); break;
-            case TypeMiniGame.Mousegame: P_MouseGame.Show(null); break;
-        }
-    }
+        TypeMiniGame.WhackAMouseGame => P_WhackAMouseGame.Show(null).IsAlive(),
+        TypeMiniGame.FindFishGame => P_FindFishGame.Show(null).IsAlive(),
+        TypeMiniGame.CrocodileGame => P_CrocodileGame.Show(null).IsAlive(),
+        TypeMiniGame.Mousegame => P_MouseGame.Show(null).IsAlive(),
+        _ => false,
+    };
 }

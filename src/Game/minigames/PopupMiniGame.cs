@@ -97,8 +97,12 @@ public class PopupMiniGame : Component
         playOpen = true;
         CheckBool.isPlayingMiniGame = true;
         ShowButton(Keys.ButtonPlayMiniGame, false);
-        MiniGameIntros.Show(type);
-        return true;
+        if (MiniGameIntros.Show(type)) return true;
+        // No intro, no play: nothing is left running, and no fee is taken.
+        Log.Warning($"The intro of '{name}' could not be opened; the station stays as it was.");
+        playOpen = false;
+        CheckBool.isPlayingMiniGame = false;
+        return false;
     }
 
     /// <summary>An intro's Play: the exit button on, the player controls off, the advertisement away, then the game's start.</summary>

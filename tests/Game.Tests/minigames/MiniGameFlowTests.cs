@@ -77,6 +77,22 @@ public class MiniGameFlowTests : StationFixture
     }
 
     [Fact]
+    public void A_station_whose_intro_cannot_open_takes_no_fee_and_is_offered_again()
+    {
+        Load(fish: 10);
+        Aim();
+        EngineObject.Destroy(Tavrix.Framework.PopupManager.Instance.Required().SceneObject); // nowhere to show the intro
+        Host.Step();
+        Press(Keys.ButtonPlayMiniGame);
+        Assert.Equal(10, Fish);
+        Assert.False(CheckBool.isPlayingMiniGame);
+        Assert.False(Flow.PlayOpen);
+        Assert.Contains(Logs, l => l.Text.Contains("could not be opened"));
+        Host.Step(2);
+        Assert.True(Shown(Keys.ButtonPlayMiniGame), "the station is offered again at once");
+    }
+
+    [Fact]
     public void Closing_the_intro_keeps_the_fee_and_the_station_is_offered_again_after_five_seconds()
     {
         Load(fish: 10);
