@@ -11,7 +11,8 @@ namespace Game.Data;
 /// </summary>
 public class DataManager : SingletonDontDestroy<DataManager>
 {
-    /// <summary>Where an unreadable document is kept, so a bad save is never silently lost.</summary>
+    /// <summary>Where an unreadable document is kept when no backup file of it can be made, so a bad save is never
+    /// silently lost.</summary>
     public const string UnreadableBackupKey = "dataKey_unreadable";
 
     public string dataKey = "dataKey";
@@ -34,7 +35,7 @@ public class DataManager : SingletonDontDestroy<DataManager>
         LoadData();
     }
 
-    /// <summary>Reads the document (defaults for whatever it lacks) and runs the load hooks.</summary>
+    /// <summary>Reads the document (defaults for whatever it lacks or cannot be read) and runs the load hooks.</summary>
     public void LoadData()
     {
         string text = Preferences.GetString(dataKey, "");
@@ -45,11 +46,33 @@ public class DataManager : SingletonDontDestroy<DataManager>
     private GameData? Parse(string text)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
-        if (Json.TryFromJson<GameData>(text, out var data, out var error)) return data;
-        // Keep the unreadable text aside rather than lose it; play goes on from the defaults.
-        Log.Warning($"Save document under '{dataKey}' is unreadable ({error}); kept under '{UnreadableBackupKey}', starting from defaults.");
-        Preferences.SetString(UnreadableBackupKey, text);
-        return null;
+        var read = SaveDocumentReader.Read(text);
+        if (read is { Lost: false } whole) return whole.Data;
+        // What could not be read is kept aside rather than lost; play goes on from what could.
+        string kept = KeepUnreadable(text);
+        if (read == null)
+        {
+            Log.Warning($"Save document under '{dataKey}' is unreadable; kept as {kept}, starting from defaults.");
+            return null;
+        }
+        Log.Warning($"Save document under '{dataKey}': the values that could not be read are kept as {kept}.");
+        return read.Value.Data;
+    }
+
+    // A numbered backup beside prefs.json; failing that, a key of the store, written with the next save.
+    private string KeepUnreadable(string text)
+    {
+        try
+        {
+            string backup = NumberedBackup.Write(Path.Combine(DataPaths.PersistentDataPath, dataKey + ".json"), System.Text.Encoding.UTF8.GetBytes(text));
+            return Path.GetFileName(backup);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep a backup of the save document: {e.Message}");
+            Preferences.SetString(UnreadableBackupKey, text);
+            return $"'{UnreadableBackupKey}' in {Preferences.FilePath}";
+        }
     }
 
     /// <summary>Writes the document under <see cref="dataKey"/> and flushes the store.</summary>

@@ -67,8 +67,6 @@ public class DayPrefs : BasePrefs
     internal static bool IsNewDay(DateTime last, DateTime now) =>
         now.Year > last.Year || now.Month > last.Month || now.Day > last.Day;
 
-    internal void RepairNulls() => dayToString ??= "";
-
     /// <summary>True the first time it is asked for this document.</summary>
     public bool IsFirstOpenApp()
     {

@@ -52,11 +52,5 @@ public class EquipmentPref : BasePrefs
     public int GetIdCurrentClothes() => idCurrentClothes;
     public int GetIdCurrentShoe() => idCurrentShoe;
 
-    /// <summary>A document may carry null lists; they read as empty.</summary>
-    internal void RepairLists()
-    {
-        unlockedSkins ??= new(); unlockedHats ??= new(); unlockedClothes ??= new(); unlockedShoes ??= new();
-    }
-
     private static void AddOnce(List<int> list, int id) { if (!list.Contains(id)) list.Add(id); }
 }

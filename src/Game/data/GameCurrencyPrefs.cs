@@ -1,8 +1,10 @@
+using Hearth.Diagnostics;
 using Tavrix.Framework;
 
 namespace Game.Data;
 
-/// <summary>The wallet: fish and keys. Amounts are signed and unbounded; spenders check the count first.</summary>
+/// <summary>The wallet: fish and keys. Amounts are signed (spenders check the count first) and stop at the
+/// type's bounds instead of wrapping round; a saved count below zero is repaired at load.</summary>
 [Serializable]
 public class GameCurrencyPrefs : BasePrefs
 {
@@ -13,10 +15,31 @@ public class GameCurrencyPrefs : BasePrefs
 
     public GameCurrencyPrefs(int fish, int key) { this.fish = fish; this.key = key; }
 
-    public override void OnLoad() { }
+    public override void OnLoad()
+    {
+        fish = Repaired(nameof(fish), fish);
+        key = Repaired(nameof(key), key);
+    }
 
-    public void SetFish(int val) => fish += val;
+    private static int Repaired(string name, int value)
+    {
+        if (value >= 0) return value;
+        Log.Warning($"Saved {name} count of {value} is below zero; using 0.");
+        return 0;
+    }
+
+    public void SetFish(int val) => fish = Add(nameof(fish), fish, val);
     public int GetFish() => fish;
-    public void SetKey(int val) => key += val;
+    public void SetKey(int val) => key = Add(nameof(key), key, val);
     public int GetKey() => key;
+
+    /// <summary>The sum held to the range of an int, so a full wallet stays full rather than turning negative.</summary>
+    public static int Saturated(int count, int amount) => (int)Math.Clamp((long)count + amount, int.MinValue, int.MaxValue);
+
+    private static int Add(string name, int count, int amount)
+    {
+        int sum = Saturated(count, amount);
+        if (sum != (long)count + amount) Log.Warning($"The {name} count {count} cannot take {amount} more; it stops at {sum}.");
+        return sum;
+    }
 }

@@ -22,9 +22,6 @@ public class GameData
         TaskPrefs ??= new TaskPrefs(0, 0, 0);
         GamePlayPref ??= new GamePlayPref();
         EquipmentPref ??= new EquipmentPref(0, 0, 0, 0, new(), new(), new(), new());
-        DayPrefs.RepairNulls();
-        GamePlayPref.RepairNulls();
-        EquipmentPref.RepairLists();
         OnLoad();
     }
 

@@ -75,7 +75,4 @@ public class GamePlayPref : BasePrefs
 
     public void SetLanguageName(string str) => languageName = str;
     public string GetLanguageName() => languageName;
-
-    /// <summary>A document may carry a null language; it reads as the default.</summary>
-    internal void RepairNulls() => languageName ??= DefaultLanguage;
 }

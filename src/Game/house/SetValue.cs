@@ -92,8 +92,11 @@ public static class SetValue
         }
         tweenGetFish = Tween.Delay(CountUpDelay, () =>
         {
-            float value = currentValue;
-            Tween.To(() => value, v => { value = v; action((int)MathF.Round(v)); }, currentValue + addValue, CountUpSeconds).SetEase(Ease.Linear);
+            // Counted as a share of the way, in whole numbers, so a count near the int's end neither wraps nor
+            // loses its last digits to a float.
+            long from = currentValue, to = GameCurrencyPrefs.Saturated(currentValue, addValue);
+            float share = 0f;
+            Tween.To(() => share, v => { share = v; action((int)(from + Math.Round(v * (double)(to - from)))); }, 1f, CountUpSeconds).SetEase(Ease.Linear);
         });
     }
 

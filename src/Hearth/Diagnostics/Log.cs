@@ -60,6 +60,16 @@ public static class Log
         Written?.Invoke(level, message);
     }
 
+    /// <summary>Longest value <see cref="Cut"/> lets through whole.</summary>
+    public const int LongestValue = 200;
+
+    /// <summary>A value read from a file or the user, short enough for a log line: a longer one is cut, saying how
+    /// long it was.</summary>
+    public static string Cut(string? value) =>
+        value == null ? "null"
+        : value.Length <= LongestValue ? value
+        : string.Create(CultureInfo.InvariantCulture, $"{value[..LongestValue]}... ({value.Length} characters)");
+
     private static string Tag(LogLevel level) => level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
 
     private static void EnsureFile()

@@ -60,7 +60,7 @@ public static class Localization
         var lang = Find(name);
         if (lang == null)
         {
-            Log.Warning($"Language '{name}' is not in the localisation table; keeping {State.Current.Name}.");
+            Log.Warning($"Language '{Log.Cut(name)}' is not in the localisation table; keeping {State.Current.Name}.");
             return;
         }
         if (lang == State.Current) return;

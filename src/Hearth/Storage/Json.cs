@@ -28,6 +28,22 @@ public static class Json
     /// <summary>Parses JSON text; throws <see cref="JsonException"/> on malformed text (callers decide how to recover).</summary>
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, options);
 
+    /// <summary>Parses JSON text as a value of <paramref name="type"/>, or returns false and the parser's message
+    /// instead of throwing. A null read into a reference type counts as not read.</summary>
+    public static bool TryFromJson(string text, Type type, out object? value, out string? error)
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize(text, type, options);
+            error = value == null && !type.IsValueType ? "null" : null;
+            return error == null;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            value = null; error = e.Message; return false;
+        }
+    }
+
     /// <summary>Parses JSON text, or returns false and the parser's message instead of throwing.</summary>
     public static bool TryFromJson<T>(string text, out T? value, out string? error)
     {

@@ -58,17 +58,37 @@ public static class Preferences
         Log.Error(reason);
     }
 
+    /// <summary>Why the last save did not reach the disk, in a few words ("the disk is full"), or null when it did
+    /// (or none was tried). The next save tries again.</summary>
+    public static string? SaveFailedReason => D.SaveFailed;
+
     /// <summary>Writes the store to disk: a temporary file, flushed, then renamed over the old one. Does nothing
-    /// while saving is blocked.</summary>
+    /// while saving is blocked. A failure is logged and kept in <see cref="SaveFailedReason"/>.</summary>
     public static void Save()
     {
-        if (D.SaveBlocked != null) return;
-        try { AtomicFile.WriteAllText(FilePath, Json.ToJson(D)); }
+        var d = D;
+        if (d.SaveBlocked != null) return;
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, Json.ToJson(d));
+            if (d.SaveFailed != null) Log.Info($"Preferences saved to {FilePath} again.");
+            d.SaveFailed = null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            d.SaveFailed = Describe(e);
         }
     }
+
+    // The reason as a player can act on it; the log keeps the system's own words.
+    private static string Describe(Exception e) => e switch
+    {
+        IOException { HResult: 28 or 122 } => "the disk is full",
+        IOException { HResult: 30 } => "the disk is read-only",
+        UnauthorizedAccessException => $"no permission to write in {DataPaths.PersistentDataPath}",
+        _ => e.Message.TrimEnd('.'),
+    };
 
     private static PreferencesDocument Load() => PreferencesFile.Load(FilePath);
 }

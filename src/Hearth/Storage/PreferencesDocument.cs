@@ -12,4 +12,7 @@ internal sealed class PreferencesDocument
     /// <summary>Why this run must not write the file (it could not be read, or another copy of the game owns the
     /// folder), or null when saving is allowed. Not part of the file.</summary>
     [JsonIgnore] public string? SaveBlocked { get; set; }
+
+    /// <summary>Why the last save failed, or null. Not part of the file.</summary>
+    [JsonIgnore] public string? SaveFailed { get; set; }
 }

@@ -113,18 +113,6 @@ public class SaveDocumentTests : GameTest
         Assert.Equal(2, DataManager.Instance.DayPrefs.day);
     }
 
-    [Fact]
-    public void An_unreadable_document_is_kept_aside_and_play_starts_from_defaults()
-    {
-        Preferences.SetString("dataKey", "{\"GameCurrencyPrefs\":{\"fish\":12");
-        var data = DataManager.Instance;
-        Assert.Equal(0, data.GameCurrencyPrefs.fish);
-        Assert.Equal("{\"GameCurrencyPrefs\":{\"fish\":12", Preferences.GetString(DataManager.UnreadableBackupKey));
-        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("unreadable"));
-        Host.Pause(true);
-        Assert.NotNull(Json.FromJson<GameData>(Saved())!.EquipmentPref);
-    }
-
     [Theory]
     [InlineData(long.MaxValue)]
     [InlineData(0x3FFF_FFFF_FFFF_FFFF)]

@@ -41,6 +41,22 @@ public class SetValueTests : GameTest
     }
 
     [Fact]
+    public void A_full_wallet_counts_up_to_the_most_it_holds_and_never_shows_a_negative_count()
+    {
+        var (fish, key) = MakeCounters();
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        wallet.fish = wallet.key = 2147483640;
+        SetValue.GetCurrency();
+        SetValue.GetMoreFish(10);
+        SetValue.GetMoreKey(10);
+        var shown = new List<string>();
+        for (int i = 0; i < 200; i++) { Host.StepSeconds(0.02f); shown.Add(fish.Content); shown.Add(key.Content); }
+        Assert.DoesNotContain(shown, s => s.StartsWith('-'));
+        Assert.Equal(("2147483647", "2147483647"), (fish.Content, key.Content));
+        Assert.Equal((int.MaxValue, int.MaxValue), (wallet.GetFish(), wallet.GetKey()));
+    }
+
+    [Fact]
     public void Keys_are_stored_2_5_s_later_and_a_second_call_cancels_a_pending_count_up()
     {
         var (_, key) = MakeCounters();

@@ -85,6 +85,86 @@ public class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_nested_deeper_than_the_reader_allows_costs_only_itself()
+    {
+        Directory.CreateDirectory(dir);
+        string deep = new string('[', 3000) + new string(']', 3000);
+        File.WriteAllText(Preferences.FilePath, "{\"strings\":{\"a\":\"kept\",\"deep\":" + deep + "},\"ints\":{\"n\":4},\"junk\":" + deep + "}");
+        Assert.Equal("kept", Preferences.GetString("a"));
+        Assert.Equal(4, Preferences.GetInt("n"));
+        Assert.False(Preferences.HasKey("deep"));
+        Assert.Empty(Backups());
+    }
+
+    // What may stand at prefs.json's path besides a file of the game's own, and what reading it must say.
+    public static TheoryData<string, string> HostileFiles => new()
+    {
+        { "fifo", "it is a FIFO (named pipe), not a regular file" },
+        { "urandom", "it is a device, not a regular file" },
+        { "huge", "it is larger than 8 MB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void A_file_that_is_not_a_plain_data_file_is_refused_with_its_reason_and_left_alone(string kind, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return; // FIFOs, devices and links as made here
+        Directory.CreateDirectory(dir);
+        switch (kind)
+        {
+            case "fifo": using (var p = System.Diagnostics.Process.Start("mkfifo", Preferences.FilePath)) p.WaitForExit(); break;
+            case "urandom": File.CreateSymbolicLink(Preferences.FilePath, "/dev/urandom"); break;
+            case "huge": using (var f = File.Create(Preferences.FilePath)) f.SetLength(StoredFile.DefaultMaxBytes + 1); break;
+        }
+        string? blocked = null;
+        var read = new Thread(() => blocked = Preferences.SaveBlockedReason) { IsBackground = true };
+        read.Start();
+        bool done = read.Join(TimeSpan.FromSeconds(10));
+        if (!done && kind == "fifo") using (File.OpenWrite(Preferences.FilePath)) { } // let the stuck reader go
+        Assert.True(done, "reading prefs.json hung");
+        Assert.Contains($"({reason})", blocked);
+        Preferences.SetInt("x", 1);
+        Preferences.Save();
+        Assert.Equal(kind == "urandom", new FileInfo(Preferences.FilePath).LinkTarget != null);
+        Assert.Empty(Backups());
+    }
+
+    [Fact]
+    public void A_linked_prefs_file_is_written_through_to_its_target_and_the_link_stays()
+    {
+        if (!OperatingSystem.IsLinux()) return; // FIFOs, devices and links as made here
+        string elsewhere = Path.Combine(dir, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        string target = Path.Combine(elsewhere, "real-prefs.json");
+        File.WriteAllText(target, "{\"ints\":{\"n\":1}}");
+        File.CreateSymbolicLink(Preferences.FilePath, target);
+        Assert.Equal(1, Preferences.GetInt("n"));
+        Preferences.SetInt("n", 2);
+        Preferences.Save();
+        Assert.Equal(target, new FileInfo(Preferences.FilePath).LinkTarget);
+        Assert.Contains("\"n\":2", File.ReadAllText(target));
+        Assert.Equal(new[] { "real-prefs.json" }, Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("n"));
+    }
+
+    [Theory]
+    [InlineData("prefs.json", "prefs.json is a folder, so it cannot be written over")]
+    [InlineData("prefs.json.tmp", "a folder named prefs.json.tmp is in the way")]
+    public void A_save_that_fails_says_why_and_the_next_save_tries_again(string folder, string reason)
+    {
+        Preferences.SetInt("n", 3); // read before the folder appears (one found there at the start is never written over)
+        Directory.CreateDirectory(Path.Combine(dir, folder));
+        Preferences.Save();
+        Assert.Equal(reason, Preferences.SaveFailedReason);
+        Directory.Delete(Path.Combine(dir, folder));
+        Preferences.Save();
+        Assert.Null(Preferences.SaveFailedReason);
+        Relaunch();
+        Assert.Equal(3, Preferences.GetInt("n"));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_never_written_over()
     {
         Directory.CreateDirectory(dir);

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Hearth.Time;
+
+namespace Hearth.Storage;
+
+/// <summary>
+/// Keeps what could not be read beside the file it came from, as "NAME.corrupt-0003-20261230-014500": numbered, so
+/// their order is their names' order whatever the clock did, and only the last <see cref="Kept"/> are kept.
+/// </summary>
+public static class NumberedBackup
+{
+    /// <summary>Backups kept per name; older ones are deleted.</summary>
+    public const int Kept = 5;
+
+    /// <summary>What sits between the name and the number.</summary>
+    public const string Marker = ".corrupt-";
+
+    /// <summary>Writes <paramref name="content"/> as the next backup of <paramref name="path"/> (atomically) and
+    /// returns the backup's path, or throws the <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// that stopped it.</summary>
+    public static string Write(string path, byte[] content)
+    {
+        var existing = Existing(path);
+        int next = existing.Count == 0 ? 1 : existing[^1].Number + 1;
+        string stamp = GameTime.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string backup = $"{path}{Marker}{next:D4}-{stamp}";
+        if (File.Exists(backup) || Directory.Exists(backup)) throw new IOException($"{Path.GetFileName(backup)} is already taken");
+        AtomicFile.WriteAllBytes(backup, content);
+        foreach (var (old, _) in existing.Take(Math.Max(0, existing.Count + 1 - Kept)))
+        {
+            try { File.Delete(old); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        return backup;
+    }
+
+    private static List<(string Path, int Number)> Existing(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string prefix = Path.GetFileName(path) + Marker;
+        var found = new List<(string, int)>();
+        if (!Directory.Exists(dir)) return found;
+        foreach (var f in Directory.EnumerateFiles(dir, prefix + "*"))
+        {
+            string rest = Path.GetFileName(f)[prefix.Length..];
+            int dash = rest.IndexOf('-');
+            if (dash > 0 && int.TryParse(rest[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) found.Add((f, n));
+        }
+        found.Sort((a, b) => a.Item2.CompareTo(b.Item2));
+        return found;
+    }
+}
