@@ -62,14 +62,11 @@ public static class RemoteConfigSdk
     {
         if (active != null) return active;
         active = new Dictionary<string, string>();
-        try
-        {
-            if (!File.Exists(ActivePath)) return active;
-            if (Json.TryFromJson<Dictionary<string, string>>(File.ReadAllText(ActivePath), out var read, out var error) && read != null) active = read;
-            else Log.Warning($"{ActiveFileName} cannot be read ({error ?? "no values"}); no remote values are in force until the next activation.");
-        }
-        catch (IOException e) { Log.Warning($"Could not read {ActiveFileName}: {e.Message}"); }
-        catch (UnauthorizedAccessException e) { Log.Warning($"Could not read {ActiveFileName}: {e.Message}"); }
+        var outcome = StoredFile.TryReadText(ActivePath, out string text, out string? why);
+        if (outcome == StoredFile.Outcome.Missing) return active;
+        if (outcome == StoredFile.Outcome.Refused) Log.Warning($"Could not read {ActiveFileName}: {why}");
+        else if (Json.TryFromJson<Dictionary<string, string>>(text, out var read, out var error) && read != null) active = read;
+        else Log.Warning($"{ActiveFileName} cannot be read ({(error == null ? "no values" : Log.Cut(error))}); no remote values are in force until the next activation.");
         return active;
     }
 

@@ -51,15 +51,15 @@ public sealed class PlatformSettings
 
     private static PlatformSettings Load(string path)
     {
-        if (!File.Exists(path))
+        // Only a regular file is read, so a FIFO or a device in its place cannot hang the boot; it is left as it is.
+        var outcome = StoredFile.TryReadText(path, out string text, out string? why);
+        if (outcome == StoredFile.Outcome.Missing)
         {
             var defaults = new PlatformSettings();
             Write(path, defaults);
             return defaults;
         }
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (IOException e) { Log.Warning($"Could not read {FileName} ({e.Message}); using the defaults."); return new PlatformSettings(); }
+        if (outcome == StoredFile.Outcome.Refused) { Log.Warning($"Could not read {FileName} ({why}); using the defaults."); return new PlatformSettings(); }
         if (Json.TryFromJson<PlatformSettings>(text, out var read, out var error) && read != null)
         {
             read.mediation ??= new MediationSettings();
@@ -75,7 +75,7 @@ public sealed class PlatformSettings
             SettingsRepair.Repair(read.analytics, defaults.analytics, "analytics");
             return read;
         }
-        Log.Warning($"{FileName} is not valid ({error}); using the defaults.");
+        Log.Warning(error == null ? $"{FileName} holds null, not settings; using the defaults." : $"{FileName} is not valid ({Log.Cut(error)}); using the defaults.");
         return new PlatformSettings();
     }
 

@@ -45,8 +45,9 @@ internal static class SettingsRepair
     private static string Show(object? value) => value switch
     {
         null => "null",
-        string s => $"\"{s}\"",
+        string s => $"\"{Log.Cut(s)}\"",
         IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
+        IEnumerable => Log.Cut(Hearth.Storage.Json.ToJson(value)), // a list or map as it would be written
+        _ => Log.Cut(value.ToString()),
     };
 }

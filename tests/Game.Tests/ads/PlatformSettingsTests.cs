@@ -28,6 +28,30 @@ public class PlatformSettingsTests : AdsTest
     }
 
     [Fact]
+    public void Repair_lines_show_the_value_as_written_and_cut_long_texts()
+    {
+        File.WriteAllText(PlatformSettings.FilePath, "{\"analytics\":{\"remoteValues\":null},\"mediation\":{\"rewardedUnitId\":null}}");
+        PlatformSettings.Reload();
+        _ = PlatformSettings.Current;
+        Assert.Contains(Logs, l => l.Text == PlatformSettings.FileName + ": analytics.remoteValues of null cannot be used; {} is used instead.");
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("System.Collections"));
+    }
+
+    [Theory]
+    [InlineData("null", "platform_settings.json holds null, not settings; using the defaults.")]
+    [InlineData("fifo", "Could not read platform_settings.json (it is a FIFO (named pipe), not a regular file); using the defaults.")]
+    public void A_settings_file_that_holds_no_settings_says_what_it_holds_and_the_defaults_are_used(string kind, string line)
+    {
+        File.Delete(PlatformSettings.FilePath);
+        if (kind == "fifo") { using var p = System.Diagnostics.Process.Start("mkfifo", PlatformSettings.FilePath)!; p.WaitForExit(); }
+        else File.WriteAllText(PlatformSettings.FilePath, kind);
+        PlatformSettings.Reload();
+        Assert.Equal(new PlatformSettings().mediation.initSeconds, PlatformSettings.Current.mediation.initSeconds);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text == line);
+        Assert.Equal(kind == "fifo", !File.Exists(PlatformSettings.FilePath) || new FileInfo(PlatformSettings.FilePath).Length == 0);
+    }
+
+    [Fact]
     public void A_rewarded_unit_that_is_none_fails_its_load_instead_of_throwing()
     {
         StartAds(Fast(s => s.mediation.rewardedUnitId = ""));

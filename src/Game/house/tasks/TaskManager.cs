@@ -141,15 +141,11 @@ public class TaskManager : Component
     public static TaskList LoadTaskFile(string path)
     {
         TaskList? list = null;
-        if (File.Exists(path))
-        {
-            try
-            {
-                if (!Json.TryFromJson(File.ReadAllText(path), out list, out var error))
-                    Log.Error("Task file " + Path.GetFileName(path) + " is unreadable: " + error);
-            }
-            catch (IOException e) { Log.Error("Task file " + Path.GetFileName(path) + " could not be read: " + e.Message); }
-        }
+        var outcome = StoredFile.TryReadText(path, out string text, out string? why);
+        if (outcome == StoredFile.Outcome.Refused)
+            Log.Error("Task file " + Path.GetFileName(path) + " could not be read: " + why);
+        else if (outcome == StoredFile.Outcome.Read && !Json.TryFromJson(text, out list, out var error))
+            Log.Error("Task file " + Path.GetFileName(path) + " is unreadable: " + error);
         list ??= new TaskList();
         list.main_tasks ??= new List<TaskInGame>();
         list.side_tasks ??= new List<TaskInGame>();
