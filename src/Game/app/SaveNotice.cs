@@ -1,37 +1,84 @@
+using System.Globalization;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
+using Hearth.Diagnostics;
+using Hearth.Localisation;
 using Hearth.Storage;
 using Hearth.UI;
 
 namespace Game.App;
 
 /// <summary>
-/// A strip along the bottom of every screen saying that this run does not save, and why in a few words: another
-/// copy of the game owns the data folder, or the save could not be read (and is left as it was). It stays for the
-/// whole run, since anything the player earns meanwhile is not kept.
+/// A strip along the bottom of every screen while progress is not being kept, saying why in a few words: another
+/// copy of the game owns the data folder, the save could not be read (and is left as it was), or the last save did
+/// not reach the disk. The first two hold for the whole run; a failed save is tried again at the next save point,
+/// and the strip goes once one succeeds.
 /// </summary>
 public static class SaveNotice
 {
     public const string Name = "SaveNotice";
     public const string OtherCopyText = "Another copy of the game is open: this one does not save.";
     public const string UnreadableText = "Your save could not be read, so it is left as it was: this run does not save.";
+    public const string FailedText = "Your progress could not be saved: {0}.";
+
+    // The reasons a player meets most, in their language; any other is shown in the store's own words.
+    private static readonly Dictionary<string, (string Term, string English)> Reasons = new()
+    {
+        [Preferences.DiskFullReason] = ("save_reason_disk_full", Preferences.DiskFullReason),
+        [Preferences.ReadOnlyReason] = ("save_reason_read_only", Preferences.ReadOnlyReason),
+        [Preferences.NoPermissionReason] = ("save_reason_no_permission", Preferences.NoPermissionReason),
+    };
 
     /// <summary>Marks this run as not saving because another copy of the game owns the data folder.</summary>
     public static void SecondCopy() =>
         Preferences.BlockSaving($"Another copy of the game is using {DataPaths.PersistentDataPath}; this one plays without saving.");
 
-    /// <summary>Shows the strip when this run does not save; does nothing otherwise or when it is already up.</summary>
+    /// <summary>What the strip says now, in the current language, or null when progress is being kept; with the
+    /// term that keeps it in step with the language, when it has one.</summary>
+    public static string? CurrentText(out string? term)
+    {
+        term = null;
+        var blocked = Preferences.SaveBlockedReason;
+        if (blocked != null)
+        {
+            bool otherCopy = blocked.StartsWith("Another copy", StringComparison.Ordinal);
+            term = otherCopy ? "save_other_copy" : "save_unreadable";
+            return Localization.GetText(term, otherCopy ? OtherCopyText : UnreadableText);
+        }
+        var failed = Preferences.SaveFailedReason;
+        if (failed == null) return null;
+        string reason = Reasons.TryGetValue(failed, out var known) ? Localization.GetText(known.Term, known.English) : failed;
+        return string.Format(CultureInfo.InvariantCulture, Localization.GetText("save_failed", FailedText), reason);
+    }
+
+    /// <summary>Shows, updates or takes down the strip to match <see cref="CurrentText"/>; called at start and after
+    /// every save.</summary>
     public static void ShowIfNotSaving()
     {
-        var reason = Preferences.SaveBlockedReason;
-        if (reason == null || SceneObject.Find(Name).IsAlive()) return;
-        bool otherCopy = reason.StartsWith("Another copy", StringComparison.Ordinal);
+        string? text = CurrentText(out string? term);
+        var shown = SceneObject.Find(Name);
+        if (text == null)
+        {
+            if (!shown.IsAlive()) return;
+            EngineObject.Destroy(shown);
+            Log.Info("Progress is saved again; the notice is taken down.");
+            return;
+        }
+        if (shown.IsAlive())
+        {
+            var label = shown.Transform.Find("Strip/Text")?.SceneObject.GetComponent<Text>();
+            if (!label.IsAlive() || label.Content == text) return;
+            label.Content = text;
+            Log.Info($"On screen: {text}");
+            return;
+        }
+        Log.Info($"On screen: {text}");
         var canvas = UiFactory.Canvas(Name, sortOrder: 20000);
         EngineObject.DontDestroyOnLoad(canvas.SceneObject);
         var strip = UiFactory.Rect(canvas.Transform, "Strip", new Vector2(0.5f, 0f), new Vector2(1500, 64), new Vector2(0, 44));
         UiFactory.Image(strip, new Color(0.55f, 0.12f, 0.1f, 0.92f), SpriteLibrary.RoundedPanel);
-        UiFactory.Label(strip.Transform, "Text", otherCopy ? OtherCopyText : UnreadableText, 30, Palette.White, new Vector2(0.5f), new Vector2(1460, 56),
-            bold: true, term: otherCopy ? "save_other_copy" : "save_unreadable");
+        var line = UiFactory.Label(strip.Transform, "Text", text, 30, Palette.White, new Vector2(0.5f), new Vector2(1460, 56), bold: true, term: term);
+        line.ShrinkToFit = true; // a long reason still fits the strip
     }
 }

@@ -82,6 +82,8 @@ public class DataManager : SingletonDontDestroy<DataManager>
         gameData.OnSave();
         Preferences.SetString(dataKey, Json.ToJson(gameData));
         Preferences.Save();
+        // A save that fails is told on screen until one gets through; each save point tries again.
+        Game.App.SaveNotice.ShowIfNotSaving();
     }
 
     /// <summary>The current local date and time.</summary>

@@ -81,12 +81,19 @@ public static class Preferences
         }
     }
 
+    /// <summary><see cref="SaveFailedReason"/> when the disk (or the user's quota) is full.</summary>
+    public const string DiskFullReason = "the disk is full";
+    /// <summary><see cref="SaveFailedReason"/> when the data folder is on a read-only disk.</summary>
+    public const string ReadOnlyReason = "the disk is read-only";
+    /// <summary><see cref="SaveFailedReason"/> when the system refuses the game the right to write there.</summary>
+    public const string NoPermissionReason = "the game may not write in its data folder";
+
     // The reason as a player can act on it; the log keeps the system's own words.
     private static string Describe(Exception e) => e switch
     {
-        IOException { HResult: 28 or 122 } => "the disk is full",
-        IOException { HResult: 30 } => "the disk is read-only",
-        UnauthorizedAccessException => $"no permission to write in {DataPaths.PersistentDataPath}",
+        IOException { HResult: 28 or 122 } => DiskFullReason, // ENOSPC, EDQUOT
+        IOException { HResult: 30 } => ReadOnlyReason, // EROFS
+        UnauthorizedAccessException => NoPermissionReason,
         _ => e.Message.TrimEnd('.'),
     };
 

@@ -1,0 +1,55 @@
+using Game.App;
+using Game.Data;
+using Hearth.Core;
+using Hearth.Storage;
+using Hearth.UI;
+
+namespace Game.Tests.App;
+
+/// <summary>The strip that tells the player that progress is not being kept, and why.</summary>
+public class SaveNoticeTests : GameTest
+{
+    private static string? Strip()
+    {
+        var notice = SceneObject.Find(SaveNotice.Name);
+        return notice.IsAlive() ? notice.Transform.Find("Strip/Text")!.SceneObject.GetComponent<Text>()!.Content : null;
+    }
+
+    [Theory]
+    [InlineData("prefs.json", "Your progress could not be saved: prefs.json is a folder, so it cannot be written over.")]
+    [InlineData("prefs.json.tmp", "Your progress could not be saved: a folder named prefs.json.tmp is in the way.")]
+    public void A_save_that_fails_is_told_until_a_save_point_gets_through(string inTheWay, string told)
+    {
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        wallet.SetFish(5);
+        string blocker = Path.Combine(Host.DataDir, inTheWay);
+        Directory.CreateDirectory(blocker);
+        Host.Pause(true);
+        Host.Step();
+        Assert.Equal(told, Strip());
+
+        wallet.SetFish(5);
+        Host.Focus(false); // the next save point tries again, and fails again
+        Host.Step();
+        Assert.Equal(told, Strip());
+
+        Directory.Delete(blocker);
+        Host.Focus(true);
+        Host.Pause(false);
+        Host.Pause(true);
+        Host.Step();
+        Assert.Null(Strip());
+        Relaunch();
+        Assert.Equal(10, DataManager.Instance.GameCurrencyPrefs.GetFish());
+    }
+
+    [Fact]
+    public void A_run_that_saves_shows_no_strip()
+    {
+        _ = DataManager.Instance;
+        Host.Pause(true);
+        Host.Step();
+        Assert.Null(Strip());
+        Assert.True(File.Exists(Preferences.FilePath));
+    }
+}
