@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hearth.Diagnostics;
 
 namespace Desktop;
 
@@ -19,6 +18,10 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
     /// <summary>"--tour" with "--frame-report": the timed tour of views.</summary>
     public bool ViewTour { get; init; }
 
+    /// <summary>What was ignored and why, for the log: the parse writes nothing, since the log is begun only once
+    /// the data folder's lock says which file it goes to.</summary>
+    public IReadOnlyList<string> Ignored { get; init; } = Array.Empty<string>();
+
     public static LaunchOptions Parse(string[] args)
     {
         string? scene = null, screenshot = null;
@@ -26,6 +29,7 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
         float seconds = 0f;
         bool frameReport = false, viewTour = false;
         string[] tour = Array.Empty<string>();
+        var ignored = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -41,7 +45,7 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
                     string value = args[++i];
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
                     {
-                        Log.Warning($"Ignored '--frames {value}': give a whole number of frames above 0.");
+                        ignored.Add($"Ignored '--frames {value}': give a whole number of frames above 0.");
                         frames = 0;
                     }
                     break;
@@ -49,28 +53,28 @@ internal sealed record LaunchOptions(string? Scene, int Frames, string? Screensh
                     string secs = args[++i];
                     if (!float.TryParse(secs, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || seconds <= 0)
                     {
-                        Log.Warning($"Ignored '--seconds {secs}': give a number of seconds above 0.");
+                        ignored.Add($"Ignored '--seconds {secs}': give a number of seconds above 0.");
                         seconds = 0f;
                     }
                     break;
-                default: Log.Warning($"Ignored unknown argument '{arg}'."); break;
+                default: ignored.Add($"Ignored unknown argument '{arg}'."); break;
             }
         }
         if (screenshot != null && frames == 0 && seconds == 0)
         {
-            Log.Warning("Ignored '--screenshot': it needs '--frames N' or '--seconds S' to know when to take it.");
+            ignored.Add("Ignored '--screenshot': it needs '--frames N' or '--seconds S' to know when to take it.");
             screenshot = null;
         }
         if (tour.Length > 0 && (frames == 0 || screenshot == null))
         {
-            Log.Warning("Ignored '--scenes': it needs '--frames N' and '--screenshot FOLDER'.");
+            ignored.Add("Ignored '--scenes': it needs '--frames N' and '--screenshot FOLDER'.");
             tour = Array.Empty<string>();
         }
         if (viewTour && !frameReport)
         {
-            Log.Warning("Ignored '--tour': it goes with '--frame-report'.");
+            ignored.Add("Ignored '--tour': it goes with '--frame-report'.");
             viewTour = false;
         }
-        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport) { Tour = tour, ViewTour = viewTour };
+        return new LaunchOptions(scene, frames, screenshot, seconds, frameReport) { Tour = tour, ViewTour = viewTour, Ignored = ignored };
     }
 }

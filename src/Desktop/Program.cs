@@ -10,6 +10,15 @@ DataPaths.AppFolderName = GameBoot.AppFolderName;
 var options = LaunchOptions.Parse(args);
 // The timed tour gives itself fish and skips the tutorial: in a folder of its own, so no player's save is touched.
 if (options.ViewTour) DataPaths.Override(Path.Combine(Path.GetTempPath(), $"whisker-tour-{Environment.ProcessId}"));
+// One copy of the game per data folder: a second one plays without saving and says so on screen. The lock is
+// taken before the first log line, so a second copy logs to a file of its own instead of starting game.log afresh.
+var folderLock = DataFolderLock.TryAcquire(out string? lockProblem);
+bool ownsDataFolder = folderLock != DataFolderLock.Outcome.HeldByAnotherCopy;
+if (!ownsDataFolder)
+    Log.Warning($"Another copy of the game owns {DataPaths.PersistentDataPath}: this one logs to {Log.UseSideFile()} and leaves game.log to it.");
+else if (lockProblem != null)
+    Log.Warning($"The data folder cannot hold {DataFolderLock.FileName} ({lockProblem}); a second copy of the game would not be noticed.");
+foreach (var line in options.Ignored) Log.Warning(line);
 GameBoot.RegisterAll();
 bool tour = options.Tour.Count > 0;
 string scene = options.Scene ?? GameBoot.FirstScene;
@@ -19,8 +28,6 @@ if (unknown.Count > 0)
     Log.Error($"Scene '{string.Join("', '", unknown)}' is not registered; try --scene {GameBoot.FirstScene}.");
     return 2;
 }
-// One copy of the game per data folder: a second one plays without saving and says so on screen.
-bool ownsDataFolder = DataFolderLock.TryAcquire();
 var host = tour || options.ViewTour
     ? new RaylibHost { FrameReport = options.FrameReport } // the tours quit by themselves after their last view
     : new RaylibHost { FrameLimit = options.Frames, TimeLimit = options.Seconds, ScreenshotPath = options.ScreenshotPath, FrameReport = options.FrameReport };

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Checks that an X display can be reached before the window is opened: Raylib crashes, rather than
-/// failing, when it cannot open one. The probe's connection stays open until the window has its own: an X server
+/// Checks that an X display can be reached, and offers OpenGL, before the window is opened: Raylib crashes, rather
+/// than failing, when it cannot open one. The probe's connection stays open until the window has its own: an X server
 /// started without -noreset resets when its last client leaves, and the window library would then find no display.
 /// </summary>
 internal static partial class DisplayProbe
@@ -23,6 +23,13 @@ internal static partial class DisplayProbe
             if (held != 0) return null;
             nint handle = XOpenDisplay(0);
             if (handle == 0) return $"the display '{display}' cannot be reached";
+            // Without GLX (a remote or VNC display, a virtual screen without it or of 8-bit colour) the window
+            // library crashes rather than failing, so it is asked here first.
+            if (XQueryExtension(handle, "GLX", out _, out _, out _) == 0)
+            {
+                _ = XCloseDisplay(handle);
+                return $"the display '{display}' has no OpenGL (its X server offers no GLX)";
+            }
             held = handle;
             return null;
         }
@@ -42,4 +49,7 @@ internal static partial class DisplayProbe
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -87,6 +87,16 @@ public class LaunchSafetyTests
         using (var kill = Process.Start("kill", $"-TERM {first.Id}")) kill.WaitForExit();
         Assert.Equal(0, Finish(first).Code);
         Assert.Contains("dataKey", Prefs(dir));
+
+        // Each copy kept a log of its own: the first one's game.log from its start to its quit.
+        string firstLog = File.ReadAllText(Path.Combine(dir, "game.log"));
+        Assert.Contains("Scene 'Chapter1' loaded.", firstLog);
+        Assert.Contains("SIGTERM received", firstLog);
+        Assert.DoesNotContain("Another copy", firstLog);
+        Assert.Contains("this one logs to game.2.log and leaves game.log to it", output);
+        string secondLog = File.ReadAllText(Path.Combine(dir, "game.2.log"));
+        Assert.Contains("Another copy of the game is using", secondLog);
+        Assert.Contains("Scene 'Boot' loaded.", secondLog);
     }
 
     [SkippableFact]
@@ -128,12 +138,95 @@ public class LaunchSafetyTests
         Assert.Contains("dataKey", Prefs(dir));
     }
 
+    [SkippableTheory]
+    [InlineData("1280x720x24", "-extension", "GLX")]
+    [InlineData("1280x720x8")]
+    public void A_display_without_OpenGL_exits_with_the_no_display_code_instead_of_crashing(string screenSize, params string[] serverArgs)
+    {
+        using var screen = OwnScreen(out string? display, screenSize, serverArgs);
+        Skip.If(screen == null, "Xvfb is not installed, so this test cannot make a screen of its own.");
+        try
+        {
+            using var game = StartOn(display, NewDataDir(), "--scene", "Home", "--frames", "5");
+            var (code, output) = Finish(game);
+            Assert.Equal(GameWindow.NoDisplayExitCode, code);
+            Assert.Contains($"The window could not be opened: the display '{display}' has no OpenGL (its X server offers no GLX).", output);
+        }
+        finally { screen!.Kill(); screen.WaitForExit(); }
+    }
+
+    // What may stand in the data folder in place of the game's own files, and what the player is told.
+    public static TheoryData<string, string> HostileDataFolders => new()
+    {
+        { "prefs.json is a folder", "On screen: " + Game.App.SaveNotice.UnreadableText },
+        { "prefs.json is a FIFO", "On screen: " + Game.App.SaveNotice.UnreadableText },
+        { "platform_settings.json is a FIFO", "Could not read platform_settings.json (it is a FIFO (named pipe), not a regular file); using the defaults." },
+        { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: a folder named prefs.json.tmp is in the way." },
+        { "the disk is full", "On screen: Your progress could not be saved: the disk is full." },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(HostileDataFolders))]
+    public void A_data_folder_that_cannot_take_the_save_ends_with_the_reason_and_no_hang(string fault, string told)
+    {
+        Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
+        var dir = NewDataDir();
+        string[] game = { "--scene", "Home", "--seconds", "3" };
+        switch (fault)
+        {
+            case "prefs.json is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json")); break;
+            case "prefs.json is a FIFO": MakeFifo(Path.Combine(dir, "prefs.json")); break;
+            case "platform_settings.json is a FIFO": MakeFifo(Path.Combine(dir, "platform_settings.json")); break;
+            case "prefs.json.tmp is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json.tmp")); break;
+            case "the disk is full":
+                Skip.IfNot(CanMountOwnDisk(), "a small disk of the test's own cannot be mounted here (unshare -rm)");
+                game = FullDisk(dir, game);
+                break;
+        }
+        using var process = fault == "the disk is full" ? StartCommand(dir, game) : Start(dir, game);
+        var (code, output) = Finish(process);
+        Assert.Equal(0, code);
+        Assert.Contains(told, output);
+        Assert.DoesNotContain("Unhandled exception", output);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var p = Process.Start("mkfifo", path)!;
+        p.WaitForExit();
+    }
+
+    // The game on a disk of 512 KB that is already full, mounted for its process alone.
+    private static string[] FullDisk(string dir, string[] game) =>
+        new[] { "unshare", "-rm", "sh", "-c",
+            "mount -t tmpfs -o size=512k none \"$0\" && (dd if=/dev/zero of=\"$0/filler\" bs=1k count=2000 2>/dev/null; true) && exec env --default-signal=INT,TERM,HUP dotnet \"$@\"",
+            dir, Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll") }.Concat(game).ToArray();
+
+    private static bool CanMountOwnDisk()
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("unshare", "-rm sh -c \"mount -t tmpfs -o size=64k none /tmp\"") { RedirectStandardError = true, UseShellExecute = false })!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
+    private static Process StartCommand(string dataDir, string[] command)
+    {
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        start.Environment["HEARTH_DATA_DIR"] = dataDir;
+        return Process.Start(start)!;
+    }
+
     // A virtual screen of this test's own, on the first free display number (Xvfb writes it to its output).
-    private static Process? OwnScreen(out string? display)
+    private static Process? OwnScreen(out string? display, string screenSize = "1280x720x24", params string[] serverArgs)
     {
         display = null;
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screenSize, "-nolisten", "tcp" }.Concat(serverArgs)) start.ArgumentList.Add(a);
         Process screen;
         try { screen = Process.Start(start)!; }
         catch (System.ComponentModel.Win32Exception) { return null; }

@@ -16,7 +16,7 @@ public enum LogLevel
 
 /// <summary>
 /// The engine's log: info, warning and error lines to the console and to "game.log" in the data folder
-/// (recreated at each run). Listeners of <see cref="Written"/> see every line (tests assert on them).
+/// (recreated at each run; a copy of the game that does not own the folder writes its own, <see cref="UseSideFile"/>). Listeners of <see cref="Written"/> see every line (tests assert on them).
 /// </summary>
 public static class Log
 {
@@ -72,21 +72,66 @@ public static class Log
 
     private static string Tag(LogLevel level) => level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
 
+    /// <summary>The log's file name in the data folder: "game.log", or the one <see cref="UseSideFile"/> took.</summary>
+    public static string FileName { get; private set; } = "game.log";
+
+    // Held exclusively while this run writes it: a side file, so that a third copy picks another.
+    private static FileShare share = FileShare.ReadWrite;
+
+    /// <summary>
+    /// Makes this run log to a file of its own, "game.2.log" or the next one no other running copy is writing, so
+    /// that a copy which does not own the data folder leaves the owner's "game.log" alone. Call before the first
+    /// line; returns the file's name.
+    /// </summary>
+    public static string UseSideFile()
+    {
+        lock (gate)
+        {
+            for (int n = 2; n < 100; n++)
+            {
+                string name = string.Create(CultureInfo.InvariantCulture, $"game.{n}.log");
+                string path = Path.Combine(DataPaths.PersistentDataPath, name);
+                try
+                {
+                    Directory.CreateDirectory(DataPaths.PersistentDataPath);
+                    // Opened without truncating, so a file another copy holds is not cut before the lock says so.
+                    var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                    stream.SetLength(0);
+                    file?.Dispose();
+                    file = new StreamWriter(stream);
+                    filePath = path;
+                    startedThisRun.Add(path);
+                    FileName = name;
+                    share = FileShare.None;
+                    return name;
+                }
+                catch (IOException) { } // held by another copy (or not writable): the next number
+                catch (UnauthorizedAccessException) { break; }
+            }
+            return FileName;
+        }
+    }
+
     private static void EnsureFile()
     {
-        string path = Path.Combine(DataPaths.PersistentDataPath, "game.log");
+        string path = Path.Combine(DataPaths.PersistentDataPath, FileName);
         if (file != null && path == filePath) return;
         file?.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // A file is begun afresh once per run; reopening it later in the run (after an engine reset) appends.
         var mode = startedThisRun.Add(path) ? FileMode.Create : FileMode.Append;
-        file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite));
+        file = new StreamWriter(new FileStream(path, mode, FileAccess.Write, share));
         filePath = path;
     }
 
     /// <summary>Closes the log file (it reopens on the next line, in the then current data folder).</summary>
     internal static void Close()
     {
-        lock (gate) { file?.Dispose(); file = null; filePath = null; }
+        lock (gate)
+        {
+            try { file?.Dispose(); } catch (IOException) { } // a full disk: the last lines are lost, not the run
+            file = null;
+            filePath = null;
+        }
     }
 }

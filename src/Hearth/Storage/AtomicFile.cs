@@ -18,6 +18,7 @@ public static class AtomicFile
         ArgumentNullException.ThrowIfNull(content);
         string target = FinalTarget(Path.GetFullPath(path));
         string folder = Path.GetDirectoryName(target)!;
+        if (File.Exists(folder)) throw new IOException($"{folder} is a file, not a folder");
         Directory.CreateDirectory(folder);
         var kind = FileKind.Of(target, out _);
         if (kind is not (FileKind.Kind.Missing or FileKind.Kind.Regular or FileKind.Kind.Unknown))

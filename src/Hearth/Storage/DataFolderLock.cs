@@ -1,47 +1,67 @@
-using Hearth.Diagnostics;
-
 namespace Hearth.Storage;
 
 /// <summary>
 /// One running copy of the game per data folder: the first copy holds "instance.lock" open, exclusively, for its
 /// whole run (the system lets go of it if the process dies). A second copy finds it held and must not save, or the
-/// two would overwrite each other's progress.
+/// two would overwrite each other's progress. Nothing here logs: the lock is taken before the log is begun, so that
+/// a second copy can log elsewhere.
 /// </summary>
 public static class DataFolderLock
 {
     /// <summary>File name of the lock inside <see cref="DataPaths.PersistentDataPath"/>.</summary>
     public const string FileName = "instance.lock";
 
-    private static FileStream? held;
-
-    /// <summary>Takes the lock of the current data folder. False when another process holds it; true when taken, or
-    /// when the folder cannot hold a lock at all (then saving fails on its own terms and says so).</summary>
-    public static bool TryAcquire()
+    /// <summary>What taking the lock found.</summary>
+    public enum Outcome
     {
-        if (held != null) return true;
-        string path = Path.Combine(DataPaths.PersistentDataPath, FileName);
-        try
-        {
-            Directory.CreateDirectory(DataPaths.PersistentDataPath);
-            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            held.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            held.Write(pid);
-            held.Flush();
-            return true;
-        }
-        catch (IOException) { return false; }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warning($"The data folder cannot hold {FileName} ({e.Message}); a second copy of the game would not be noticed.");
-            return true;
-        }
+        /// <summary>This copy holds the lock.</summary>
+        Taken,
+        /// <summary>Another running copy holds it.</summary>
+        HeldByAnotherCopy,
+        /// <summary>The folder cannot hold a lock (the reason says why); saving fails, or not, on its own terms.</summary>
+        Unavailable,
     }
 
-    /// <summary>Lets go of the lock (at exit; tests).</summary>
+    private const int WouldBlock = 11; // EWOULDBLOCK: the lock is another process's
+    private const int SharingViolation = unchecked((int)0x80070020);
+
+    private static FileStream? held;
+
+    /// <summary>Takes the lock of the current data folder; <paramref name="reason"/> says why when it is
+    /// <see cref="Outcome.Unavailable"/>.</summary>
+    public static Outcome TryAcquire(out string? reason)
+    {
+        reason = null;
+        if (held != null) return Outcome.Taken;
+        string folder = DataPaths.PersistentDataPath;
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            if (File.Exists(folder)) { reason = $"the data folder {folder} is a file"; return Outcome.Unavailable; }
+            Directory.CreateDirectory(folder);
+            // Unbuffered, so nothing is left to flush (and fail) when it is let go.
+            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation) { return Outcome.HeldByAnotherCopy; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = $"{FileName} cannot be made in {folder}: {e.Message}";
+            return Outcome.Unavailable;
+        }
+        try
+        {
+            held.SetLength(0);
+            held.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
+        catch (IOException) { } // a full disk: the lock holds all the same, only the note of who holds it is missing
+        return Outcome.Taken;
+    }
+
+    /// <summary>Lets go of the lock (at exit; tests). Never throws.</summary>
     public static void Release()
     {
-        held?.Dispose();
+        try { held?.Dispose(); }
+        catch (IOException) { }
         held = null;
     }
 }

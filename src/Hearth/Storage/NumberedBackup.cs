@@ -26,11 +26,13 @@ public static class NumberedBackup
         string backup = $"{path}{Marker}{next:D4}-{stamp}";
         if (File.Exists(backup) || Directory.Exists(backup)) throw new IOException($"{Path.GetFileName(backup)} is already taken");
         AtomicFile.WriteAllBytes(backup, content);
-        foreach (var (old, _) in existing.Take(Math.Max(0, existing.Count + 1 - Kept)))
-        {
-            try { File.Delete(old); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        foreach (var (old, _) in existing.Take(Math.Max(0, existing.Count + 1 - Kept))) TryDelete(old);
         return backup;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     private static List<(string Path, int Number)> Existing(string path)
@@ -41,6 +43,8 @@ public static class NumberedBackup
         if (!Directory.Exists(dir)) return found;
         foreach (var f in Directory.EnumerateFiles(dir, prefix + "*"))
         {
+            // A backup whose write was cut short; what it held is still where it came from.
+            if (f.EndsWith(".tmp", StringComparison.Ordinal)) { TryDelete(f); continue; }
             string rest = Path.GetFileName(f)[prefix.Length..];
             int dash = rest.IndexOf('-');
             if (dash > 0 && int.TryParse(rest[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) found.Add((f, n));
