@@ -78,15 +78,16 @@ public static class ConsentInformation
 
     private static Kept Load(string path)
     {
-        try
+        // Only a regular file is read, so a FIFO or a device in its place cannot hang the boot.
+        var outcome = StoredFile.TryReadText(path, out string text, out string? why);
+        if (outcome == StoredFile.Outcome.Missing) return new Kept();
+        if (outcome == StoredFile.Outcome.Refused)
         {
-            if (!File.Exists(path)) return new Kept();
-            if (Json.TryFromJson<Kept>(File.ReadAllText(path), out var read, out var error) && read != null
-                && Enum.IsDefined(read.status)) return read;
-            Log.Warning($"{FileName} cannot be read ({error ?? "unknown status"}); the consent is asked again.");
+            Log.Warning($"Could not read {FileName} ({why}); the consent is asked again.");
+            return new Kept();
         }
-        catch (IOException e) { Log.Warning($"Could not read {FileName} ({e.Message}); the consent is asked again."); }
-        catch (UnauthorizedAccessException e) { Log.Warning($"Could not read {FileName} ({e.Message}); the consent is asked again."); }
+        if (Json.TryFromJson<Kept>(text, out var read, out var error) && read != null && Enum.IsDefined(read.status)) return read;
+        Log.Warning($"{FileName} cannot be read ({(error == null ? "unknown status" : Log.Cut(error))}); the consent is asked again.");
         return new Kept();
     }
 
