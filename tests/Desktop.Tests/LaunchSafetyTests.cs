@@ -163,6 +163,7 @@ public class LaunchSafetyTests
         { "platform_settings.json is a FIFO", "Could not read platform_settings.json (it is a FIFO (named pipe), not a regular file); using the defaults." },
         { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: a folder named prefs.json.tmp is in the way." },
         { "the disk is full", "On screen: Your progress could not be saved: the disk is full." },
+        { "the data folder is a file", "data is a file, not a folder." },
     };
 
     [SkippableTheory]
@@ -178,6 +179,10 @@ public class LaunchSafetyTests
             case "prefs.json is a FIFO": MakeFifo(Path.Combine(dir, "prefs.json")); break;
             case "platform_settings.json is a FIFO": MakeFifo(Path.Combine(dir, "platform_settings.json")); break;
             case "prefs.json.tmp is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json.tmp")); break;
+            case "the data folder is a file":
+                dir = Path.Combine(dir, "data");
+                File.WriteAllText(dir, "");
+                break;
             case "the disk is full":
                 Skip.IfNot(CanMountOwnDisk(), "a small disk of the test's own cannot be mounted here (unshare -rm)");
                 game = FullDisk(dir, game);
@@ -188,6 +193,8 @@ public class LaunchSafetyTests
         Assert.Equal(0, code);
         Assert.Contains(told, output);
         Assert.DoesNotContain("Unhandled exception", output);
+        if (fault == "the data folder is a file") // the lock says so too, not "another copy"
+            Assert.Contains($"The data folder cannot hold instance.lock (the data folder {dir} is a file)", output);
     }
 
     private static void MakeFifo(string path)

@@ -59,6 +59,7 @@ public class SaveDocumentTests : GameTest
         var d = DataManager.Instance;
         d.GameCurrencyPrefs.SetFish(3); d.GameCurrencyPrefs.SetFish(-5); // adds, and may go below zero
         d.GameCurrencyPrefs.SetKey(2);
+        Assert.Equal(-2, d.GameCurrencyPrefs.GetFish());
         d.GamePlayPref.SetVolumeSFX(1.5f); d.GamePlayPref.SetVolumeBGM(-0.2f); // kept in 0..1
         d.EquipmentPref.SetUnlockHat(4); d.EquipmentPref.SetUnlockHat(2); d.EquipmentPref.SetUnlockHat(4); // once each
         d.TaskPrefs.SetIdSideTask(); d.TaskPrefs.SetIdSideTask(); d.TaskPrefs.SetIdMainTask(); d.TaskPrefs.SetTimeMainTask(4);
@@ -67,7 +68,7 @@ public class SaveDocumentTests : GameTest
         Host.Quit();
         Relaunch();
         d = DataManager.Instance;
-        Assert.Equal((-2, 2), (d.GameCurrencyPrefs.GetFish(), d.GameCurrencyPrefs.GetKey()));
+        Assert.Equal((0, 2), (d.GameCurrencyPrefs.GetFish(), d.GameCurrencyPrefs.GetKey())); // a count below zero loads as 0
         Assert.Equal((1f, 0f), (d.GamePlayPref.GetVolumeSFX(), d.GamePlayPref.GetVolumeBGM()));
         Assert.Equal(new[] { 4, 2 }, d.EquipmentPref.GetUnlockHats());
         Assert.Same(d.EquipmentPref.unlockedHats, d.EquipmentPref.GetUnlockHats());
@@ -75,7 +76,7 @@ public class SaveDocumentTests : GameTest
         Assert.False(d.DayPrefs.firstOpenApp);
         d.GameCurrencyPrefs.SetFish(100); // killed without a save
         Relaunch();
-        Assert.Equal(-2, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Assert.Equal(0, DataManager.Instance.GameCurrencyPrefs.GetFish());
     }
 
     [Theory]

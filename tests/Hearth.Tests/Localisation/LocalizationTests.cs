@@ -32,6 +32,20 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_language_name_from_a_damaged_save_is_logged_cut_to_a_line()
+    {
+        Localization.Load(TermTable.Parse(Table));
+        var lines = new List<string>();
+        void Listen(Hearth.Diagnostics.LogLevel level, string text) => lines.Add(text);
+        Hearth.Diagnostics.Log.Written += Listen;
+        try { Localization.SetLanguage(new string('x', 5_000_000)); }
+        finally { Hearth.Diagnostics.Log.Written -= Listen; }
+        var line = Assert.Single(lines);
+        Assert.True(line.Length < 400, $"{line.Length} characters");
+        Assert.Contains("... (5000000 characters)", line);
+    }
+
+    [Fact]
     public void A_text_no_font_can_show_falls_back_to_english()
     {
         Localization.Load(TermTable.Parse(Table));
