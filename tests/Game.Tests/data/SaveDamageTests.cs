@@ -62,7 +62,7 @@ public class SaveDamageTests : GameTest
         { "GamePlayPref", "first_time_play", "true", "0" },
         { "GamePlayPref", "volumeSFX", "\"loud\"", "1" },
         { "GamePlayPref", "volumeBGM", "{}", "1" },
-        { "GamePlayPref", "sensitivity", "[0.5]", "1" },
+        { "GamePlayPref", "sensitivity", "[0.5]", "0.5" },
         { "GamePlayPref", "isVibrationOn", "0", "true" },
         { "GamePlayPref", "check_ump", "\"true\"", "false" },
         { "GamePlayPref", "first_burglar_alarm", "1", "false" },
