@@ -96,6 +96,20 @@ public class BootLoadingTests : GameTest
     }
 
     [Fact]
+    public void A_mediation_start_after_the_boot_went_on_still_places_the_rectangle_from_the_boot_anchor()
+    {
+        Boot(firstLaunch: false, Fast(s => s.mediation.initSeconds = UMPManager.DefaultAnswerTimeoutSeconds + 3f));
+        Host.StepSeconds(UMPManager.DefaultAnswerTimeoutSeconds);
+        Assert.Equal(KeysScene.home, SceneManager.ActiveSceneName);
+        Assert.Null(Platform.Mediation.MediationSdk.Mrec.PositionOf(MaxKeys.mRecID));
+        Host.StepSeconds(4f);
+        var at = Platform.Mediation.MediationSdk.Mrec.PositionOf(MaxKeys.mRecID);
+        Assert.NotNull(at);
+        Assert.Equal(Host.Width / 2f, at!.Value.X + Platform.Mediation.MrecAds.SizeDp.X / 2f, 1f);
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("No SetPositionAds anchor is alive"));
+    }
+
+    [Fact]
     public void The_loading_text_cycles_one_two_three_and_no_dots_every_half_second()
     {
         Boot(firstLaunch: false);
