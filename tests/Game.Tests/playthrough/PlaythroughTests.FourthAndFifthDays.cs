@@ -47,6 +47,8 @@ public partial class PlaythroughTests
         Say($"throwing {thing.Name} down");
         var at = thing.Transform.Position;
         var under = new[] { KitchenBuilder.Table, WorkRoomBuilder.Desk }.OrderBy(t => ScriptedPlayer.Flat(at - t).Length()).First();
+        // One that an earlier throw left whole (on the floor, on the counter) is picked up where it lies.
+        if (at.Y < FallenBelow || ScriptedPlayer.Flat(at - under).Length() > OffItsTable) return player.PickUp(thing) && ThrowAtTheFloor();
         var away = Vector3.Normalize(ScriptedPlayer.Flat(at - under));
         player.WalkTo(ScriptedPlayer.Flat(at) + away * StandOff, within: 0.2f);
         player.AimAt(thing.Transform.Position);
@@ -56,6 +58,7 @@ public partial class PlaythroughTests
     }
 
     private const float StandOff = 1.1f;
+    private const float FallenBelow = 0.3f, OffItsTable = 1.2f;
 
     // The hot dog lies on the counter a hand's breadth behind its edge: its bun shows over the edge to a cat on the
     // floor that stands back a little, and not to one at the counter's foot.

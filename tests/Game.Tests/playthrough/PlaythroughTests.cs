@@ -302,7 +302,15 @@ public partial class PlaythroughTests : WholeGameTest
 
     private bool ThrowAtTheFloor()
     {
-        player.AimAt(ScriptedPlayer.Cat.Transform.Position + Vector3.Transform(new Vector3(0, 0, 1.2f), ScriptedPlayer.Cat.Transform.Rotation));
+        // At the floor a step ahead, or behind where furniture (the counter) stands over that floor.
+        var cat = ScriptedPlayer.Cat.Transform;
+        var ahead = cat.Position + Vector3.Transform(new Vector3(0, 0, 1.2f), cat.Rotation);
+        var eye = Hearth.Cameras.Camera.Main.Required().Transform.Position;
+        int paws = Hearth.Physics.LayerMask.Of(Hearth.Physics.PhysicsLayers.NameToLayer("Player"));
+        if (Hearth.Physics.Physics.Raycast(eye, Vector3.Normalize(ahead - eye), out var hit, (ahead - eye).Length(), ~paws)
+            && hit.Distance < (ahead - eye).Length() - 0.2f)
+            ahead = cat.Position - Vector3.Transform(new Vector3(0, 0, 1.2f), cat.Rotation);
+        player.AimAt(ahead);
         bool thrown = player.Press(Keys.ButtonThrow);
         Host.StepSeconds(1.5f);
         return thrown;
@@ -350,13 +358,14 @@ public partial class PlaythroughTests : WholeGameTest
     private void LeadTheAimOnto(SceneObject target)
     {
         var cat = ScriptedPlayer.Cat;
-        for (int i = 0; i < 2; i++)
+        // The view eases onto each drag's target (95% of the turn in 0.6 s), so a player looks again twice.
+        for (int i = 0; i < 3; i++)
         {
             var was = target.Transform.Position;
             Host.Step();
             var velocity = (target.Transform.Position - was) * 60f;
             float flight = ScriptedPlayer.Flat(target.Transform.Position - cat.Transform.Position).Length() / 10f;
-            float settle = i == 0 ? 0.8f : 0.6f; // the view eases: after 0.6 s it has closed 95% of the lead's turn
+            float settle = i == 0 ? 0.8f : 0.5f;
             player.AimAt(target.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
         }
     }
