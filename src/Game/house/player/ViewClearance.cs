@@ -7,7 +7,9 @@ namespace Game.House.Player;
 /// <summary>
 /// Keeps the eye, the paws and what they hold out of walls: after the look has turned the view, the view pivot
 /// slides back along its own forward when something stands nearer than the paws reach, never further back than
-/// the cat's body keeps clear behind it. With the body shown instead of the paws, the eye stands behind the cat.
+/// the cat's body keeps clear behind it. With the body shown instead of the paws, the eye stands behind and above
+/// the cat, swung up as the view looks down, and is kept off walls the same way: it comes no nearer than
+/// <see cref="BackClearance"/> to whatever stands between the cat's head and its place.
 /// </summary>
 public class ViewClearance : Component
 {
@@ -17,8 +19,9 @@ public class ViewClearance : Component
     public const float MaxPullBack = 0.4f;
     /// <summary>Room kept between the eye and anything behind it.</summary>
     public const float BackClearance = 0.08f;
-    /// <summary>The eye's place behind and above the cat while its body is shown.</summary>
-    public const float BodyViewDistance = 1.1f, BodyViewRise = 0.25f;
+    /// <summary>The eye's place behind and above the cat's head while its body is shown: far enough that the cat
+    /// takes the bottom of the picture and leaves the crosshair clear.</summary>
+    public const float BodyViewDistance = 1.6f, BodyViewRise = 0.4f;
     // The rays leave from around the eye so a thin post or an edge beside it is seen too.
     private const float Spread = 0.07f;
 
@@ -41,16 +44,23 @@ public class ViewClearance : Component
     {
         if (!placed || pivot == null) return;
         var axis = Transform.TransformPoint(new Vector3(0, home.Y, 0)); // the eye's height on the body's axis
+        if (objBody.IsAlive() && objBody.ActiveSelf) { BehindTheCat(pivot, axis); return; }
         var forward = pivot.Forward;
-        float wanted = objBody.IsAlive() && objBody.ActiveSelf ? -BodyViewDistance : home.Z;
-        float rise = wanted < 0f && objBody.IsAlive() && objBody.ActiveSelf ? BodyViewRise : 0f;
-
-        float along = MathF.Min(wanted, Nearest(axis, forward, Reach + home.Z) - Reach);
-        float back = Nearest(axis, -forward, BodyViewDistance + BackClearance) - BackClearance;
+        float along = MathF.Min(home.Z, Nearest(axis, forward, Reach + home.Z) - Reach);
+        float back = Nearest(axis, -forward, MaxPullBack + BackClearance) - BackClearance;
         // Something already closer behind than the clearance leaves no room to slide back at all.
-        float lowest = MathF.Min(-MathF.Max(0f, MathF.Min(back, rise > 0f ? BodyViewDistance : MaxPullBack)), home.Z);
+        float lowest = MathF.Min(-MathF.Max(0f, MathF.Min(back, MaxPullBack)), home.Z);
         along = Math.Clamp(along, lowest, home.Z);
-        pivot.LocalPosition = new Vector3(home.X, home.Y + rise, along);
+        pivot.LocalPosition = new Vector3(home.X, home.Y, along);
+    }
+
+    private void BehindTheCat(Transform pivot, Vector3 head)
+    {
+        var to = -pivot.Forward * BodyViewDistance + Vector3.UnitY * BodyViewRise;
+        float distance = to.Length();
+        var dir = to / distance;
+        float clear = MathF.Max(0f, Nearest(head, dir, distance + BackClearance) - BackClearance);
+        pivot.Position = head + dir * MathF.Min(distance, clear);
     }
 
     // The nearest hit of a few parallel rays from around the point, or the distance itself when none hits.
