@@ -15,6 +15,10 @@ public class DataManager : SingletonDontDestroy<DataManager>
     /// silently lost.</summary>
     public const string UnreadableBackupKey = "dataKey_unreadable";
 
+    // A save that fails, at any save point (this service's or the side rows' own), is told on screen until one
+    // gets through.
+    static DataManager() => Preferences.Saved += Game.App.SaveNotice.ShowIfNotSaving;
+
     public string dataKey = "dataKey";
     public GameData gameData = new();
     public Action? OnSave;
@@ -82,8 +86,6 @@ public class DataManager : SingletonDontDestroy<DataManager>
         gameData.OnSave();
         Preferences.SetString(dataKey, Json.ToJson(gameData));
         Preferences.Save();
-        // A save that fails is told on screen until one gets through; each save point tries again.
-        Game.App.SaveNotice.ShowIfNotSaving();
     }
 
     /// <summary>The current local date and time.</summary>

@@ -79,7 +79,12 @@ public static class Preferences
             Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
             d.SaveFailed = Describe(e);
         }
+        Saved?.Invoke();
     }
+
+    /// <summary>Raised after every save that was tried (none is while saving is blocked), whoever asked for it;
+    /// <see cref="SaveFailedReason"/> tells how it went. A registration: it outlives engine resets.</summary>
+    public static event Action? Saved;
 
     /// <summary><see cref="SaveFailedReason"/> when the disk (or the user's quota) is full.</summary>
     public const string DiskFullReason = "the disk is full";

@@ -44,6 +44,20 @@ public class SaveNoticeTests : GameTest
     }
 
     [Fact]
+    public void A_side_row_count_that_cannot_be_saved_is_told_as_well()
+    {
+        _ = DataManager.Instance;
+        Preferences.Save();
+        Directory.CreateDirectory(Preferences.FilePath + ".tmp");
+        Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
+        Assert.Equal("Your progress could not be saved: a folder named prefs.json.tmp is in the way.", Strip());
+        Directory.Delete(Preferences.FilePath + ".tmp");
+        Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
+        Host.Step();
+        Assert.Null(Strip());
+    }
+
+    [Fact]
     public void A_run_that_saves_shows_no_strip()
     {
         _ = DataManager.Instance;
