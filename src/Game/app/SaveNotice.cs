@@ -80,5 +80,13 @@ public static class SaveNotice
         UiFactory.Image(strip, new Color(0.55f, 0.12f, 0.1f, 0.92f), SpriteLibrary.RoundedPanel);
         var line = UiFactory.Label(strip.Transform, "Text", text, 30, Palette.White, new Vector2(0.5f), new Vector2(1460, 56), bold: true, term: term);
         line.ShrinkToFit = true; // a long reason still fits the strip
+        canvas.SceneObject.AddComponent<FollowLanguage>();
+    }
+
+    // A failed save's line is made of two texts, so no single term keeps it in step with the language.
+    private sealed class FollowLanguage : Component
+    {
+        protected override void OnEnable() => Localization.LanguageChanged += ShowIfNotSaving;
+        protected override void OnDisable() => Localization.LanguageChanged -= ShowIfNotSaving;
     }
 }

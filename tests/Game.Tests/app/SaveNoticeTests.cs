@@ -51,6 +51,9 @@ public class SaveNoticeTests : GameTest
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
         Assert.Equal("Your progress could not be saved: a folder named prefs.json.tmp is in the way.", Strip());
+        Hearth.Localisation.Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
+        Hearth.Localisation.Localization.SetLanguage("French"); // the strip follows the language
+        Assert.Equal("Ta progression n'a pas pu être enregistrée : a folder named prefs.json.tmp is in the way.", Strip());
         Directory.Delete(Preferences.FilePath + ".tmp");
         Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
         Host.Step();
