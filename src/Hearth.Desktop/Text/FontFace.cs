@@ -73,7 +73,7 @@ internal sealed class FontFace : IDisposable
     private Font Load(byte[] bytes)
     {
         int[] cps = codepoints.Order().ToArray();
-        var f = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, cps, cps.Length);
+        var f = FontAtlas.Load(bytes, BaseSize, cps);
         if (f.Texture.Id == 0) return f;
         Raylib.GenTextureMipmaps(ref f.Texture);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
