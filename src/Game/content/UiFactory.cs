@@ -14,8 +14,10 @@ public static class UiFactory
 {
     private const float LabelInset = 0.5f; // times a button's height, both sides together
 
+    /// <summary>A canvas that fits the whole reference layout in any window shape, so a wide window cuts off no
+    /// panel and every scene measures the medium rectangle's line alike.</summary>
     public static Canvas Canvas(string name, int sortOrder = 0) =>
-        new SceneObject(name).AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1920, 1080); c.MatchWidthOrHeight = 0.5f; c.SortOrder = sortOrder; });
+        new SceneObject(name).AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1920, 1080); c.Expand = true; c.SortOrder = sortOrder; });
 
     /// <summary>An element of <paramref name="size"/> whose pivot is at the anchor point plus <paramref name="offset"/>.</summary>
     public static UIRect Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null) =>

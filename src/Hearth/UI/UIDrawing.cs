@@ -16,7 +16,8 @@ internal static class UIDrawing
         WorldLabel.CollectAll(writer); // part of the world: under every canvas
         foreach (var canvas in UIModule.SortedRootCanvases())
             Walk(canvas.SceneObject, canvas.RootLayout, 1f, isCanvas: true);
-        OffScreenIndicator.CollectAll(writer);
+        if (Engine.World.UI.OffScreenLayers.Count == 0)
+            OffScreenIndicator.CollectAll(writer, new RectF(0, 0, Screen.Width, Screen.Height), null, 1f);
     }
 
     private static void Walk(SceneObject so, UILayout parent, float alpha, bool isCanvas)

@@ -26,4 +26,20 @@ public static class UIQuery
         }
         return button.Press();
     }
+
+    /// <summary>The shown UI objects in the order the canvases draw them (canvases by sort order, each depth first in
+    /// sibling order); what comes later draws over what comes earlier.</summary>
+    public static List<SceneObject> DrawOrder()
+    {
+        var order = new List<SceneObject>();
+        foreach (var canvas in UIModule.SortedRootCanvases()) Walk(canvas.SceneObject, order);
+        return order;
+    }
+
+    private static void Walk(SceneObject so, List<SceneObject> order)
+    {
+        if (!so.ActiveSelf || so.IsDestroyed) return;
+        order.Add(so);
+        foreach (var child in so.Transform.Children) Walk(child.SceneObject, order);
+    }
 }

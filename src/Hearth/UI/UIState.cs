@@ -9,6 +9,8 @@ internal sealed class UIState
     public List<Canvas> Sorted { get; } = new();
 
     public List<OffScreenIndicator> OffScreenIndicators { get; } = new();
+    /// <summary>The live layers the markers draw under; with none, they draw over all canvases.</summary>
+    public List<OffScreenIndicatorLayer> OffScreenLayers { get; } = new();
     public List<WorldLabel> WorldLabels { get; } = new();
     public PointerState Pointer { get; } = new();
 }

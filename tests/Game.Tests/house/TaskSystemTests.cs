@@ -275,6 +275,22 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_duel_won_from_the_home_screen_is_not_announced_as_a_new_task_the_next_one_is()
+    {
+        string main = """{"main_tasks":[{"id":"main_task_21","name":"Beat the parrot","times":1,"reward":0},{"id":"main_task_22","name":"B","times":1,"reward":0}]}""";
+        CheckBool.defeatParrot = true;
+        var f = Start(main: main);
+        var banner = f.Card.titleMainTask.Required().canvasGroup.Required();
+        banner.Alpha = 0f; // as the HUD's starts; a banner run begun at load would fade it in
+        float shown = 0f;
+        for (int i = 0; i < 120; i++) { Host.Step(); shown = MathF.Max(shown, banner.Alpha); }
+        Assert.Equal(0f, shown);
+        Host.StepSeconds(2.5f); // the card changes to the next task, with its banner
+        Assert.Equal("B", f.BannerTitle.Content);
+        Assert.True(banner.Alpha > 0f, "the next task has its banner");
+    }
+
+    [Fact]
     public void Rows_count_to_their_target_tick_and_keep_their_counts_in_the_preferences()
     {
         var f = Start();

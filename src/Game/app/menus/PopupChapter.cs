@@ -1,4 +1,6 @@
 using Game.Ads;
+using Game.App.Scenes;
+using Hearth.Core;
 using Tavrix.Framework;
 
 namespace Game.App.Menus;
@@ -17,5 +19,14 @@ public class PopupChapter : SinglePopup<PopupChapter>
     {
         AdsManager.Instance.HideMRec();
         base.ButtonClose();
+    }
+
+    /// <summary>The first chapter's card: on the home screen it plays the chapter, as Play does; in the house, where it
+    /// is being played, it closes the list.</summary>
+    public void ButtonPlayChapter()
+    {
+        ButtonClose();
+        var home = SceneObject.FindFirst<HomeScene>();
+        if (home.IsAlive()) home.ButtonPlayChapter();
     }
 }

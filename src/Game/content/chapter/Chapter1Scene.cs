@@ -82,6 +82,7 @@ public static class Chapter1Scene
         ControlsWiring.Wire(chapter, chapter.Hub.lookSwipeControl);
         ControlsWiring.WireCutIn(chapter, people);
         MenusWiring.Wire(chapter);
+        HudWiring.KeepMarkersClear(chapter);
     }
 
     private static void WireProps(HouseRefs house)

@@ -26,6 +26,7 @@ public static class HudWiring
     public const string HintName = "ButtonHint";
     public const string HintArrowName = "HintArrow";
     public const string ArrowName = "TutorialArrow";
+    public const string MarkersName = "OffScreenMarkers";
 
     public static void Wire(ChapterRefs chapter)
     {
@@ -56,6 +57,8 @@ public static class HudWiring
             n.parrotController = hub.parrotController; n.thief = hub.thief;
         });
 
+        // The hint's markers point over the play view, under the panels and popups.
+        UiFactory.Fill(root, MarkersName).SceneObject.AddComponent<OffScreenIndicatorLayer>();
         foreach (var panel in chapter.Panels) panel.Transform.SetAsLastSibling();
         // Last, so popups draw over the whole HUD and the toast over them.
         SceneUi.BuildPopupManager(root);
@@ -63,17 +66,45 @@ public static class HudWiring
         SceneUi.GiveClickFeedback(root);
     }
 
-    // Top right, under nothing else; the small badge says the hint costs an advertisement.
+    /// <summary>Keeps the markers off every button and panel of play on the HUD; once the whole HUD is built.</summary>
+    public static void KeepMarkersClear(ChapterRefs chapter)
+    {
+        var root = chapter.HudRoot;
+        var layer = root.Find(MarkersName)?.SceneObject.GetComponent<OffScreenIndicatorLayer>();
+        if (layer == null) return;
+        // What draws over the markers (the panels, popups and the tutorial) hides them anyway.
+        var over = chapter.Panels.Select(p => p.Transform).ToList();
+        if (chapter.Manager.p_tutorial.IsAlive()) over.Add(chapter.Manager.p_tutorial.Transform);
+        var clear = new List<UIRect>();
+        void Add(Transform? t)
+        {
+            var rect = t == null ? null : t.SceneObject.GetComponent<UIRect>();
+            if (rect.IsAlive()) clear.Add(rect);
+        }
+        foreach (var button in root.SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+            if (!Under(button.Transform, over)) Add(button.Transform);
+        var house = chapter.House;
+        Add(house.TotalFish.Transform.Parent);
+        Add(house.TotalKey.Transform.Parent);
+        Add(chapter.TaskUi.Card.Transform);
+        Add(chapter.TaskUi.Board.animPopup.Alive()?.Transform);
+        Add(house.Joystick.Transform);
+        layer.KeepClear = clear;
+    }
+
+    private static bool Under(Transform t, List<Transform> roots)
+    {
+        for (var x = t; x != null; x = x.Parent) if (roots.Contains(x)) return true;
+        return false;
+    }
+
+    // Top right, under nothing else; its badge says the hint costs an advertisement.
     private static (Button, SceneObject) HintButton(Transform root, ControllerManager hub)
     {
         var button = UiFactory.Button(root, HintName, "Hint", anchor: new Vector2(1, 1), size: new Vector2(200, 80), offset: new Vector2(-40, -40),
             Palette.Gold, hub.ButtonHint, term: "hud_hint");
-        var badge = UiFactory.Rect(button.Transform, "IconAds", anchor: new Vector2(0, 1), size: new Vector2(64, 40), offset: new Vector2(-10, 12),
-            pivot: new Vector2(0.5f));
-        UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 24, Palette.White, new Vector2(0.5f), new Vector2(64, 40), bold: true, term: "badge_ad").ShrinkToFit = true;
         // Shown from the start; the first-play tutorial hides it until its throw.
-        return (button, badge.SceneObject);
+        return (button, AdBadge.On(button));
     }
 
     // Under the task card at the top, pointing up at it.

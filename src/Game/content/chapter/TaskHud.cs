@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Ui;
 using Game.House.Tasks;
 using Hearth.Core;
 using Hearth.Localisation;
@@ -30,6 +31,8 @@ public static class TaskHud
         var banner = Banner(root);
         var (card, skip, keyBurst) = Card(root, banner);
         var (board, toggle, rows, fishBurst) = Board(root);
+        // Over the card and the board it flies past.
+        banner.Transform.SetAsLastSibling();
         return new Refs(card, skip, rows, board, toggle, banner, keyBurst, fishBurst);
     }
 
@@ -52,8 +55,9 @@ public static class TaskHud
         var reward = UiFactory.Label(content.Transform, "Reward", "", 44, Palette.White, new Vector2(0, 0.5f), new Vector2(70, 60),
             new Vector2(658, 0), TextAlign.Left, bold: true);
 
-        var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(120, 64), offset: new Vector2(-24, 0),
-            Palette.Teal, term: "task_skip", growTo: 180f);
+        var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(190, 64), offset: new Vector2(-24, 0),
+            Palette.Teal, term: "task_skip", growTo: 200f);
+        AdBadge.On(skip); // a skip is paid with an advertisement
 
         var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(620, 0), new Vector2(0.5f))
             .SceneObject.AddComponent<UIParticleBurst>(p => { p.SpriteName = SpriteLibrary.Key; p.Color = Palette.Gold; });

@@ -73,6 +73,7 @@ public static class CutSceneBuilder
     private static void SleepingCat()
     {
         var cat = CatModel.Build(null);
+        Wardrobe.SavedOutfit.Dress(cat);
         cat.Transform.Position = new Vector3(0.25f, 0.54f, 0.35f);
         cat.Transform.EulerAngles = new Vector3(0, 120, 0);
         var t = cat.Transform;

@@ -16,8 +16,12 @@ public static class MenuPopupTemplates
     public const string LanguageCellPrefix = "Language_";
     public const string LanguageCloseButton = "ButtonCloseLanguage";
     public const string ChapterCloseButton = "ButtonCloseChapter";
+    public const string ChapterCardPrefix = "Chapter";
 
     private static readonly Vector2 CellSize = new(330, 104);
+    // Both lists show the medium rectangle under them: their bottom edge stays above its top, AdsBoot.MrecTop.
+    private static readonly Vector2 PanelSize = new(1560, 560);
+    private static readonly Vector2 PanelOffset = new(0, 210);
 
     public static void RegisterTemplates()
     {
@@ -29,16 +33,16 @@ public static class MenuPopupTemplates
 
     private static string Path(string popup) => string.Format(PopupManager.PopupPathFormat, popup);
 
-    // Four columns of three, each language in its own script; the lower middle stays free for the medium rectangle.
+    // Four columns of three, each language in its own script; the panel ends above the medium rectangle's line.
     private static SceneObject BuildLanguage()
     {
         var root = PopupLook.Root(nameof(PopupLanguage));
-        var panel = MenuKit.Panel(root, "menu_language", "Language", new Vector2(1560, 640), Palette.Rug, new Vector2(0, 170));
+        var panel = MenuKit.Panel(root, "menu_language", "Language", PanelSize, Palette.Rug, PanelOffset);
         var values = Enum.GetValues<ItemLanguage.Language>();
         var cells = new List<ItemLanguage>();
         for (int i = 0; i < values.Length; i++)
         {
-            var offset = new Vector2(-540 + (i % 4) * 360, 110 - (i / 4) * 130);
+            var offset = new Vector2(-540 + (i % 4) * 360, 78 - (i / 4) * 130);
             cells.Add(LanguageCell(panel.Transform, values[i], offset));
         }
         var popup = root.AddComponent<PopupLanguage>(p => { p.itemLanguages = cells; p.isScaleBG = true; p.bgScale = panel; });
@@ -67,14 +71,16 @@ public static class MenuPopupTemplates
     private static SceneObject BuildChapter()
     {
         var root = PopupLook.Root(nameof(PopupChapter));
-        var panel = MenuKit.Panel(root, "menu_chapters", "Chapters", new Vector2(1560, 600), Palette.Ginger, new Vector2(0, 190));
+        var panel = MenuKit.Panel(root, "menu_chapters", "Chapters", PanelSize, Palette.Ginger, PanelOffset);
+        var popup = root.AddComponent<PopupChapter>(p => { p.isScaleBG = true; p.bgScale = panel; });
         for (int i = 0; i < ChapterCards.Count; i++)
         {
-            var card = UiFactory.Rect(panel.Transform, "Chapter" + (i + 1), new Vector2(0.5f), new Vector2(440, 300), new Vector2(-480 + i * 480, -20));
-            UiFactory.Image(card, i == 0 ? Palette.White : MenuKit.Track, SpriteLibrary.RoundedPanel);
+            var card = UiFactory.Rect(panel.Transform, ChapterCardPrefix + (i + 1), new Vector2(0.5f), new Vector2(440, 300), new Vector2(-480 + i * 480, -20));
+            var back = UiFactory.Image(card, i == 0 ? Palette.White : MenuKit.Track, SpriteLibrary.RoundedPanel, raycast: i == 0);
             ChapterCards.Fill(card.Transform, i, small: true);
+            // Only the first chapter can be played; the others say they are coming.
+            if (i == 0) card.SceneObject.AddComponent<Button>(b => b.TargetGraphic = back).OnClick.AddListener(popup.ButtonPlayChapter);
         }
-        var popup = root.AddComponent<PopupChapter>(p => { p.isScaleBG = true; p.bgScale = panel; });
         MenuKit.CloseButton(panel.Transform, ChapterCloseButton).OnClick.AddListener(popup.ButtonClose);
         return root;
     }

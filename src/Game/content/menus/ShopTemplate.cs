@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App.Menus;
+using Game.Content.Ui;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
@@ -16,7 +17,8 @@ public static class ShopTemplate
     public const string CloseButton = "ButtonCloseShop";
     public const string Content = "ShopContent";
 
-    private static readonly Vector2 PanelSize = new(1400, 860);
+    // Narrow enough to leave the wallet in the top left corner in sight: the player sees the reward land.
+    private static readonly Vector2 PanelSize = new(1240, 860);
     private static readonly Vector2 ItemSize = new(520, 560);
 
     /// <summary>Builds the shop named "PopupShop" under <paramref name="parent"/> (none: a root of its own); inactive unless <paramref name="active"/>.</summary>
@@ -56,9 +58,7 @@ public static class ShopTemplate
         icon.SceneObject.AddComponent<Image>(i => { i.UseSprite(sprite); i.Color = Palette.White; i.PreserveAspect = true; });
         MenuKit.Term(card.Transform, "Amount", term, english, 58, Palette.Ink, new Vector2(0.5f), new Vector2(480, 80), new Vector2(0, -60), bold: true);
         var button = MenuKit.Button(card.Transform, buttonName, "shop_watch", "Watch an ad", new ButtonPlace(new Vector2(0.5f, 0), new Vector2(440, 110), new Vector2(0, 90)), Palette.Ginger);
-        var badge = UiFactory.Rect(button.Transform, "IconAds", new Vector2(0, 1), new Vector2(76, 46), new Vector2(-6, 10), new Vector2(0.5f));
-        UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 28, Palette.White, new Vector2(0.5f), new Vector2(76, 46), bold: true, term: "badge_ad").ShrinkToFit = true;
+        AdBadge.On(button);
         return (card, button);
     }
 }

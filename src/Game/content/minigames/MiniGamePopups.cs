@@ -11,9 +11,11 @@ namespace Game.Content.MiniGames;
 /// <summary>The station games' popups: an intro per game (how to play, Play and Close), and the result popup.</summary>
 public static class MiniGamePopups
 {
-    public static readonly Vector2 IntroSize = new(1000, 470);
+    public static readonly Vector2 IntroSize = new(1000, 540);
     /// <summary>Height of the intro's centre above the screen's: its bottom edge clears the medium rectangle.</summary>
-    public const float IntroLift = 175f;
+    public const float IntroLift = 210f;
+    public const string FeeLine = "Fee";
+    public const string FeeTerm = "minigame_fee";
     public static readonly Color PlayGreen = Color.FromHex("#3FA45B");
 
     /// <summary>Registers the intro of <typeparamref name="T"/> under "Popups/" + its class name.</summary>
@@ -32,7 +34,10 @@ public static class MiniGamePopups
         panel.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, IntroLift);
         // Three lines of how-to-play, halfway between the title band and Play rather than on top of Play.
         var body = panel.Transform.Find("Body");
-        if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 10);
+        if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 40);
+        // What the play took, so the fee is no surprise the next time.
+        Menus.MenuKit.Term(panel.Transform, FeeLine, FeeTerm, "A play costs " + PopupMiniGame.Fee + " fish", 34, Palette.GingerDark, new Vector2(0.5f),
+            new Vector2(IntroSize.X - 80, 50), new Vector2(0, -75), bold: true).ShrinkToFit = true;
         var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 40), PlayGreen,
             term: "menu_play");
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);

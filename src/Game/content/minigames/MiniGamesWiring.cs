@@ -1,4 +1,5 @@
 using Game.Content.Chapter;
+using Game.Content.Ui;
 using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
@@ -34,6 +35,18 @@ public static class MiniGamesWiring
             p.p_GetMoreFish = reward;
         });
         chapter.OnClick(Keys.ButtonPlayMiniGame, flow.ButtonPlayMiniGame);
+        if (house.Buttons.TryGetValue(Keys.ButtonPlayMiniGame, out var play)) FeeBadgeOn(play);
         chapter.OnClick(Keys.ButtonExitMiniGame, flow.ButtonExitMiniGame);
+    }
+
+    // The badge takes the icon's place at the button's left while the fish fall short of the fee.
+    private static void FeeBadgeOn(Hearth.UI.Button play)
+    {
+        var icon = play.Transform.Find("Icon");
+        var size = play.GetComponent<Hearth.UI.UIRect>()!.SizeDelta;
+        float height = MathF.Min(AdBadge.MaxHeight, size.Y * 0.55f);
+        var badge = AdBadge.Build(play.Transform, height, AdBadge.Pad + height * AdBadge.Aspect / 2f).SceneObject;
+        badge.SetActive(false);
+        play.SceneObject.AddComponent<FeeBadge>(f => { f.badge = badge; f.icon = icon?.SceneObject; });
     }
 }

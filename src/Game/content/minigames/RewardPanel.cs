@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Popups;
+using Game.Content.Ui;
 using Game.MiniGames;
 using Hearth.Core;
 using Hearth.UI;
@@ -31,11 +32,9 @@ public static class RewardPanel
             term: "reward_claim");
         var twice = UiFactory.Button(panel.Transform, DoubleName, "x2", new Vector2(0.5f, 0), new Vector2(300, 100), new Vector2(170, 50), Palette.Gold);
         claim.GetComponent<UIRect>()!.Pivot = twice.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
-        var badge = UiFactory.Rect(twice.Transform, "AdFace", new Vector2(1, 1), new Vector2(70, 44), new Vector2(-8, -8), new Vector2(0.5f));
-        UiFactory.Image(badge, Palette.Ink, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", "AD", 26, Palette.White, new Vector2(0.5f), new Vector2(70, 44), bold: true, term: "badge_ad").ShrinkToFit = true;
-        badge.SceneObject.SetActive(false);
-        twice.SceneObject.AddComponent<ButtonFish>(b => b.use_free = badge.SceneObject);
+        var badge = AdBadge.On(twice);
+        badge.SetActive(false);
+        twice.SceneObject.AddComponent<ButtonFish>(b => b.use_free = badge);
 
         var reward = root.AddComponent<PopupGetMoreFish>(p => p.text_number_fish = number);
         claim.OnClick.AddListener(reward.ButtonClose);

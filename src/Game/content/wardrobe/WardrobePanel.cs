@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App.Wardrobe;
 using Game.Content.Popups;
+using Game.Content.Ui;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;
@@ -111,8 +112,9 @@ public static class WardrobePanel
             new Vector2(0, 0), new Vector2(125, 64), new Vector2(78, 50), Palette.Teal, pivot: new Vector2(0.5f));
         ShiftLabel(fish, 22f);
         Icon(fish.Transform, SpriteLibrary.Fish, new Vector2(44, 34), new Vector2(-36, 0), Color.White);
-        var ads = UiFactory.Button<Button>(rect.Transform, AdsButton, "AD", new Vector2(1, 0), new Vector2(90, 64), new Vector2(-58, 50), Palette.Ink,
-            pivot: new Vector2(0.5f), term: "badge_ad");
+        var ads = UiFactory.Button<Button>(rect.Transform, AdsButton, "", new Vector2(1, 0), new Vector2(90, 64), new Vector2(-58, 50), Palette.Ginger,
+            pivot: new Vector2(0.5f));
+        AdBadge.On(ads);
 
         bool free = id == 0; // what a new cat wears is already its own
         var cell = rect.SceneObject.AddComponent<ItemOutfit>(c =>

@@ -24,6 +24,8 @@ public class ItemMainTask : Component
     public TaskPrefs? taskPrefs;
     public bool hasReceivedReward;
     public bool hasSkippedTask;
+    /// <summary>The id of a task the card shows without its banner: one already done when the card first shows it.</summary>
+    public string? unannounced;
     // From a completion until the next task is drawn; and the task whose texts are on the card.
     private bool changing;
     private TaskInGame? shownTask;
@@ -55,7 +57,7 @@ public class ItemMainTask : Component
     // fee or a payment) leaves it be.
     private void DrawTask()
     {
-        bool announce = !ReferenceEquals(shownTask, currentTask);
+        bool announce = !ReferenceEquals(shownTask, currentTask) && !string.Equals(currentTask?.id, unannounced, StringComparison.Ordinal);
         shownTask = currentTask;
         if (currentTask == null)
         {

@@ -91,10 +91,12 @@ public class TaskManager : Component
         SetValue.listMainTask = LoadTaskFile(file_main_task);
         SetValue.listSideTask = LoadTaskFile(file_side_task);
         BringProgressIntoRange(taskPrefs!, SetValue.listMainTask.main_tasks!, SetValue.listSideTask.side_tasks!);
+        int duelWon = CheckBool.defeatParrot ? MainTasks.BeatParrotInDuel : CheckBool.defeatBlackCat ? MainTasks.BeatBlackCatInDuel : 0;
+        // A duel won before the lists were read is counted on the card at once: no banner announces it as new.
+        if (duelWon != 0 && itemMainTask.IsAlive()) itemMainTask.unannounced = Keys.main_task + duelWon.ToString(CultureInfo.InvariantCulture);
         UpdateTaskUI();
         PayIfBoardFull();
-        if (CheckBool.defeatParrot) CompleteMainTask(MainTasks.BeatParrotInDuel);
-        else if (CheckBool.defeatBlackCat) CompleteMainTask(MainTasks.BeatBlackCatInDuel);
+        if (duelWon != 0) CompleteMainTask(duelWon);
         var tasks = SetValue.listMainTask.main_tasks!;
         if (taskPrefs!.main_task == tasks.Count - 1 && buttonSkip != null) buttonSkip.SceneObject.SetActive(false);
     }
