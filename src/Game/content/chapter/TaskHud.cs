@@ -22,6 +22,8 @@ public static class TaskHud
     private static readonly Vector2 CardSize = new(940, 150);
     private static readonly Vector2 RowSize = new(640, 76);
     private const float BoardTop = -262f, RowStep = 84f, BannerHeight = 230f;
+    // The title, the key reward, then Skip with its advertisement badge at the right edge.
+    private const float TitleWidth = 516f, KeyAt = 566f;
 
     public sealed record Refs(ItemMainTask Card, Button Skip, IReadOnlyList<ItemSideTask> Rows, PopupTaskBoard Board, Button BoardToggle,
         TitleMainTask Banner, UIParticleBurst KeyBurst, UIParticleBurst FishBurst);
@@ -42,24 +44,24 @@ public static class TaskHud
         UiFactory.Image(panel, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         var content = UiFactory.Fill(panel.Transform, "Content");
         var fade = content.SceneObject.AddComponent<CanvasGroup>();
-        // The title leaves the right end to the keys and a Skip long enough for its word in every language.
-        var title = UiFactory.Label(content.Transform, "Title", "", 36, Palette.White, new Vector2(0, 0.5f), new Vector2(540, 56),
+        // The title leaves the right end to the keys and a Skip, with its badge, long enough for its word in every language.
+        var title = UiFactory.Label(content.Transform, "Title", "", 36, Palette.White, new Vector2(0, 0.5f), new Vector2(TitleWidth, 56),
             new Vector2(34, 22), TextAlign.Left, bold: true);
         title.ShrinkToFit = true;
         var localize = title.SceneObject.AddComponent<LocalizedText>();
-        var times = UiFactory.Label(content.Transform, "Progress", "", 30, Palette.Gold, new Vector2(0, 0.5f), new Vector2(600, 44),
+        var times = UiFactory.Label(content.Transform, "Progress", "", 30, Palette.Gold, new Vector2(0, 0.5f), new Vector2(TitleWidth, 44),
             new Vector2(34, -30), TextAlign.Left, bold: true);
 
-        var key = UiFactory.Rect(content.Transform, "KeyIcon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(590, 0));
+        var key = UiFactory.Rect(content.Transform, "KeyIcon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(KeyAt, 0));
         key.SceneObject.AddComponent<Image>(i => { i.Color = Palette.Gold; i.UseSprite(SpriteLibrary.Key); i.PreserveAspect = true; i.RaycastTarget = false; });
         var reward = UiFactory.Label(content.Transform, "Reward", "", 44, Palette.White, new Vector2(0, 0.5f), new Vector2(70, 60),
-            new Vector2(658, 0), TextAlign.Left, bold: true);
+            new Vector2(KeyAt + 68, 0), TextAlign.Left, bold: true);
 
-        var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(190, 64), offset: new Vector2(-24, 0),
+        var skip = UiFactory.Button(panel.Transform, SkipButtonName, "Skip", anchor: new Vector2(1, 0.5f), size: new Vector2(176, 64), offset: new Vector2(-24, 0),
             Palette.Teal, term: "task_skip", growTo: 200f);
         AdBadge.On(skip); // a skip is paid with an advertisement
 
-        var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(620, 0), new Vector2(0.5f))
+        var burst = UiFactory.Rect(panel.Transform, "KeyBurst", new Vector2(0, 0.5f), new Vector2(10, 10), new Vector2(KeyAt + 30, 0), new Vector2(0.5f))
             .SceneObject.AddComponent<UIParticleBurst>(p => { p.SpriteName = SpriteLibrary.Key; p.Color = Palette.Gold; });
 
         var card = panel.SceneObject.AddComponent<ItemMainTask>(c =>
