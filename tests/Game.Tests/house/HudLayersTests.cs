@@ -139,6 +139,7 @@ public class HudLayersTests : GameTest
         fast.mediation.initSeconds = 0.1f; fast.consent.updateSeconds = 0.1f; fast.social.initSeconds = 0.1f;
         PlatformSettings.Use(fast);
         DataManager.Instance.GamePlayPref.SetCheckUMP();
+        Platform.Consent.ConsentInformation.Answer(true);
         DataManager.Instance.GamePlayPref.SetFirstTimePlay();
         SceneManager.LoadScene(BootScene.Name);
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, 10f);
