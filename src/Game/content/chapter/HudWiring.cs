@@ -27,6 +27,7 @@ public static class HudWiring
     public const string HintArrowName = "HintArrow";
     public const string ArrowName = "TutorialArrow";
     public const string MarkersName = "OffScreenMarkers";
+    public const float HintWidth = 220f;
 
     public static void Wire(ChapterRefs chapter)
     {
@@ -101,7 +102,8 @@ public static class HudWiring
     // Top right, under nothing else; its badge says the hint costs an advertisement.
     private static (Button, SceneObject) HintButton(Transform root, ControllerManager hub)
     {
-        var button = UiFactory.Button(root, HintName, "Hint", anchor: new Vector2(1, 1), size: new Vector2(200, 80), offset: new Vector2(-40, -40),
+        // Wide enough for the badge and the longest word for a hint.
+        var button = UiFactory.Button(root, HintName, "Hint", anchor: new Vector2(1, 1), size: new Vector2(HintWidth, 80), offset: new Vector2(-40, -40),
             Palette.Gold, hub.ButtonHint, term: "hud_hint");
         // Shown from the start; the first-play tutorial hides it until its throw.
         return (button, AdBadge.On(button));

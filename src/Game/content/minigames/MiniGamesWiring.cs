@@ -45,7 +45,7 @@ public static class MiniGamesWiring
         var icon = play.Transform.Find("Icon");
         var size = play.GetComponent<Hearth.UI.UIRect>()!.SizeDelta;
         float height = MathF.Min(AdBadge.MaxHeight, size.Y * 0.55f);
-        var badge = AdBadge.Build(play.Transform, height, AdBadge.Pad + height * AdBadge.Aspect / 2f).SceneObject;
+        var badge = AdBadge.Build(play.Transform, height, AdBadge.Pad).SceneObject;
         badge.SetActive(false);
         play.SceneObject.AddComponent<FeeBadge>(f => { f.badge = badge; f.icon = icon?.SceneObject; });
     }

@@ -13,15 +13,18 @@ public static class AdBadge
     public const string Name = "IconAds";
     public const string LabelText = "AD", Term = "badge_ad";
     public static readonly Color Fill = Palette.Ink;
-    public const float MaxHeight = 44f, Aspect = 1.6f, Pad = 10f;
+    public const float MaxHeight = 44f, Aspect = 1.6f, MaxAspect = 2.6f, Pad = 10f;
 
-    /// <summary>A badge <paramref name="height"/> units tall, centred on <paramref name="offset"/> from the left middle of <paramref name="parent"/>.</summary>
-    public static UIRect Build(Transform parent, float height, float offset)
+    /// <summary>A badge <paramref name="height"/> units tall whose left edge is <paramref name="left"/> units into
+    /// <paramref name="parent"/>, at its middle height; a longer word in another language widens it to the right.</summary>
+    public static UIRect Build(Transform parent, float height, float left)
     {
         var size = new Vector2(height * Aspect, height);
-        var badge = UiFactory.Rect(parent, Name, new Vector2(0, 0.5f), size, new Vector2(offset, 0), new Vector2(0.5f));
+        var badge = UiFactory.Rect(parent, Name, new Vector2(0, 0.5f), size, new Vector2(left, 0), new Vector2(0, 0.5f));
         UiFactory.Image(badge, Fill, SpriteLibrary.RoundedPanel);
-        UiFactory.Label(badge.Transform, "Label", LabelText, height * 0.62f, Palette.White, new Vector2(0.5f), size, bold: true, term: Term);
+        var label = UiFactory.Label(badge.Transform, "Label", LabelText, height * 0.62f, Palette.White, new Vector2(0.5f), size, bold: true, term: Term);
+        label.ShrinkToFit = true;
+        badge.SceneObject.AddComponent<FitToText>(f => { f.Label = label; f.MaxWidth = height * MaxAspect; f.Padding = height * 0.4f; });
         return badge;
     }
 
@@ -35,7 +38,7 @@ public static class AdBadge
         float width = height * Aspect;
         var label = button.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         bool alone = label == null || label.Content.Length == 0;
-        var badge = Build(button.Transform, height, alone ? size.X / 2f : Pad + width / 2f);
+        var badge = Build(button.Transform, height, alone ? (size.X - width) / 2f : Pad);
         if (!alone)
         {
             var text = label!.GetComponent<UIRect>()!;
