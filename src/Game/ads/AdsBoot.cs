@@ -36,6 +36,7 @@ public static class AdsBoot
             if (scaling == null) return;
             c.ReferenceResolution = scaling.ReferenceResolution;
             c.MatchWidthOrHeight = scaling.MatchWidthOrHeight;
+            c.Expand = scaling.Expand;
         });
         // Top-left corner of a 300 x 250 rectangle centred near the bottom: the rectangle hangs down from it. Its
         // width is in the SDK's units, not the canvas', so half of it is converted for the window the game opens in.
