@@ -62,10 +62,10 @@ public abstract class AimFixture : GameTest
         }
         UseBooster = new SceneObject("ButtonUseBooster", hud.Transform);
         UseBooster.SetActive(false);
-        Hub = hud.AddComponent<ControllerManager>();
+        // Wired as the chapter wires them: the registry beside the hub, the hub on the cat.
         Ui = hud.AddComponent<UiManager>(u => { u.buttonList = list; u.buttonUseBooster = UseBooster; });
-
         Player = Cat.AddComponent<PlayerController>(p => p.handPosition = Slots);
+        Hub = hud.AddComponent<ControllerManager>(c => c.playerController = Player);
         Cat.Layer = PhysicsLayers.NameToLayer("Player");
 
         // What the hub's handlers do with these two buttons.

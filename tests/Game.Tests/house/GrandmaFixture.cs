@@ -38,11 +38,13 @@ public sealed class GrandmaFixture
 
         f.Thief = new SceneObject("Thief");
         f.Thief.SetActive(false);
-        f.Hub = new SceneObject("Hub").AddComponent<ControllerManager>();
+        // Wired as the chapter wires them: the registry beside the hub, the hub on the cat.
+        var hud = new SceneObject("Hub");
+        hud.AddComponent<UiManager>();
         var catObject = new SceneObject("Cat");
         catObject.Transform.Position = cat;
         f.Cat = catObject.AddComponent<PlayerController>();
-        f.Hub.playerController = f.Cat;
+        f.Hub = hud.AddComponent<ControllerManager>(c => c.playerController = f.Cat);
         f.Hub.thief = f.Thief;
 
         var group = new SceneObject("Stops");

@@ -4,6 +4,7 @@ using Game.Content.Popups;
 using Game.Data;
 using Game.House.Characters;
 using Game.House.Hud;
+using Game.House.Player;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
@@ -39,7 +40,8 @@ public sealed class ThiefFixture
             PopupBurglarAlarmTemplate.RegisterTemplates();
             Game.Content.Ui.SceneUi.BuildPopupManager(new SceneObject("Canvas").Transform);
         }
-        f.Hub = new SceneObject("Hub").AddComponent<ControllerManager>();
+        var cat = new SceneObject("Cat").AddComponent<PlayerController>();
+        f.Hub = new SceneObject("Hub").AddComponent<ControllerManager>(c => c.playerController = cat);
         var stops = ThiefWiring.PlaceStops(null, new[] { ("Search", Search, relax), (Keys.Destination_InitialPosition, Exit, 0f) });
         var stand = ThiefWiring.BankStand(null, Search + new Vector3(-0.65f, 0, 0));
         f.Refs = ThiefWiring.BuildThief(stops, Exit, stand, shown: false);

@@ -23,7 +23,7 @@ public partial class ControllerManager
         int i = DataManager.Instance.TaskPrefs.main_task;
         if (Array.IndexOf(idSleep, i) < 0)
         {
-            playerController.Alive()?.Sleep();
+            playerController.Sleep();
             return;
         }
         EndDay(i);
@@ -31,7 +31,7 @@ public partial class ControllerManager
 
     private void EndDay(int mainTask)
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonSleep, false);
+        uiManager.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
         PauseControl();
         PopupEyesClose.Show();
@@ -73,9 +73,9 @@ public partial class ControllerManager
             return;
         }
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.ActiveHint(true);
-        uiManager.Alive()?.ActiveTutorialHand(false);
-        uiManager.Alive()?.ShowArrow();
-        uiManager.Alive()?.ShowGroupButtons();
+        uiManager.ActiveTutorialHand(false);
+        uiManager.ShowArrow();
+        uiManager.ShowGroupButtons();
         CheckBool.SetCheckTut();
     }
 }

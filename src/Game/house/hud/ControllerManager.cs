@@ -25,26 +25,26 @@ public partial class ControllerManager : Component
     public List<CameraBlend> blendOptions = new();
     public Joystick? joystick;
     public LookSwipeControl? lookSwipeControl;
-    public PlayerController? playerController;
+    public PlayerController playerController = null!;
     public HamsterController? hamsterController;
     public CockroachController? cockroachController;
     public ParrotController? parrotController;
     public SceneObject? thief;
-    public UiManager? uiManager;
-    public CharacterMovement? characterMovement;
+    public UiManager uiManager = null!;
+    public CharacterMovement characterMovement = null!;
     public readonly int[] idSleep = { 3, 7, 11, 15, 19, 23, 27 };
     public DataManager? dataManager;
 
     protected override void Awake()
     {
         if (!Instance.IsAlive()) Instance = this;
-        uiManager = GetComponent<UiManager>();
+        uiManager = GetComponent<UiManager>()!;
     }
 
     protected override void Start()
     {
         SetValue.GetCurrency();
-        if (playerController != null) characterMovement = playerController.GetComponent<CharacterMovement>();
+        characterMovement = playerController.GetComponent<CharacterMovement>()!;
         dataManager = DataManager.Instance;
     }
 
@@ -56,25 +56,25 @@ public partial class ControllerManager : Component
 
     public void ButtonHoldObject()
     {
-        playerController.Alive()?.PickUpObject();
-        uiManager.Alive()?.ShowButton(Keys.ButtonHold, false);
+        playerController.PickUpObject();
+        uiManager.ShowButton(Keys.ButtonHold, false);
         CheckBool.isHolding = true;
-        if (CheckBool.check_tut) playerController.Alive()?.Rotation();
+        if (CheckBool.check_tut) playerController.Rotation();
     }
 
     public void ButtonCatchTheMouse()
     {
-        playerController.Alive()?.interactionMiniGame?.CatchTheMouse();
-        uiManager.Alive()?.ShowButton(Keys.ButtonCatch, false);
+        playerController.interactionMiniGame?.CatchTheMouse();
+        uiManager.ShowButton(Keys.ButtonCatch, false);
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.catch_mouse);
     }
 
     public void ButtonThrowObject()
     {
-        playerController.Alive()?.ThrowAllObjects();
+        playerController.ThrowAllObjects();
         if (BoosterController.Instance.IsAlive()) BoosterController.Instance.ThrowBooster();
-        uiManager.Alive()?.ShowButton(Keys.ButtonThrow, false);
-        uiManager.Alive()?.ShowButtonHint();
+        uiManager.ShowButton(Keys.ButtonThrow, false);
+        uiManager.ShowButtonHint();
     }
 
     /// <summary>Marks where the crosshair rests, knocks what the paws hold or aim at, and plays the swipe.</summary>
@@ -86,12 +86,12 @@ public partial class ControllerManager : Component
         var d = cam == null ? Vector3.Zero : p - cam.Transform.Position;
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
         if (p != Vector3.Zero && PoolManager.Instance.IsAlive()) PoolManager.Instance.Spawn("Scratch", p - 0.1f * d, Quaternion.Identity);
-        playerController.Alive()?.ScratchHeldObject();
-        playerController.Alive()?.interactionNPC?.NPC_ScratchCharacter();
-        characterMovement.Alive()?.AnimScratch();
+        playerController.ScratchHeldObject();
+        playerController.interactionNPC?.NPC_ScratchCharacter();
+        characterMovement.AnimScratch();
     }
 
-    public void ButtonJumpUp() => characterMovement.Alive()?.Jump();
+    public void ButtonJumpUp() => characterMovement.Jump();
 
     /// <summary>Uses the selected booster at once; nothing while one is in use.</summary>
     public void ButtonUseBooster()
@@ -106,25 +106,25 @@ public partial class ControllerManager : Component
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteSideTask(SideTasks.PressPeeButton);
     }
 
-    public void ButtonCatchFish() => playerController.Alive()?.CatchFish();
+    public void ButtonCatchFish() => playerController.CatchFish();
 
-    public void ButtonEatHotDog() => playerController.Alive()?.EatHotDog();
+    public void ButtonEatHotDog() => playerController.EatHotDog();
 
-    public void ButtonShop() => uiManager.Alive()?.ShowPopup(Keys.PopupShop, true);
+    public void ButtonShop() => uiManager.ShowPopup(Keys.PopupShop, true);
 
-    public void ButtonShopOutfit() => uiManager.Alive()?.ShowPopup(Keys.PopupShopOutfit, true);
+    public void ButtonShopOutfit() => uiManager.ShowPopup(Keys.PopupShopOutfit, true);
 
-    public void ButtonPause() => uiManager.Alive()?.ShowPopup(Keys.PopupPause, true);
+    public void ButtonPause() => uiManager.ShowPopup(Keys.PopupPause, true);
 
     public void ButtonWaterTab()
     {
-        playerController.Alive()?.OpenWaterTab();
+        playerController.OpenWaterTab();
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlayCustomSFX(KeysAudioClip.water_sound, PlayerController.WaterTabSeconds);
     }
 
     public void ButtonPopBalloon()
     {
-        playerController.Alive()?.PopTheBalloon();
+        playerController.PopTheBalloon();
         if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlaySFX(KeysAudioClip.balloon_pop);
     }
 
@@ -146,7 +146,7 @@ public partial class ControllerManager : Component
         CheckBool.isPlayerMoving = active;
         if (joystick != null) joystick.SceneObject.SetActive(active);
         if (lookSwipeControl != null) lookSwipeControl.Enabled = active;
-        if (playerController != null) playerController.Enabled = active;
+        playerController.Enabled = active;
     }
 
     public void PauseControl() => SetPlayerControl(false);

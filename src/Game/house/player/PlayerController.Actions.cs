@@ -21,7 +21,7 @@ public partial class PlayerController
         if (objectInteractionHandler.RemoteTV.IsAlive())
         {
             if (TVController.Instance.IsAlive() && TVController.Instance.remoteTV.IsAlive()) TVController.Instance.remoteTV.SetActive(false);
-            if (m_remoteTV.IsAlive()) m_remoteTV.SetActive(true);
+            m_remoteTV.SetActive(true);
         }
         if (PlayerView.Instance.IsAlive()) PlayerView.Instance.HandView();
         objectInteractionHandler.PickUpObject(grabTime, handPosition, cameraPlay, ignoreLayers);
@@ -42,7 +42,7 @@ public partial class PlayerController
     /// <summary>Shows (true) or hides (false) the remote in the paws; the remote's exit button hides it.</summary>
     public void ActiveControlTV(bool isActive)
     {
-        if (m_remoteTV.IsAlive()) m_remoteTV.SetActive(isActive);
+        m_remoteTV.SetActive(isActive);
     }
 
     /// <summary>Seconds of real time the tap runs before the cat can open it again.</summary>
@@ -51,7 +51,7 @@ public partial class PlayerController
     /// <summary>Opens the tap last aimed at: the water runs and main task 7 is reported.</summary>
     public void OpenWaterTab()
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonWaterTab, false);
+        uiManager.ShowButton(Keys.ButtonWaterTab, false);
         var water = Chapter_1_Manager.Instance.IsAlive() ? Chapter_1_Manager.Instance.particleWater : null;
         if (water.IsAlive()) water.GetComponent<ParticleSystem>().Alive()?.Play();
         CheckBool.isWaterTab = true;
@@ -68,7 +68,7 @@ public partial class PlayerController
     /// <summary>Pops the balloon last aimed at and reports main task 10.</summary>
     public void PopTheBalloon()
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonPopBalloon, false);
+        uiManager.ShowButton(Keys.ButtonPopBalloon, false);
         if (objBalloon.IsAlive()) objBalloon.GetComponent<Balloon>().Alive()?.Explode();
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.PopBalloon);
     }
@@ -81,7 +81,7 @@ public partial class PlayerController
     /// <summary>The nap: control goes for <see cref="NapSeconds"/> of real time under the eyes-closed overlay, then comes back.</summary>
     public void Sleep()
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonSleep, false);
+        uiManager.ShowButton(Keys.ButtonSleep, false);
         CheckBool.isSleeping = true;
         var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
         if (hub != null) hub.PauseControl();
@@ -96,7 +96,7 @@ public partial class PlayerController
     /// <summary>Catches the fish last aimed at: it goes for <see cref="FishAwaySeconds"/> and main task 11 is reported.</summary>
     public void CatchFish()
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonCatchFish, false);
+        uiManager.ShowButton(Keys.ButtonCatchFish, false);
         var fish = objFish;
         if (!fish.IsAlive()) return;
         SetValue.SetActiveFish(fish!, false);
@@ -107,7 +107,7 @@ public partial class PlayerController
     /// <summary>Eats the hot dog for good and reports main task 19.</summary>
     public void EatHotDog()
     {
-        uiManager.Alive()?.ShowButton(Keys.ButtonEatHotDog, false);
+        uiManager.ShowButton(Keys.ButtonEatHotDog, false);
         if (hotDog.IsAlive()) hotDog.SetActive(false);
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.EatHotDog);
     }

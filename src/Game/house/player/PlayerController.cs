@@ -38,12 +38,12 @@ public partial class PlayerController : Component
     public float scratchForce = 2f;
     /// <summary>Layers the crosshair passes through; the "Player" layer is always added at creation.</summary>
     public int ignoreLayers;
-    public SceneObject? m_remoteTV;
+    public SceneObject m_remoteTV = null!;
     /// <summary>Throw impulse: a 1 kg thing leaves at 8 m/s and lands about 4 units away, across a room.</summary>
     public float throwForce = 8f;
     public Outline? outline;
     public ControllerManager? controllerManager;
-    public UiManager? uiManager;
+    public UiManager uiManager = null!;
     public ObjectInteractionHandler? objectInteractionHandler;
     public InteractionNPC? interactionNPC;
     public InteractionMiniGame? interactionMiniGame;
@@ -66,7 +66,9 @@ public partial class PlayerController : Component
     protected override void Start()
     {
         controllerManager = ControllerManager.Instance;
-        uiManager = UiManager.Instance;
+        var ui = UiManager.Instance;
+        if (ui.IsAlive()) uiManager = ui;
+        else Log.Error("The cat found no HUD registry (UiManager): its buttons will fail.");
         objectInteractionHandler = new ObjectInteractionHandler(uiManager, controllerManager);
         interactionNPC = new InteractionNPC(controllerManager);
         interactionMiniGame = new InteractionMiniGame(uiManager);
@@ -106,8 +108,8 @@ public partial class PlayerController : Component
             // Not while the last play's result is still up: catch the mice clears the running flag at its end.
             if (PopupMiniGame.AnyPlayOpen) showButton!(Keys.ButtonPlayMiniGame, false);
             else CheckGame(hit, Keys.Tag_MiniGame, showButton!, Keys.ButtonPlayMiniGame);
-            if (BoosterController.Instance.IsAlive() && uiManager.IsAlive())
-                BoosterController.Instance.CheckBooster(hit, Keys.Tag_Booster, uiManager!.buttonUseBooster);
+            if (BoosterController.Instance.IsAlive())
+                BoosterController.Instance.CheckBooster(hit, Keys.Tag_Booster, uiManager.buttonUseBooster);
             CheckRaycastBed(hit);
             CheckRaycastWaterTab(hit);
             CheckRaycastBalloon(hit);
@@ -220,7 +222,7 @@ public partial class PlayerController : Component
         TurnOffOutline();
         if (!CheckBool.isHolding) objectInteractionHandler!.ClearSelectedObjects();
         foreach (var name in contextButtons) ShowButton(name, false);
-        if (uiManager.IsAlive() && uiManager.buttonUseBooster.IsAlive()) uiManager.buttonUseBooster.SetActive(false);
+        if (uiManager.buttonUseBooster.IsAlive()) uiManager.buttonUseBooster.SetActive(false);
         interactionMiniGame!.HideCatchMouseButton();
         CheckBool.ResetTargetCharacter();
     }
@@ -233,7 +235,7 @@ public partial class PlayerController : Component
 
     private void ShowButton(string buttonName, bool isActive)
     {
-        if (uiManager.IsAlive()) uiManager.ShowButton(buttonName, isActive);
+        uiManager.ShowButton(buttonName, isActive);
     }
 
     // A named prop without its component would offer a button whose action has nothing to act on.
