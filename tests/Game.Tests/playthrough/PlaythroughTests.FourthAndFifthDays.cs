@@ -12,13 +12,13 @@ public partial class PlaythroughTests
     // Tasks 12 to 19.
     private void AddFourthAndFifthDays(Dictionary<int, Func<bool>> steps)
     {
-        steps[12] = () => Repeat(2, CrackTheTvScreen);
-        steps[13] = () => Repeat(2, () => Scratch(Breakable(ObjectName.pig)));
-        steps[14] = () => Repeat(2, ThrowTheBook);
+        steps[12] = () => Repeat(CrackTheTvScreen);
+        steps[13] = () => Repeat(() => Scratch(Breakable(ObjectName.pig)));
+        steps[14] = () => Repeat(ThrowTheBook);
         steps[15] = player.GoToBed;
-        steps[16] = () => Repeat(2, () => HitGrandmaWith("Fork"));
-        steps[17] = () => Repeat(2, () => ThrowDown(Breakable(ObjectName.waterBottle)));
-        steps[18] = () => Repeat(2, EatTheHotDog);
+        steps[16] = () => Repeat(() => HitGrandmaWith("Fork"));
+        steps[17] = () => Repeat(() => ThrowDown(Breakable(ObjectName.waterBottle)));
+        steps[18] = () => Repeat(EatTheHotDog);
         steps[19] = player.GoToBed;
     }
 

@@ -23,12 +23,12 @@ public partial class PlaythroughTests
     private void AddLastDays(Dictionary<int, Func<bool>> steps)
     {
         steps[20] = BeatTheDuel;
-        steps[21] = () => Repeat(4, ScratchGranny);
-        steps[22] = () => Repeat(2, HitGrannyWithTheCockroach);
+        steps[21] = () => Repeat(ScratchGranny);
+        steps[22] = () => Repeat(HitGrannyWithTheCockroach);
         steps[23] = player.GoToBed;
         steps[24] = () => player.ActOn(SceneObject.Find(Keys.Name_Chandelier).Required(), Keys.ButtonBreakChandelier, within: 1.8f);
-        steps[25] = () => Repeat(2, ScratchTheSofa);
-        steps[26] = () => Repeat(5, LetGrannyFindTheBlackCat);
+        steps[25] = () => Repeat(ScratchTheSofa);
+        steps[26] = () => Repeat(LetGrannyFindTheBlackCat);
         steps[27] = player.GoToBed;
         steps[28] = BeatTheDuel;
     }

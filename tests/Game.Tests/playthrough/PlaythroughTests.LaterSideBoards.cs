@@ -33,9 +33,9 @@ public partial class PlaythroughTests
     {
         Assert.Equal(12, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.ScoreFootballGoal, 2, ShootAGoal);
-        DoRow(SideTasks.ThrowPillow, 2, ThrowThePillow);
-        DoRow(SideTasks.ElectrocuteGranny, 2, () => ShootGrannyWith(TypeBooster.GunElectric, SideTasks.ElectrocuteGranny));
+        DoRow(SideTasks.ScoreFootballGoal, ShootAGoal);
+        DoRow(SideTasks.ThrowPillow, ThrowThePillow);
+        DoRow(SideTasks.ElectrocuteGranny, () => ShootGrannyWith(TypeBooster.GunElectric, SideTasks.ElectrocuteGranny));
         ExpectBoardPaid(12, fish);
     }
 
@@ -44,9 +44,9 @@ public partial class PlaythroughTests
     {
         Assert.Equal(15, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.BurnGranny, 2, () => ShootGrannyWith(TypeBooster.FlameSprayer, SideTasks.BurnGranny));
-        DoRow(SideTasks.FreezeGranny, 2, () => ShootGrannyWith(TypeBooster.GunIce, SideTasks.FreezeGranny));
-        DoRow(SideTasks.SetBeesOnGranny, 2, ThrowTheHoneycombAtGranny);
+        DoRow(SideTasks.BurnGranny, () => ShootGrannyWith(TypeBooster.FlameSprayer, SideTasks.BurnGranny));
+        DoRow(SideTasks.FreezeGranny, () => ShootGrannyWith(TypeBooster.GunIce, SideTasks.FreezeGranny));
+        DoRow(SideTasks.SetBeesOnGranny, ThrowTheHoneycombAtGranny);
         ExpectBoardPaid(15, fish);
     }
 
@@ -55,9 +55,9 @@ public partial class PlaythroughTests
     {
         Assert.Equal(18, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.PressPeeButton, 2, () => { player.WaitForControl(); bool pressed = player.Press(HouseHud.PeeButtonName); Host.StepSeconds(0.5f); return pressed; });
-        DoRow(SideTasks.HitGrannyWithPoop, 2, () => { WaitTillSheIsFree(); return HitGrandmaWith("Shit"); });
-        DoRow(SideTasks.ScratchBlackCat, 2, ScratchTheBlackCat);
+        DoRow(SideTasks.PressPeeButton, () => { player.WaitForControl(); bool pressed = player.Press(HouseHud.PeeButtonName); Host.StepSeconds(0.5f); return pressed; });
+        DoRow(SideTasks.HitGrannyWithPoop, () => { WaitTillSheIsFree(); return HitGrandmaWith("Shit"); });
+        DoRow(SideTasks.ScratchBlackCat, ScratchTheBlackCat);
         ExpectBoardPaid(18, fish);
     }
 

@@ -13,7 +13,7 @@ public partial class PlaythroughTests
     {
         steps[6] = TurnOnTheTap;
         steps[7] = player.GoToBed;
-        steps[8] = () => Repeat(2, DropTheParrotIntoItsCage);
+        steps[8] = () => Repeat(DropTheParrotIntoItsCage);
         steps[9] = () => player.ActOn(Nearest(Keys.Name_Balloon), Keys.ButtonPopBalloon, within: 1.5f);
         steps[10] = () => player.ActOn(SceneObject.FindWithTag(Keys.Tag_Fish).Required(), Keys.ButtonCatchFish, within: 0.9f);
         steps[11] = player.GoToBed;

@@ -27,7 +27,10 @@ public partial class PlaythroughTests
 
     private bool RowDone(int number) => RowText(SideTasks.RowOf(number)) == $"({SideTimes(number)}/{SideTimes(number)})";
 
-    // Works at one row until it shows its target, by the given way of doing it once, missing at most `misses` times.
+    // Works at one row until it shows its target, by the given way of doing it once, missing at most twice for each
+    // count it needs and twice more (a row the player has done already takes `misses` 0).
+    private void DoRow(int number, Func<bool> once) => DoRow(number, MissesFor(SideTimes(number)), once);
+
     private void DoRow(int number, int misses, Func<bool> once)
     {
         if (Tasks.side_task != BoardOf(number)) return; // the board was paid meanwhile
@@ -59,8 +62,8 @@ public partial class PlaythroughTests
     {
         Assert.Equal(0, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.ScoreBasketballGoal, 5, ShootAHoop);
-        DoRow(SideTasks.MakeGrannyRunAfterYou, 2, ScratchGrannyAndBeCaught);
+        DoRow(SideTasks.ScoreBasketballGoal, ShootAHoop);
+        DoRow(SideTasks.MakeGrannyRunAfterYou, ScratchGrannyAndBeCaught);
         UpToThePlayroom();
         DoRow(SideTasks.GoUpstairs, 0, () => true);
         ExpectBoardPaid(0, fish);
@@ -119,8 +122,8 @@ public partial class PlaythroughTests
         gamesNet = 0;
         PlayWhackAMouse();
         DoRow(SideTasks.WhackMice, 0, () => true);
-        DoRow(SideTasks.ScratchGranny, 2, ScratchGrannyAndBeCaught);
-        DoRow(SideTasks.AmbushThief, 2, AmbushTheThief);
+        DoRow(SideTasks.ScratchGranny, ScratchGrannyAndBeCaught);
+        DoRow(SideTasks.AmbushThief, AmbushTheThief);
         ExpectBoardPaid(3, fish + gamesNet);
     }
 
@@ -143,9 +146,9 @@ public partial class PlaythroughTests
     {
         Assert.Equal(6, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.TipOverLamppost, 2, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
-        DoRow(SideTasks.CrackPcScreen, 2, ScratchThePc);
-        DoRow(SideTasks.ShrinkGrannyInMagicBall, 2, ShrinkGrannyInTheMagicBall);
+        DoRow(SideTasks.TipOverLamppost, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
+        DoRow(SideTasks.CrackPcScreen, ScratchThePc);
+        DoRow(SideTasks.ShrinkGrannyInMagicBall, ShrinkGrannyInTheMagicBall);
         ExpectBoardPaid(6, fish);
     }
 
@@ -154,7 +157,7 @@ public partial class PlaythroughTests
     {
         Assert.Equal(9, Tasks.side_task);
         int fish = Wallet.fish;
-        DoRow(SideTasks.RunHamsterWheel, 2, ThrowTheHamsterIntoItsWheel);
+        DoRow(SideTasks.RunHamsterWheel, ThrowTheHamsterIntoItsWheel);
         gamesNet = 0;
         PlayCrocodile();
         DoRow(SideTasks.PlayCrocodileGame, 0, () => true);

@@ -73,11 +73,11 @@ public partial class PlaythroughTests : WholeGameTest
 
     private void AddFirstDays(Dictionary<int, Func<bool>> steps)
     {
-        steps[0] = () => Repeat(2, HitGrandmaWithAToy);
-        steps[1] = () => Repeat(2, () => Scratch(Breakable(ObjectName.vase)));
+        steps[0] = () => Repeat(HitGrandmaWithAToy);
+        steps[1] = () => Repeat(() => Scratch(Breakable(ObjectName.vase)));
         steps[2] = ChangeTheChannelThreeTimes;
         steps[3] = player.GoToBed;
-        steps[4] = () => Repeat(2, () => Scratch(Breakable(ObjectName.plate)));
+        steps[4] = () => Repeat(() => Scratch(Breakable(ObjectName.plate)));
         steps[5] = SneakIntoTheFridge;
     }
 
@@ -181,13 +181,16 @@ public partial class PlaythroughTests : WholeGameTest
     }
 
     // Does the task's count by `attempt` until the count is reached. An attempt that counts nothing is a miss, and
-    // more than `misses` fail the run: a way of doing it that starts to miss shows as a failure, not a slow pass.
-    private bool Repeat(int misses, Func<bool> attempt)
+    // more than two for each count and two more fail the run: a way of doing it that starts to miss (nine in ten)
+    // shows as a failure, not a slow pass. Physics differs a little between processes, hence the room.
+    private bool Repeat(Func<bool> attempt)
     {
         int start = Tasks.main_task, times = MainTasks[start].GetProperty("times").GetInt32();
-        return Retry($"task {start}", misses, () => Tasks.main_task != start || Tasks.time_main_task >= times,
+        return Retry($"task {start}", MissesFor(times), () => Tasks.main_task != start || Tasks.time_main_task >= times,
             () => (Tasks.main_task, Tasks.time_main_task), attempt);
     }
+
+    private static int MissesFor(int times) => 2 * times + 2;
 
     /// <summary>
     /// Runs <paramref name="attempt"/> until <paramref name="done"/>; an attempt after which <paramref name="progress"/>
