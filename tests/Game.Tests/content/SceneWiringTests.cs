@@ -25,6 +25,12 @@ public class SceneWiringTests : GameTest
         ["Chapter_1_Manager.particleWater"] = "the tap last aimed at, written by the crosshair",
         ["Chapter_1_Manager.objSpriteScratch"] = "the sofa last aimed at, written by the crosshair",
         ["PopupManager.maskCloseRef"] = "the close mask, made with the first popup",
+        ["DesktopControls.main"] = "the house presses its context stack instead",
+        ["DesktopControls.stack"] = "the duel has one main button, no context stack",
+        ["DesktopControls.scratch"] = "a key for a button the duel's HUD lacks",
+        ["DesktopControls.hint"] = "a key for a button the duel's HUD lacks",
+        ["DesktopControls.taskBoard"] = "a key for a button the duel's HUD lacks",
+        ["DesktopControls.view"] = "a key for a button the duel's HUD lacks",
     };
 
     /// <summary>Fields a component takes from its own object when it wakes: checked once its object is live.</summary>

@@ -52,7 +52,12 @@ public partial class PlaythroughTests
         var away = Vector3.Normalize(ScriptedPlayer.Flat(at - under));
         player.WalkTo(ScriptedPlayer.Flat(at) + away * StandOff, within: 0.2f);
         player.AimAt(thing.Transform.Position);
-        if (!player.Press(Keys.ButtonHold)) { Say($"no Hold button for {thing.Name} from {ScriptedPlayer.Cat.Transform.Position}"); return false; }
+        if (!player.Press(Keys.ButtonHold))
+        {
+            Say($"no Hold button for {thing.Name} from {ScriptedPlayer.Cat.Transform.Position}");
+            outOfReach.Add(thing);
+            return false;
+        }
         Host.StepSeconds(0.6f);
         return ThrowAtTheFloor();
     }

@@ -287,10 +287,14 @@ public partial class PlaythroughTests : WholeGameTest
         return null;
     }
 
-    private static SceneObject Breakable(ObjectName kind) =>
+    // Things the player could not get a paw on where they lay; a player tries another of the kind next.
+    private readonly HashSet<SceneObject> outOfReach = new();
+
+    private SceneObject Breakable(ObjectName kind) =>
         SceneObject.FindAll<BreakObject>().Where(b => b.objectType == kind && b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Hearth.Physics.Rigidbody>().IsAlive()) // a broken one keeps its script, not its body
             .Select(b => b.SceneObject)
-            .OrderBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length()).First();
+            .OrderBy(outOfReach.Contains)
+            .ThenBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length()).First();
 
     private bool Scratch(SceneObject thing)
     {
