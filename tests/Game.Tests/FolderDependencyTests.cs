@@ -32,6 +32,7 @@ public partial class FolderDependencyTests
         ("app", "content", "app/GameBoot.cs", "the registration of every scene belongs with the scene roots"),
         ("app", "content", "app/SaveNotice.cs", "builds its label with the UI kit"),
         ("app", "content", "app/scenes/BootScene.cs", "builds its screen with the UI kit and sounds"),
+        ("data", "app", "data/DataManager.cs", "the save shows its failure notice itself; an event for the app to show would turn it round"),
         ("data", "ads", "data/GameData.cs", "a save section's defaults come from the ad ids' stand-in settings"),
         ("data", "ads", "data/RemotePrefs.cs", "a save record's initializer reads the platform settings file"),
     ];
