@@ -6,10 +6,11 @@ using Tavrix.Framework;
 namespace Game.Data;
 
 /// <summary>
-/// Owns the save document: read once when the service is created, written only when the application
-/// is paused, loses focus or quits. Callers change the live sections in place.
+/// Owns the save document: read once when the service is created, written when the application is paused, loses
+/// focus or quits, and within a second of any change (see <c>DataManager.Autosave.cs</c>). Callers change the live
+/// sections in place.
 /// </summary>
-public class DataManager : SingletonDontDestroy<DataManager>
+public partial class DataManager : SingletonDontDestroy<DataManager>
 {
     /// <summary>Where an unreadable document is kept when no backup file of it can be made, so a bad save is never
     /// silently lost.</summary>
@@ -45,6 +46,7 @@ public class DataManager : SingletonDontDestroy<DataManager>
         string text = Preferences.GetString(dataKey, "");
         gameData = Parse(text) ?? new GameData();
         gameData.LoadData();
+        MarkWritten(null);
     }
 
     private GameData? Parse(string text)
@@ -84,8 +86,11 @@ public class DataManager : SingletonDontDestroy<DataManager>
     {
         OnSave?.Invoke();
         gameData.OnSave();
-        Preferences.SetString(dataKey, Json.ToJson(gameData));
+        string text = Json.ToJson(gameData);
+        Preferences.SetString(dataKey, text);
         Preferences.Save();
+        // A failed write is not the last written document: the autosave tries again a second later.
+        if (Preferences.SaveFailedReason == null) MarkWritten(text);
     }
 
     /// <summary>The current local date and time.</summary>

@@ -3,7 +3,8 @@ using Hearth.Core;
 
 namespace Game.House;
 
-/// <summary>Play-wide flags, read and written across the house, the mini-games and the menus. All start false; nothing is saved.</summary>
+/// <summary>Play-wide flags, read and written across the house, the mini-games and the menus. All start false; nothing is
+/// saved. All but the two duel wins belong to one play and are set back when the next begins (<see cref="PlayScope"/>).</summary>
 public static class CheckBool
 {
     public static bool check_tut;
@@ -43,8 +44,15 @@ public static class CheckBool
     /// <summary>Back to launch values.</summary>
     private static void Reset()
     {
+        ResetPlay();
+        defeatParrot = defeatBlackCat = false;
+    }
+
+    /// <summary>Every flag of the play back to its launch value; the duel wins are the run's and stay.</summary>
+    internal static void ResetPlay()
+    {
         check_tut = isThrow = isHolding = isChasing = isPlayerMoving = isPlayingMiniGame = isGraspableObj = false;
-        usingBooster = isSleeping = isWaterTab = defeatParrot = defeatBlackCat = boosterBall = false;
+        usingBooster = isSleeping = isWaterTab = boosterBall = false;
         isTargetGrandMother = isTargetThief = isTargetBlackCat = false;
     }
 }

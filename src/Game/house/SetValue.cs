@@ -81,7 +81,8 @@ public static class SetValue
 
     /// <summary>
     /// Counts a HUD value up from <paramref name="currentValue"/> by <paramref name="addValue"/> over 1 s of game
-    /// time, starting 1.25 s of real time from now; a newer call cancels a start that is still pending.
+    /// time, starting 1.25 s of real time from now; a newer call cancels a start that is still pending. The count-up
+    /// belongs to the scene's counters and goes with them.
     /// </summary>
     public static void ReceiveGift(int currentValue, int addValue, Action<int> action)
     {
@@ -90,14 +91,14 @@ public static class SetValue
             tweenGetFish.Kill();
             tweenGetFish = null;
         }
-        tweenGetFish = Tween.Delay(CountUpDelay, () =>
+        tweenGetFish = OnCounters(Tween.Delay(CountUpDelay, () =>
         {
             // Counted as a share of the way, in whole numbers, so a count near the int's end neither wraps nor
             // loses its last digits to a float.
             long from = currentValue, to = GameCurrencyPrefs.Saturated(currentValue, addValue);
             float share = 0f;
-            Tween.To(() => share, v => { share = v; action((int)(from + Math.Round(v * (double)(to - from)))); }, 1f, CountUpSeconds).SetEase(Ease.Linear);
-        });
+            OnCounters(Tween.To(() => share, v => { share = v; action((int)(from + Math.Round(v * (double)(to - from)))); }, 1f, CountUpSeconds).SetEase(Ease.Linear));
+        }));
     }
 
     /// <summary>Adds fish at once (negative spends) and counts the "TotalFish" counter up to it.</summary>
@@ -106,24 +107,39 @@ public static class SetValue
         var wallet = DataManager.Instance.GameCurrencyPrefs;
         int before = wallet.GetFish();
         wallet.SetFish(addValue);
+        ShowFishGain(before, addValue);
+    }
+
+    /// <summary>The counter's side of a fish gain already in the wallet: the count-up from <paramref name="before"/>,
+    /// and 2.5 s later the stored count and the task board redrawn.</summary>
+    public static void ShowFishGain(int before, int addValue)
+    {
         ReceiveGift(before, addValue, v => WriteCounter(Keys.TextTotalFish, v));
-        Tween.Delay(WalletRefreshDelay, () =>
+        OnCounters(Tween.Delay(WalletRefreshDelay, () =>
         {
             WriteCounter(Keys.TextTotalFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
             RedrawTasks();
-        });
+        }));
     }
 
-    /// <summary>Counts the "TotalKey" counter up now and adds the keys to the wallet 2.5 s later.</summary>
+    /// <summary>Adds keys at once and counts the "TotalKey" counter up to them; the task board is redrawn 2.5 s later.</summary>
     public static void GetMoreKey(int addValue)
     {
-        int before = DataManager.Instance.GameCurrencyPrefs.GetKey();
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        int before = wallet.GetKey();
+        // In the wallet now, not when the counter has caught up: a pause, a kill or a scene change in between
+        // must not cost the key.
+        wallet.SetKey(addValue);
         ReceiveGift(before, addValue, v => WriteCounter(Keys.TextTotalKey, v));
-        Tween.Delay(WalletRefreshDelay, () =>
-        {
-            DataManager.Instance.GameCurrencyPrefs.SetKey(addValue);
-            RedrawTasks();
-        });
+        OnCounters(Tween.Delay(WalletRefreshDelay, RedrawTasks));
+    }
+
+    // The counters' animations are the scene's: they go with its counters, while the amounts are already stored.
+    private static T OnCounters<T>(T tween) where T : Tween
+    {
+        var counters = UIText.Instance;
+        if (counters.IsAlive()) tween.SetTarget(counters);
+        return tween;
     }
 
     /// <summary>An endless up-and-down bob of <paramref name="distance"/> units each way over <paramref name="duration"/> seconds.</summary>
@@ -162,7 +178,12 @@ public static class SetValue
 
     private static void RedrawTasks()
     {
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.UpdateTaskUI();
+        var tasks = TaskManager.Instance;
+        if (!tasks.IsAlive()) return;
+        // Under a station game (the fee's redraw comes 2.5 s into its intro) the card's banner would fly over the
+        // game: the board is redrawn and the card, which shows the same task, is left as it is.
+        if (CheckBool.isPlayingMiniGame) tasks.UpdateSideTaskUI();
+        else tasks.UpdateTaskUI();
     }
 
     private static Vector2 InsideUnitCircle()
@@ -188,12 +209,20 @@ public static class SetValue
     /// <summary>Back to launch values.</summary>
     private static void Reset()
     {
-        numberMiceCatch = numberRewardFish = 0;
+        ResetPlay();
         val_sensitivity = 0;
-        setUseBoosterName = setMiniGameName = main_task_name = null;
         listMainTask = new TaskList();
         listSideTask = new TaskList();
+    }
+
+    /// <summary>The values of one play back to their launch values. The task lists are the run's (a duel entered
+    /// from the home screen must see that none was read), and so is the look sensitivity, which the look rewrites.</summary>
+    internal static void ResetPlay()
+    {
+        numberMiceCatch = numberRewardFish = 0;
+        setUseBoosterName = setMiniGameName = main_task_name = null;
         posScratch = Vector3.Zero;
+        tweenGetFish?.Kill(); // a count-up of the last scene's counter
         tweenGetFish = null;
     }
 }

@@ -37,19 +37,31 @@ public class SaveDocumentTests : GameTest
     }
 
     [Fact]
-    public void Saves_on_pause_focus_loss_and_quit_but_not_on_resume_or_scene_loads()
+    public void Saves_on_pause_focus_loss_and_quit_and_within_a_second_of_any_change_once_for_many()
     {
         SceneManager.Register("Other", () => new SceneObject("x"));
-        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        var data = DataManager.Instance;
+        int writes = 0;
+        data.OnSave += () => writes++;
+        var wallet = data.GameCurrencyPrefs;
         void Change(int fish) => wallet.SetFish(fish);
         int SavedFish() => Json.FromJson<GameData>(Saved())!.GameCurrencyPrefs!.fish;
 
-        Change(1); Host.Pause(true); Assert.Equal(1, SavedFish());
-        Change(1); Host.Pause(false); Assert.Equal(1, SavedFish());
-        Change(1); SceneManager.LoadScene("Other"); Host.Step(); Assert.Equal(1, SavedFish());
-        Host.Focus(false); Assert.Equal(3, SavedFish());
-        Change(1); Host.Focus(true); Assert.Equal(3, SavedFish());
-        Host.Quit(); Assert.Equal(4, SavedFish());
+        Host.StepSeconds(3f);
+        Assert.Equal(0, writes); // nothing changed, nothing written
+        Change(1); Change(1);
+        SceneManager.LoadScene("Other");
+        Change(1);
+        Host.StepSeconds(DataManager.AutosaveSeconds + 0.1f);
+        Assert.Equal((1, 3), (writes, SavedFish()));
+        Host.StepSeconds(3f);
+        Assert.Equal(1, writes);
+
+        Change(1); Host.Pause(true); Assert.Equal(4, SavedFish());
+        Host.Pause(false);
+        Change(1); Host.Focus(false); Assert.Equal(5, SavedFish());
+        Host.Focus(true);
+        Change(1); Host.Quit(); Assert.Equal(6, SavedFish());
     }
 
     // What each section's operations leave is what a relaunch reads back; what was changed after the last save is lost.

@@ -57,17 +57,18 @@ public class SetValueTests : GameTest
     }
 
     [Fact]
-    public void Keys_are_stored_2_5_s_later_and_a_second_call_cancels_a_pending_count_up()
+    public void Keys_are_stored_at_once_and_a_second_call_cancels_a_pending_count_up()
     {
         var (_, key) = MakeCounters();
         SetValue.GetCurrency();
         SetValue.GetMoreKey(1);
+        Assert.Equal(1, DataManager.Instance.GameCurrencyPrefs.GetKey()); // a pause or a kill now keeps it
         Host.StepSeconds(0.5f);
-        SetValue.GetMoreKey(2); // reads 0 again: the first key is not stored yet
-        Host.StepSeconds(2.2f);
-        Assert.Equal(1, DataManager.Instance.GameCurrencyPrefs.GetKey());
-        Assert.Equal("2", key.Content); // only the second count-up ran
-        Host.StepSeconds(0.5f);
+        SetValue.GetMoreKey(2);
+        Host.StepSeconds(1.1f);
+        Assert.Equal("0", key.Content); // the first count-up never started
+        Host.StepSeconds(1.1f);
+        Assert.Equal("3", key.Content); // the second counts from the 1 stored, to 3
         Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.GetKey());
     }
 

@@ -38,7 +38,7 @@ internal sealed class TaskFixture
 
     public TaskManager Manager = null!;
     public ItemMainTask Card = null!;
-    public Text Title = null!, Times = null!, Reward = null!, BannerTitle = null!, KeyCounter = null!;
+    public Text Title = null!, Times = null!, Reward = null!, BannerTitle = null!, KeyCounter = null!, FishCounter = null!;
     public List<ItemSideTask> Rows = new();
     public Button Skip = null!;
     public OffScreenIndicator Marker = null!;
@@ -55,9 +55,10 @@ internal sealed class TaskFixture
     {
         var f = new TaskFixture();
         f.KeyCounter = new SceneObject("keys").AddComponent<Text>();
+        f.FishCounter = new SceneObject("fish").AddComponent<Text>();
         new SceneObject("UIText").AddComponent<UIText>(u => u.textList = new()
         {
-            new UIElement<Text>(Keys.TextTotalFish, new SceneObject("fish").AddComponent<Text>()),
+            new UIElement<Text>(Keys.TextTotalFish, f.FishCounter),
             new UIElement<Text>(Keys.TextTotalKey, f.KeyCounter),
         });
         var banner = new SceneObject("Banner");

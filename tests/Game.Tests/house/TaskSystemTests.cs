@@ -153,26 +153,27 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void A_completed_task_pays_its_keys_3_s_later_once_and_the_next_card_follows_with_its_banner()
+    public void A_completed_task_pays_its_keys_at_once_shows_them_at_3_s_and_the_next_card_follows_with_its_banner()
     {
         var f = Start();
         f.Manager.ActiveHint(true);
         Assert.True(f.Marker.Enabled);
         f.Manager.CompleteMainTask(1);
         f.Manager.CompleteMainTask(1);
-        Assert.Equal(1, Prefs.main_task); // the chain moves at once
+        // Settled at once: the keys, the chain's next index and its count from 0.
+        Assert.Equal((2, 1, 0), (KeyCount, Prefs.main_task, Prefs.time_main_task));
         Assert.False(f.Marker.Enabled);   // the finished task's hints go off
         Assert.True(f.Card.hasReceivedReward);
 
-        f.Manager.CompleteMainTask(1); // the finishing report again: capped and already paid
+        f.Manager.CompleteMainTask(1); // the finishing report again: already paid
         f.Manager.CompleteMainTask(2); // the next task is not on the card yet
-        Assert.Equal(2, Prefs.time_main_task);
-        Assert.Equal("Task one", f.Title.Content);
+        Assert.Equal((2, 0), (KeyCount, Prefs.time_main_task));
+        Assert.Equal(("Task one", "(2/2)"), (f.Title.Content, f.Times.Content));
 
         Host.StepSeconds(2.9f);
-        Assert.Equal(0, KeyCount);
+        Assert.NotEqual("2", f.KeyCounter.Content);
         Host.StepSeconds(0.2f);
-        Assert.Equal(2, KeyCount);
+        Assert.Equal("2", f.KeyCounter.Content);
         Host.StepSeconds(0.4f);
         Assert.Equal(("Task two", "(0/1)", "1"), (f.Title.Content, f.Times.Content, f.Reward.Content));
         Assert.Equal("Task two", f.BannerTitle.Content);
@@ -184,18 +185,18 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void The_finished_card_stays_until_it_changes_and_the_keys_land_at_3_s_whatever_fish_arrive_meanwhile()
+    public void The_finished_card_stays_until_it_changes_and_the_key_counter_shows_3_s_on_whatever_fish_arrive_meanwhile()
     {
         var f = Start();
         DataManager.Instance.GameCurrencyPrefs.SetKey(10);
         f.Manager.CompleteMainTask(1);
         f.Manager.CompleteMainTask(1);
+        Assert.Equal(12, KeyCount);
         Host.StepSeconds(0.7f);
         SetValue.GetMoreFish(5); // its wallet redraw comes at 3.2 s, and its count-up would cancel a pending one
         Host.StepSeconds(2.2f);
-        Assert.Equal(10, KeyCount);
+        Assert.NotEqual("12", f.KeyCounter.Content);
         Host.StepSeconds(0.2f);
-        Assert.Equal(12, KeyCount);
         Assert.Equal("12", f.KeyCounter.Content);
         Assert.Equal(("Task one", "(2/2)"), (f.Title.Content, f.Times.Content));
         Host.StepSeconds(0.1f);
@@ -207,21 +208,46 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void A_report_of_the_next_task_while_the_card_fades_over_to_it_counts()
+    public void A_report_of_the_next_task_counts_only_once_the_card_shows_it_3_3_s_after_the_completion()
     {
         var f = Start();
         f.Manager.CompleteMainTask(1);
         f.Manager.CompleteMainTask(1);
-        Host.StepSeconds(3.1f);
-        Assert.Equal("Task one", f.Title.Content);
+        Host.StepSeconds(3.1f); // the card is fading out
         f.Manager.CompleteMainTask(2);
-        Host.StepSeconds(0.3f);
-        Assert.Equal(("Task two", "(1/1)"), (f.Title.Content, f.Times.Content));
+        Host.StepSeconds(0.15f);
+        f.Manager.CompleteMainTask(2);
+        Assert.Equal((1, 0), (Prefs.main_task, Prefs.time_main_task));
+        Host.StepSeconds(0.1f);
+        Assert.Equal("Task two", f.Title.Content);
+        f.Manager.CompleteMainTask(2);
         Assert.Equal(2, Prefs.main_task);
-        Host.StepSeconds(3.3f);
-        Assert.Equal("Task three", f.Title.Content);
+        Host.StepSeconds(3.5f);
+        Assert.Equal(("Task three", "(0/1)"), (f.Title.Content, f.Times.Content));
         Assert.Equal(3, KeyCount);
     }
+
+    [Fact]
+    public void Every_redraw_of_the_card_runs_the_banner_but_not_over_a_station_game()
+    {
+        var f = Start();
+        var banner = f.Card.titleMainTask!.canvasGroup!;
+        Host.StepSeconds(4f);
+        Assert.Equal(0f, banner.Alpha); // the load's banner has flown away
+        SetValue.GetMoreFish(5);
+        Host.StepSeconds(WalletDelay + 0.6f);
+        Assert.Equal(1f, banner.Alpha);  // the wallet's redraw ran it again
+        Host.StepSeconds(4f);
+
+        CheckBool.isPlayingMiniGame = true;
+        Preferences.SetInt(Keys.side_task + 1, 1); // a row counted meanwhile shows at the redraw
+        SetValue.GetMoreFish(-10); // a station's fee
+        Host.StepSeconds(WalletDelay + 0.6f);
+        Assert.Equal(0f, banner.Alpha);
+        Assert.Equal("(1/2)", f.Rows[1].text_times!.Content);
+    }
+
+    private const float WalletDelay = SetValue.WalletRefreshDelay;
 
     [Fact]
     public void The_last_task_leads_back_to_the_first_and_a_load_on_it_hides_the_skip_button()
@@ -255,10 +281,9 @@ public class TaskSystemTests : GameTest, IDisposable
 
         f.Manager.CompleteMainTask(1);
         f.Card.SkipCurrentTask();
-        Assert.Equal(2, Prefs.time_main_task);
-        Assert.Equal(1, Prefs.main_task);
+        Assert.Equal(("(2/2)", 1, 2), (f.Times.Content, Prefs.main_task, KeyCount));
         f.Card.SkipCurrentTask();
-        Assert.Equal(1, Prefs.main_task);
+        Assert.Equal((1, 0, 2), (Prefs.main_task, Prefs.time_main_task, KeyCount));
         Host.StepSeconds(3.5f);
         Assert.Equal(2, KeyCount);
         Assert.Equal("Task two", f.Title.Content);
@@ -308,28 +333,32 @@ public class TaskSystemTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void A_full_board_pays_its_fish_after_1_s_and_the_next_board_follows_then_the_first_again()
+    public void A_full_board_pays_its_fish_at_once_counts_them_up_after_1_s_and_the_next_board_follows_then_the_first_again()
     {
         var f = Start();
         DataManager.Instance.GameCurrencyPrefs.SetFish(10);
+        SetValue.GetCurrency();
         f.Manager.CompleteSideTask(0, 0);
         f.Manager.CompleteSideTask(1, 1);
         f.Manager.CompleteSideTask(1, 1);
         f.Manager.CompleteSideTask(2, 2);
-        f.Manager.CompleteSideTask(2, 2); // a report in the second before payment must not pay twice
-        Host.StepSeconds(0.9f);
-        Assert.Equal(10, DataManager.Instance.GameCurrencyPrefs.GetFish());
-        Host.StepSeconds(0.2f);
+        f.Manager.CompleteSideTask(2, 2); // a report in the second before the burst must not pay twice
         Assert.Equal(10 + BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
         Assert.Equal(3, Prefs.side_task);
         Assert.Equal(new[] { 0, 0, 0 }, new[] { Counter(0), Counter(1), Counter(2) });
+        // Written with the counters in the same flush, so a kill now cannot part them.
+        Assert.Contains("\"fish\":" + (10 + BoardFish), Preferences.GetString(DataManager.Instance.dataKey));
+        var fishCounter = f.FishCounter;
+        Host.StepSeconds(1f + SetValue.CountUpDelay - 0.05f);
+        Assert.Equal("10", fishCounter.Content); // the count-up starts 1.25 s after the burst
+        Host.StepSeconds(1.1f);
+        Assert.Equal((10 + BoardFish).ToString(), fishCounter.Content);
         Assert.Equal("Side zero", f.Rows[0].text_title!.Content); // the paid board stays up until the wallet redraws
-        Host.StepSeconds(2.6f);
+        Host.StepSeconds(0.3f);
         Assert.Equal(new[] { "Side three", "Side four", "Side five" }, f.Rows.Select(r => r.text_title!.Content));
         Assert.False(f.Ticked(1));
 
         for (int n = 3; n < 6; n++) f.Manager.CompleteSideTask(n, n % 3);
-        Host.StepSeconds(1.1f);
         Assert.Equal(0, Prefs.side_task);
         Assert.Equal(10 + 2 * BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
     }
@@ -341,11 +370,11 @@ public class TaskSystemTests : GameTest, IDisposable
         Preferences.SetInt(Keys.side_task + 0, 1);
         Preferences.SetInt(Keys.side_task + 1, 2);
         Preferences.SetInt(Keys.side_task + 2, 1);
-        var f = Start();
         int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
+        var f = Start();
         Assert.True(f.Rows.TrueForAll(r => r.isComplete));
-        Host.StepSeconds(TaskManager.BoardPayDelay + 0.1f);
         Assert.Equal(fish + BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());
+        Host.StepSeconds(TaskManager.BoardPayDelay + 0.1f);
         Assert.Equal(3, Prefs.side_task);
         Host.StepSeconds(3f);
         Assert.Equal(fish + BoardFish, DataManager.Instance.GameCurrencyPrefs.GetFish());

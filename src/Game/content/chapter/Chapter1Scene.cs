@@ -56,6 +56,7 @@ public static class Chapter1Scene
 
     public static void Build()
     {
+        PlayScope.Begin(); // a new play: nothing of the scene left behind carries over
         Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
         var house = HouseBuilder.Build();
         GameSounds.PlaceService();

@@ -1,3 +1,4 @@
+using Game.House;
 using Game.House.Hud;
 using Game.MiniGames.Duel;
 using Game.Services;
@@ -26,6 +27,7 @@ public static class SoloGameScene
 
     public static void Build()
     {
+        PlayScope.Begin(); // a new play: nothing of the scene left behind carries over
         int playerLayer = Math.Max(0, PhysicsLayers.Register(Weapon.PlayerLayerName));
         var arena = DuelArena.Build();
         var seat = DuelPlayer.Build(playerLayer);

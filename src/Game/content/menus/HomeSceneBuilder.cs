@@ -4,6 +4,7 @@ using Game.App.Scenes;
 using Game.Content.Audio;
 using Game.Content.House;
 using Game.Content.Ui;
+using Game.House;
 using Game.House.Hud;
 using Game.Services;
 using Game.Widgets;
@@ -41,6 +42,7 @@ public static class HomeSceneBuilder
 
     public static void Build()
     {
+        PlayScope.Begin(); // a new play: nothing of the scene left behind carries over
         Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
         Room();
         GameSounds.PlaceService();

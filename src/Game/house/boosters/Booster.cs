@@ -110,10 +110,14 @@ public class Booster : Component
 
     private void ScheduleDestroy()
     {
+        int play = PlayScope.Current; // the flags are this play's; a later house has its own
         Tween.Delay(ThrowLiveSeconds, () =>
         {
-            CheckBool.boosterBall = false;
-            CheckBool.usingBooster = false;
+            if (play == PlayScope.Current)
+            {
+                CheckBool.boosterBall = false;
+                CheckBool.usingBooster = false;
+            }
             if (!this.IsAlive()) return;
             if (type == TypeBooster.MagicBall && isUsing) return;
             Transform.ScaleTo(0f, ThrowShrinkSeconds).SetEase(Ease.Linear).OnComplete(() =>

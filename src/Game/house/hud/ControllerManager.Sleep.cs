@@ -40,14 +40,11 @@ public partial class ControllerManager
         else Log.Warning("No scene to begin the next day in; the cat wakes up in the same house.");
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(mainTask + 1);
         var hub = this;
-        Tween.Delay(DayEndSeconds, () =>
+        // A house left meanwhile (settings, home) has ended this day: its load must not take over the new scene.
+        PlayScope.Later(DayEndSeconds, () =>
         {
             DataManager.Instance.TaskPrefs.ResetTimeMainTask();
-            if (load != null)
-            {
-                CheckBool.isHolding = false; // the paws are empty in the next scene
-                load.AllowSceneActivation = true;
-            }
+            if (load != null) load.AllowSceneActivation = true;
             else
             {
                 if (hub.IsAlive()) hub.ContinueControl();

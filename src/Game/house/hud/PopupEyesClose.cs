@@ -24,7 +24,7 @@ public class PopupEyesClose : SinglePopup<PopupEyesClose>
     public static new void HidePopup()
     {
         SinglePopup<PopupEyesClose>.HidePopup();
-        Tween.Delay(WakeSeconds, () => CheckBool.isSleeping = false);
+        PlayScope.Later(WakeSeconds, () => CheckBool.isSleeping = false);
     }
 
     protected override void Awake()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.House.Hud;
 using Game.House.Props;
@@ -6,7 +5,6 @@ using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Particles;
-using Hearth.Routines;
 using Hearth.Tweening;
 
 namespace Game.House.Player;
@@ -56,13 +54,8 @@ public partial class PlayerController
         if (water.IsAlive()) water.GetComponent<ParticleSystem>().Alive()?.Play();
         CheckBool.isWaterTab = true;
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.TurnOnWaterTap);
-        StartRoutine(CloseWaterTab());
-    }
-
-    private static IEnumerator CloseWaterTab()
-    {
-        yield return new WaitForRealSeconds(WaterTabSeconds);
-        CheckBool.isWaterTab = false;
+        // Not the controller's: it is switched off whenever control is taken, and a routine of it would stop there.
+        PlayScope.Later(WaterTabSeconds, () => CheckBool.isWaterTab = false);
     }
 
     /// <summary>Pops the balloon last aimed at and reports main task 10.</summary>
@@ -86,7 +79,7 @@ public partial class PlayerController
         var hub = controllerManager != null ? controllerManager : ControllerManager.Instance;
         if (hub != null) hub.PauseControl();
         PopupEyesClose.Show();
-        Tween.Delay(NapSeconds, () =>
+        PlayScope.Later(NapSeconds, () =>
         {
             if (hub.IsAlive()) hub.ContinueControl();
             PopupEyesClose.HidePopup();
@@ -101,7 +94,7 @@ public partial class PlayerController
         if (!fish.IsAlive()) return;
         SetValue.SetActiveFish(fish!, false);
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(MainTasks.CatchFish);
-        Tween.Delay(FishAwaySeconds, () => { if (fish.IsAlive()) SetValue.SetActiveFish(fish, true); });
+        PlayScope.Later(FishAwaySeconds, () => { if (fish.IsAlive()) SetValue.SetActiveFish(fish, true); });
     }
 
     /// <summary>Eats the hot dog for good and reports main task 19.</summary>

@@ -26,18 +26,17 @@ public class ItemMainTask : Component
     public bool hasSkippedTask;
     /// <summary>The id of a task the card shows without its banner: one already done when the card first shows it.</summary>
     public string? unannounced;
-    // From a completion until the next task is drawn; and the task whose texts are on the card.
+    // From a completion until the next task is drawn.
     private bool changing;
-    private TaskInGame? shownTask;
 
     protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
 
-    /// <summary>Draws the task at the saved chain index, with its banner when the card did not show it already; with no
-    /// task there the card is blank and takes no reports.</summary>
+    /// <summary>Draws the task at the saved chain index and runs its banner; with no task there the card is blank and
+    /// takes no reports.</summary>
     public void ShowTask()
     {
         // A paid task stays on the card until it changes: a wallet redraw meanwhile must not put the next
-        // task's title over the finished task's count.
+        // task's title over the finished task's count, nor let the next task take reports early.
         if (changing) return;
         TakeTask();
         DrawTask();
@@ -53,12 +52,8 @@ public class ItemMainTask : Component
         SetValue.main_task_name = currentTask != null ? currentTask.id : null;
     }
 
-    // The banner announces a task the card did not show before; a redraw of the same task (the wallet's, after a
-    // fee or a payment) leaves it be.
     private void DrawTask()
     {
-        bool announce = !ReferenceEquals(shownTask, currentTask) && !string.Equals(currentTask?.id, unannounced, StringComparison.Ordinal);
-        shownTask = currentTask;
         if (currentTask == null)
         {
             if (text_title != null) text_title.Content = "";
@@ -71,20 +66,20 @@ public class ItemMainTask : Component
         titleMainTask.Alive()?.SetTextTitle(currentTask.name, currentTask.id);
         if (text_reward != null) text_reward.Content = currentTask.reward.ToString(CultureInfo.InvariantCulture);
         UpdateProgressText();
-        if (announce) titleMainTask.Alive()?.ShowTitle();
+        if (!string.Equals(currentTask.id, unannounced, StringComparison.Ordinal)) titleMainTask.Alive()?.ShowTitle();
     }
 
     public void UpdateProgressText()
     {
-        // While the finished card fades out its text stays as it was.
-        if (text_times == null || currentTask == null || currentTask != shownTask) return;
+        // While the finished card waits and fades out its text stays as it was (the count is already the next task's).
+        if (text_times == null || currentTask == null || changing) return;
         text_times.Content = string.Format(CultureInfo.InvariantCulture, "({0}/{1})", taskPrefs!.time_main_task, currentTask.times);
     }
 
-    /// <summary>Counts one report, up to the target, then checks for completion.</summary>
+    /// <summary>Counts one report, up to the target, then checks for completion; a paid card counts nothing more.</summary>
     public void UpdateTaskProgress()
     {
-        if (currentTask == null) return;
+        if (currentTask == null || changing) return;
         if (taskPrefs!.time_main_task < currentTask.times) taskPrefs.SetTimeMainTask(1);
         UpdateProgressText();
         CheckTaskCompletion();
@@ -93,15 +88,16 @@ public class ItemMainTask : Component
     /// <summary>The rewarded skip: fills the count to the target once per task.</summary>
     public void SkipCurrentTask()
     {
-        if (hasSkippedTask || currentTask == null) return;
+        if (hasSkippedTask || currentTask == null || changing) return;
         hasSkippedTask = true;
         taskPrefs!.SetTimeMainTask(currentTask.times - taskPrefs.time_main_task);
         UpdateProgressText();
         CheckTaskCompletion();
     }
 
-    // The chain moves on at once, but the finished card stays up until the keys land. From then on the next
-    // task takes reports, while the card fades over to it; it is drawn with what it has counted.
+    // Everything the completion earns is settled at once: the keys, the chain's next index and its count from 0, so
+    // a scene left before the card changes loses nothing and carries no count over. The finished card stays up for
+    // 3 s and fades over to the next task, which takes reports from when it is drawn.
     private void CheckTaskCompletion()
     {
         if (currentTask == null || taskPrefs!.time_main_task != currentTask.times || hasReceivedReward) return;
@@ -110,20 +106,18 @@ public class ItemMainTask : Component
         var manager = TaskManager.Instance;
         if (manager.IsAlive()) manager.AwardKey(rewardAmount);
         SetValue.SetIdMainTask();
+        taskPrefs.ResetTimeMainTask();
         Tween.Delay(ChangeDelay, BeginNextTask).SetTarget(this);
     }
 
     private void BeginNextTask()
     {
-        taskPrefs!.ResetTimeMainTask();
-        hasReceivedReward = false;
-        hasSkippedTask = false;
-        TakeTask();
         Fade(0f, () =>
         {
-            DrawTask();
-            // A next task finished during the fade stays on the card until its own change.
-            changing = hasReceivedReward;
+            hasReceivedReward = false;
+            hasSkippedTask = false;
+            changing = false;
+            ShowTask();
             Fade(1f, null);
         });
     }

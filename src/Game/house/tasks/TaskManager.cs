@@ -177,28 +177,37 @@ public class TaskManager : Component
         PayIfBoardFull();
     }
 
-    // A full board pays a second later; one saved full (the game closed inside that second) pays once loaded.
+    // A full board is paid at once (the fish, the next board and the counters, in one write), so no scene change or
+    // kill can take it; the burst and the count-up come a second later, as the player sees the pay. One saved full (the
+    // game closed between the last row's count and that write) pays once the house loads.
     private void PayIfBoardFull()
     {
         if (boardPaying || listItemSideTask.Count == 0 || !listItemSideTask.TrueForAll(r => r.isComplete)) return;
         boardPaying = true;
-        Tween.Delay(BoardPayDelay, NextListSideTask).SetTarget(this);
+        int before = DataManager.Instance.GameCurrencyPrefs.GetFish();
+        NextListSideTask();
+        Tween.Delay(BoardPayDelay, () =>
+        {
+            particleFish.Alive()?.Play();
+            SetValue.ShowFishGain(before, numberRewardFish);
+            boardPaying = false;
+        }).SetTarget(this);
     }
 
     private void NextListSideTask()
     {
-        particleFish.Alive()?.Play();
-        SetValue.GetMoreFish(numberRewardFish);
+        DataManager.Instance.GameCurrencyPrefs.SetFish(numberRewardFish);
         int count = SetValue.listSideTask.side_tasks?.Count ?? 0;
         if (taskPrefs!.side_task + RowsPerBoard < count - 1) taskPrefs.SetIdSideTask(); else taskPrefs.ResetIdSideTask();
         ResetTimesSideTask();
-        boardPaying = false;
     }
 
-    /// <summary>Sets every row's counter back to 0, each flushed at once.</summary>
+    /// <summary>Sets every row's counter back to 0 and writes them with the save document in one flush, so a board's
+    /// pay and its counters are never stored apart.</summary>
     public void ResetTimesSideTask()
     {
-        for (int r = 0; r < RowsPerBoard; r++) TaskSideData.ResetData(Keys.side_task + r.ToString(CultureInfo.InvariantCulture));
+        for (int r = 0; r < RowsPerBoard; r++) Preferences.SetInt(Keys.side_task + r.ToString(CultureInfo.InvariantCulture), 0);
+        DataManager.Instance.OnSaveData();
     }
 
     /// <summary>Redraws the main card and the board rows.</summary>
@@ -207,6 +216,12 @@ public class TaskManager : Component
         if (taskPrefs == null) return;
         itemMainTask.Alive()?.ShowTask();
         ShowBoard();
+    }
+
+    /// <summary>Redraws the board rows only.</summary>
+    public void UpdateSideTaskUI()
+    {
+        if (taskPrefs != null) ShowBoard();
     }
 
     private void ShowBoard()
@@ -231,20 +246,19 @@ public class TaskManager : Component
             if (target.IsAlive()) target.Enabled = isActive;
     }
 
-    /// <summary>Pays <paramref name="val"/> keys: the hints go off, the key burst plays after 1 s and the keys land 3 s after the call.</summary>
+    /// <summary>Pays <paramref name="val"/> keys: they are in the wallet at once; the hints go off, the key burst plays
+    /// after 1 s and the counter shows them 3 s after the call.</summary>
     public void AwardKey(int val)
     {
         ActiveHint(false);
-        // Straight into the wallet and onto both counters: the wallet's own count-up would be cancelled by a fish
-        // gain meanwhile, and its redraw would draw the next task on the card before it changes.
+        // The keys are the player's from the completion: leaving the house in the next 3 s must not take them.
+        DataManager.Instance.GameCurrencyPrefs.SetKey(val);
+        // Straight onto both counters, not the wallet's count-up: that would be cancelled by a fish gain meanwhile,
+        // and its redraw would draw the next task on the card before it changes.
         Tween.Delay(KeyBurstDelay, () =>
         {
             if (particleKey.IsAlive()) particleKey.Play();
-            Tween.Delay(KeyLandDelay, () =>
-            {
-                DataManager.Instance.GameCurrencyPrefs.SetKey(val);
-                SetValue.GetCurrency();
-            }).SetTarget(this);
+            Tween.Delay(KeyLandDelay, SetValue.GetCurrency).SetTarget(this);
         }).SetTarget(this);
     }
 
