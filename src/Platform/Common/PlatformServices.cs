@@ -26,5 +26,6 @@ public static class PlatformServices
         MobileAds.MobileAdsSdk.Reset();
         Analytics.AnalyticsSdk.Reset();
         Analytics.RemoteConfigSdk.Reset();
+        Vibration.Vibrator.Clear();
     }
 }

@@ -7,7 +7,6 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.UI;
-using Platform.Vibration;
 using Tavrix.Framework;
 
 namespace Game.Tests.House;
@@ -39,7 +38,6 @@ public abstract class AimFixture : GameTest
 
     protected AimFixture()
     {
-        Vibrator.Clear();
         Cat = new SceneObject("Cat") { Tag = Keys.Tag_Player };
         var eye = new SceneObject("Eye", Cat.Transform) { Tag = "MainCamera" };
         eye.Transform.Position = Eye;

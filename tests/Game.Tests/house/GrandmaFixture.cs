@@ -7,7 +7,6 @@ using Game.House.Player;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
-using Platform.Vibration;
 
 namespace Game.Tests.House;
 
@@ -32,7 +31,6 @@ public sealed class GrandmaFixture
     public static GrandmaFixture Build((string Name, float X, float Z, float Relax)[] stops, Vector3 start, Vector3 cat)
     {
         var f = new GrandmaFixture();
-        Vibrator.Clear();
         CharacterStage.Floor();
         f.Audio = CharacterStage.Audio(Sounds);
 

@@ -27,7 +27,6 @@ public class PropsChapterTests : GameTest
     public void The_vase_thrown_across_the_room_shatters_on_the_floor_crashes_buzzes_and_counts_its_task()
     {
         TaskFixture.Prefs.SetIdMainTaskTest(1);
-        Vibrator.Clear();
         Chapter1Scene.Register();
         DataManager.Instance.GamePlayPref.first_time_play = 1; // past the first-play tutorial
         SceneManager.LoadScene(Chapter1Scene.Name);

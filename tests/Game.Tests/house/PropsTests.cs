@@ -22,8 +22,6 @@ namespace Game.Tests.House;
 /// <summary>Breakables and the smaller props, each on a floor of its own with the chapter's task chain behind it.</summary>
 public class PropsTests : GameTest
 {
-    public PropsTests() => Vibrator.Clear();
-
     private static SceneObject Floor()
     {
         var floor = new SceneObject("Floor") { Tag = Keys.Tag_Ground };
