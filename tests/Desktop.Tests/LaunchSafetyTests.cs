@@ -164,6 +164,8 @@ public class LaunchSafetyTests
         { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: a folder named prefs.json.tmp is in the way." },
         { "the disk is full", "On screen: Your progress could not be saved: the disk is full." },
         { "the data folder is a file", "data is a file, not a folder." },
+        { "game.log is a FIFO", "game.log is not written: it is a FIFO (named pipe), not a regular file; this run logs to the console only." },
+        { "platform_log.txt is a FIFO", "The platform log is not written (platform_log.txt: it is a FIFO (named pipe), not a regular file)." },
     };
 
     [SkippableTheory]
@@ -178,6 +180,8 @@ public class LaunchSafetyTests
             case "prefs.json is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json")); break;
             case "prefs.json is a FIFO": MakeFifo(Path.Combine(dir, "prefs.json")); break;
             case "platform_settings.json is a FIFO": MakeFifo(Path.Combine(dir, "platform_settings.json")); break;
+            case "game.log is a FIFO": MakeFifo(Path.Combine(dir, "game.log")); break;
+            case "platform_log.txt is a FIFO": MakeFifo(Path.Combine(dir, "platform_log.txt")); break;
             case "prefs.json.tmp is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json.tmp")); break;
             case "the data folder is a file":
                 dir = Path.Combine(dir, "data");

@@ -91,6 +91,7 @@ public static class Log
             {
                 string name = string.Create(CultureInfo.InvariantCulture, $"game.{n}.log");
                 string path = Path.Combine(DataPaths.PersistentDataPath, name);
+                if (!StoredFile.CanOpen(path, out _)) continue;
                 try
                 {
                     Directory.CreateDirectory(DataPaths.PersistentDataPath);
@@ -112,11 +113,21 @@ public static class Log
         }
     }
 
+    // A log path that holds a FIFO or a device: this run logs to the console only.
+    private static string? refusedPath;
+
     private static void EnsureFile()
     {
         string path = Path.Combine(DataPaths.PersistentDataPath, FileName);
-        if (file != null && path == filePath) return;
+        if ((file != null && path == filePath) || path == refusedPath) return;
         file?.Dispose();
+        file = null;
+        if (!StoredFile.CanOpen(path, out string? why))
+        {
+            refusedPath = path;
+            Console.Error.WriteLine($"{FileName} is not written: {why}; this run logs to the console only.");
+            return;
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // A file is begun afresh once per run; reopening it later in the run (after an engine reset) appends.
         var mode = startedThisRun.Add(path) ? FileMode.Create : FileMode.Append;

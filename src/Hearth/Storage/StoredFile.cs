@@ -65,5 +65,15 @@ public static class StoredFile
         return outcome;
     }
 
+    /// <summary>True when <paramref name="path"/> holds a regular file or nothing, so it may be opened to write or
+    /// append to (opening a FIFO to write blocks until someone reads it); otherwise <paramref name="reason"/> says what
+    /// is there.</summary>
+    public static bool CanOpen(string path, out string? reason)
+    {
+        var kind = FileKind.Of(path, out _);
+        reason = kind is FileKind.Kind.Missing or FileKind.Kind.Regular or FileKind.Kind.Unknown ? null : $"it is {FileKind.Describe(kind)}, not a regular file";
+        return reason == null;
+    }
+
     private static string TooLarge(long maxBytes) => $"it is larger than {maxBytes / (1024 * 1024)} MB";
 }

@@ -13,6 +13,8 @@ public static class PlatformLog
     /// <summary>File name of the log inside <see cref="DataPaths.PersistentDataPath"/>.</summary>
     public const string FileName = "platform_log.txt";
 
+    private static string? refusedPath;
+
     /// <summary>Full path of the log for the current data folder.</summary>
     public static string FilePath => Path.Combine(DataPaths.PersistentDataPath, FileName);
 
@@ -20,6 +22,13 @@ public static class PlatformLog
     public static void Append(string service, string text)
     {
         var line = $"[{GameTime.UnscaledTime:0.000}] {service}: {text}";
+        // Appending to a FIFO would wait for a reader for ever: such a file is said once and left alone.
+        if (!StoredFile.CanOpen(FilePath, out string? why))
+        {
+            if (refusedPath != FilePath) Log.Warning($"The platform log is not written ({FileName}: {why}).");
+            refusedPath = FilePath;
+            return;
+        }
         try
         {
             Directory.CreateDirectory(DataPaths.PersistentDataPath);
