@@ -161,9 +161,9 @@ public class LaunchSafetyTests
         { "prefs.json is a folder", "On screen: " + Game.App.SaveNotice.UnreadableText },
         { "prefs.json is a FIFO", "On screen: " + Game.App.SaveNotice.UnreadableText },
         { "platform_settings.json is a FIFO", "Could not read platform_settings.json (it is a FIFO (named pipe), not a regular file); using the defaults." },
-        { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: a folder named prefs.json.tmp is in the way." },
+        { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: prefs.json.tmp is in the way." },
         { "the disk is full", "On screen: Your progress could not be saved: the disk is full." },
-        { "the data folder is a file", "data is a file, not a folder." },
+        { "the data folder is a file", "On screen: Your progress could not be saved: data is in the way." },
         { "game.log is a FIFO", "game.log is not written: it is a FIFO (named pipe), not a regular file; this run logs to the console only." },
         { "platform_log.txt is a FIFO", "The platform log is not written (platform_log.txt: it is a FIFO (named pipe), not a regular file)." },
     };

@@ -21,6 +21,7 @@ public static class SaveNotice
     public const string OtherCopyText = "Another copy of the game is open: this one does not save.";
     public const string UnreadableText = "Your save could not be read, so it is left as it was: this run does not save.";
     public const string FailedText = "Your progress could not be saved: {0}.";
+    public const string InTheWayText = "{0} is in the way"; // the log says what it is
 
     // The reasons a player meets most, in their language; any other is shown in the store's own words.
     private static readonly Dictionary<string, (string Term, string English)> Reasons = new()
@@ -48,7 +49,10 @@ public static class SaveNotice
         }
         var failed = Preferences.SaveFailedReason;
         if (failed == null) return null;
-        string reason = Reasons.TryGetValue(failed, out var known) ? Localization.GetText(known.Term, known.English) : failed;
+        string? inTheWay = Preferences.SaveFailedInTheWay;
+        string reason = inTheWay != null ? string.Format(CultureInfo.InvariantCulture, Localization.GetText("save_reason_in_the_way", InTheWayText), inTheWay)
+            : Reasons.TryGetValue(failed, out var known) ? Localization.GetText(known.Term, known.English)
+            : failed;
         return string.Format(CultureInfo.InvariantCulture, Localization.GetText("save_failed", FailedText), reason);
     }
 

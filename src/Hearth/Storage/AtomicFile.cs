@@ -6,8 +6,8 @@ public static class AtomicFile
     /// <summary>
     /// Writes to a temporary file beside the target, flushes it to disk, renames it over the target and flushes the
     /// folder. A target that is a link is written through: the file it leads to is replaced, in its own folder, and
-    /// the link stays. A target that is a folder, a FIFO or a device is refused (an <see cref="IOException"/>
-    /// saying so), and so is a folder standing where the temporary file goes.
+    /// the link stays. A target that is a folder, a FIFO or a device is refused (a <see cref="PathInTheWayException"/>
+    /// saying so), and so is a folder standing where the temporary file goes or a file where the folder goes.
     /// </summary>
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, new System.Text.UTF8Encoding(false).GetBytes(text));
@@ -18,14 +18,14 @@ public static class AtomicFile
         ArgumentNullException.ThrowIfNull(content);
         string target = FinalTarget(Path.GetFullPath(path));
         string folder = Path.GetDirectoryName(target)!;
-        if (File.Exists(folder)) throw new IOException($"{folder} is a file, not a folder");
+        if (File.Exists(folder)) throw new PathInTheWayException($"{folder} is a file, not a folder", folder);
         Directory.CreateDirectory(folder);
         var kind = FileKind.Of(target, out _);
         if (kind is not (FileKind.Kind.Missing or FileKind.Kind.Regular or FileKind.Kind.Unknown))
-            throw new IOException($"{Path.GetFileName(target)} is {FileKind.Describe(kind)}, so it cannot be written over");
+            throw new PathInTheWayException($"{Path.GetFileName(target)} is {FileKind.Describe(kind)}, so it cannot be written over", target);
         string tmp = target + ".tmp";
         // A stale temporary file (or a link left in its place) is removed, so the write goes to a new file of its own.
-        if (Directory.Exists(tmp)) throw new IOException($"a folder named {Path.GetFileName(tmp)} is in the way");
+        if (Directory.Exists(tmp)) throw new PathInTheWayException($"a folder named {Path.GetFileName(tmp)} is in the way", tmp);
         File.Delete(tmp);
         try
         {

@@ -62,6 +62,10 @@ public static class Preferences
     /// (or none was tried). The next save tries again.</summary>
     public static string? SaveFailedReason => D.SaveFailed;
 
+    /// <summary>When the last save failed because something stood where it writes, that thing's file name
+    /// ("prefs.json.tmp"); null otherwise.</summary>
+    public static string? SaveFailedInTheWay => D.SaveFailedInTheWay;
+
     /// <summary>Writes the store to disk: a temporary file, flushed, then renamed over the old one. Does nothing
     /// while saving is blocked. A failure is logged and kept in <see cref="SaveFailedReason"/>.</summary>
     public static void Save()
@@ -73,11 +77,13 @@ public static class Preferences
             AtomicFile.WriteAllText(FilePath, Json.ToJson(d));
             if (d.SaveFailed != null) Log.Info($"Preferences saved to {FilePath} again.");
             d.SaveFailed = null;
+            d.SaveFailedInTheWay = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
             d.SaveFailed = Describe(e);
+            d.SaveFailedInTheWay = (e as PathInTheWayException)?.Name;
         }
         Saved?.Invoke();
     }

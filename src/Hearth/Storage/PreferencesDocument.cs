@@ -15,4 +15,7 @@ internal sealed class PreferencesDocument
 
     /// <summary>Why the last save failed, or null. Not part of the file.</summary>
     [JsonIgnore] public string? SaveFailed { get; set; }
+
+    /// <summary>What stood in the last failed save's way, or null. Not part of the file.</summary>
+    [JsonIgnore] public string? SaveFailedInTheWay { get; set; }
 }

@@ -16,8 +16,8 @@ public class SaveNoticeTests : GameTest
     }
 
     [Theory]
-    [InlineData("prefs.json", "Your progress could not be saved: prefs.json is a folder, so it cannot be written over.")]
-    [InlineData("prefs.json.tmp", "Your progress could not be saved: a folder named prefs.json.tmp is in the way.")]
+    [InlineData("prefs.json", "Your progress could not be saved: prefs.json is in the way.")]
+    [InlineData("prefs.json.tmp", "Your progress could not be saved: prefs.json.tmp is in the way.")]
     public void A_save_that_fails_is_told_until_a_save_point_gets_through(string inTheWay, string told)
     {
         var wallet = DataManager.Instance.GameCurrencyPrefs;
@@ -50,10 +50,10 @@ public class SaveNoticeTests : GameTest
         Preferences.Save();
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
-        Assert.Equal("Your progress could not be saved: a folder named prefs.json.tmp is in the way.", Strip());
+        Assert.Equal("Your progress could not be saved: prefs.json.tmp is in the way.", Strip());
         Hearth.Localisation.Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
         Hearth.Localisation.Localization.SetLanguage("French"); // the strip follows the language
-        Assert.Equal("Ta progression n'a pas pu être enregistrée : a folder named prefs.json.tmp is in the way.", Strip());
+        Assert.Equal("Ta progression n'a pas pu être enregistrée : prefs.json.tmp gêne l'enregistrement.", Strip());
         Directory.Delete(Preferences.FilePath + ".tmp");
         Game.House.Tasks.TaskSideData.SetData("side_task_0", 1);
         Host.Step();

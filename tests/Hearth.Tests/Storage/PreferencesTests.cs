@@ -157,9 +157,10 @@ public class PreferencesTests : IDisposable
         Directory.CreateDirectory(Path.Combine(dir, folder));
         Preferences.Save();
         Assert.Equal(reason, Preferences.SaveFailedReason);
+        Assert.Equal(folder, Preferences.SaveFailedInTheWay);
         Directory.Delete(Path.Combine(dir, folder));
         Preferences.Save();
-        Assert.Null(Preferences.SaveFailedReason);
+        Assert.Null(Preferences.SaveFailedReason ?? Preferences.SaveFailedInTheWay);
         Relaunch();
         Assert.Equal(3, Preferences.GetInt("n"));
     }
