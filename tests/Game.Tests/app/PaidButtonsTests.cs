@@ -72,6 +72,22 @@ public class PaidButtonsTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_free_hint_of_the_tutorial_shows_no_badge_and_its_label_has_the_whole_button()
+    {
+        Chapter1Scene.Register();
+        SceneManager.LoadScene(Chapter1Scene.Name); // a first play: the tutorial
+        Host.Step(10);
+        var hint = ButtonsNamed(HudWiring.HintName).Single();
+        var label = hint.Transform.Find("Label")!.SceneObject.GetComponent<UIRect>().Required();
+        var badge = hint.Transform.Find(AdBadge.Name)!.SceneObject;
+        Assert.False(badge.ActiveSelf);
+        Assert.Equal(0f, label.AnchoredPosition.X);
+        Game.House.Hud.UiManager.Instance.Required().ActiveTutorialHand(false); // the tutorial's end
+        Assert.True(badge.ActiveSelf);
+        Assert.True(label.ScreenRect.X >= badge.GetComponent<UIRect>().Required().ScreenRect.Right, "the label stands clear of the badge");
+    }
+
     [Theory]
     [InlineData(9, true)]
     [InlineData(10, false)]
@@ -173,6 +189,9 @@ public class PaidButtonsTests : GameTest
         var outfit = SceneObject.FindFirst<OutfitPlayer>().Required();
         Assert.True(outfit.listOutfitHat.Count > 2);
         Assert.Equal(new[] { 2 }, Enumerable.Range(0, outfit.listOutfitHat.Count).Where(i => outfit.listOutfitHat[i].ActiveSelf));
+        var head = outfit.Transform.Find("Body/Head")!;
+        float off = System.Numerics.Vector3.Distance(outfit.listOutfitHat[2].Transform.Position, head.Position);
+        Assert.True(off < 0.2f, $"the hat sits {off} from the head");
         var coat = outfit.SceneObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.SharedMaterial).FirstOrDefault(m => m != null && m.MainTexture != null);
         Assert.NotNull(coat);
     }

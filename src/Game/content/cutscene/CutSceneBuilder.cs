@@ -73,7 +73,7 @@ public static class CutSceneBuilder
     private static void SleepingCat()
     {
         var cat = CatModel.Build(null);
-        Wardrobe.SavedOutfit.Dress(cat);
+        var outfit = Wardrobe.SavedOutfit.Dress(cat);
         cat.Transform.Position = new Vector3(0.25f, 0.54f, 0.35f);
         cat.Transform.EulerAngles = new Vector3(0, 120, 0);
         var t = cat.Transform;
@@ -81,7 +81,11 @@ public static class CutSceneBuilder
         foreach (var leg in new[] { "LegFL", "LegFR" }) Pose(t, "Body/" + leg, euler: new Vector3(-88, 0, 0));
         foreach (var leg in new[] { "LegBL", "LegBR" }) Pose(t, "Body/" + leg, euler: new Vector3(88, 0, 0));
         Pose(t, "Body/Tail", euler: new Vector3(5, 70, 0));
+        var head = t.Find("Body/Head");
+        var awake = head != null ? head.LocalPosition : Vector3.Zero;
         Pose(t, "Body/Head", position: new Vector3(0, 0.06f, 0.3f), euler: new Vector3(18, 0, 0));
+        // The hats sit on the body at the head's waking height: they go down with the sleeping head.
+        if (head != null) foreach (var hat in outfit.listOutfitHat) hat.Transform.LocalPosition += head.LocalPosition - awake;
         foreach (var eye in new[] { "Body/Head/EyeL", "Body/Head/EyeR" }) Pose(t, eye, scale: new Vector3(0.14f, 0.025f, 0.14f));
         var body = t.Find("Body");
         if (body != null) body.ScaleTo(new Vector3(1.04f, 0.94f, 1.04f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

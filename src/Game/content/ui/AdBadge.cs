@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Core;
+using Game.Widgets;
 using Hearth.UI;
 
 namespace Game.Content.Ui;
@@ -41,10 +42,13 @@ public static class AdBadge
         var badge = Build(button.Transform, height, alone ? (size.X - width) / 2f : Pad);
         if (!alone)
         {
-            var text = label!.GetComponent<UIRect>()!;
-            text.AnchoredPosition += new Vector2((Pad + width) / 2f, 0);
-            text.SizeDelta = new Vector2(MathF.Max(0f, size.X - Pad * 2f - width), text.SizeDelta.Y);
-            label.ShrinkToFit = true;
+            label!.ShrinkToFit = true;
+            var text = label.GetComponent<UIRect>()!;
+            // From the badge's right to the button's edge, less a pad.
+            badge.SceneObject.AddComponent<BadgeRoom>(b =>
+            {
+                b.label = text; b.x = text.AnchoredPosition.X + width / 2f; b.width = MathF.Max(0f, size.X - 2f * Pad - width);
+            });
         }
         return badge.SceneObject;
     }
