@@ -9,6 +9,8 @@ public partial class DataManager
 {
     /// <summary>Real seconds between two looks for changes to the document.</summary>
     public const float AutosaveSeconds = 1f;
+    /// <summary>Real seconds before a write that failed (a full disk) is tried again: a line in the log every 10 s, not every second.</summary>
+    public const float AutosaveRetrySeconds = 10f;
 
     // The document as it was read or last written; null until then.
     private string? written;
@@ -21,6 +23,8 @@ public partial class DataManager
     {
         if (GameTime.UnscaledTime < nextAutosave) return;
         nextAutosave = GameTime.UnscaledTime + AutosaveSeconds;
-        if (written != null && Json.ToJson(gameData) != written) OnSaveData();
+        if (written == null || Json.ToJson(gameData) == written) return;
+        OnSaveData();
+        if (Preferences.SaveFailedReason != null) nextAutosave = GameTime.UnscaledTime + AutosaveRetrySeconds;
     }
 }

@@ -66,6 +66,23 @@ public class SaveDocumentTests : GameTest
 
     // What each section's operations leave is what a relaunch reads back; what was changed after the last save is lost.
     [Fact]
+    public void A_change_that_cannot_be_written_is_tried_again_every_10_s_until_it_is()
+    {
+        _ = DataManager.Instance;
+        string blocker = Path.Combine(Host.DataDir, "prefs.json.tmp");
+        Directory.CreateDirectory(blocker); // the atomic write cannot put its temporary file down
+        int Failures() { lock (Logs) return Logs.Count(l => l.Level == LogLevel.Error && l.Text.Contains("could not be saved")); }
+        DataManager.Instance.GameCurrencyPrefs.SetFish(7);
+        Host.StepSeconds(1.1f);
+        Assert.Equal(1, Failures());
+        Host.StepSeconds(DataManager.AutosaveRetrySeconds - 1.5f);
+        Assert.Equal(1, Failures()); // not a line every second
+        Directory.Delete(blocker);
+        Host.StepSeconds(1.5f);
+        Assert.Equal(7, Json.FromJson<GameData>(Saved())!.GameCurrencyPrefs!.fish);
+    }
+
+    [Fact]
     public void Sections_operations_survive_a_relaunch_and_unsaved_changes_are_lost()
     {
         var d = DataManager.Instance;
