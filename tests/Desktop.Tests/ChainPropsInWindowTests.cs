@@ -22,6 +22,7 @@ namespace Desktop.Tests;
 /// plates and bottle, the poop in the hall with the bench's vase and piggy bank, the work room's PC with its
 /// cracked screen, the pee button's drops, and the spare balloon upstairs. Shots are kept in the temp folder.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ChainPropsInWindowTests() : WindowTest("chain")
 {
     private static readonly (string Shot, Vector3 CatAt, Vector3 LookAt)[] Views =

@@ -6,6 +6,7 @@ using Raylib_cs;
 namespace Desktop.Tests;
 
 /// <summary>The pure parts of the backend: the handedness mirror and the key map.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ConversionTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Hearth.Desktop.Text;
 namespace Desktop.Tests;
 
 /// <summary>Every glyph gets a place of its own inside the atlas, however many and however square they are.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class FontAtlasTests
 {
     public static TheoryData<string, (int, int)[]> Glyphs => new()

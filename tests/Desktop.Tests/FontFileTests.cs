@@ -4,6 +4,7 @@ using Hearth.Desktop.Text;
 namespace Desktop.Tests;
 
 /// <summary>Reading font files without the window: cutting a font out of a collection, and its metrics.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class FontFileTests
 {
     [Fact]

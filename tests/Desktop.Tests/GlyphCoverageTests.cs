@@ -8,6 +8,7 @@ namespace Desktop.Tests;
 /// font without Hangul leaves Korean to a font that has it, or to nobody (the text cannot be shown, so the game
 /// shows another one instead of blanks).
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class GlyphCoverageTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "wm-fonts-" + Guid.NewGuid().ToString("N"));

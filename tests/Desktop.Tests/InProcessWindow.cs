@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The tests that open the window inside this process. The engine and Raylib keep one global state each, so
-/// these run one at a time, and apart from the rest.
+/// The tests that work inside this process: the window, the engine and the backend's pure parts. The engine and
+/// Raylib keep one global state each, and a launch beside a window opened here has broken its X connection, so
+/// these run one at a time, after the launches of the executable (which run a few at once) are done.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed partial class InProcessWindow : ICollectionFixture<InProcessWindow.HeldDisplay>

@@ -3,6 +3,7 @@ using Hearth.Desktop.Text;
 namespace Desktop.Tests;
 
 /// <summary>The text layouts' cache: what it keeps, what it lays out again, what it frees.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class LayoutCacheTests
 {
     private sealed class Box { public string? Holds; }

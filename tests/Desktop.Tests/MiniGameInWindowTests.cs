@@ -25,6 +25,7 @@ namespace Desktop.Tests;
 /// station for a look, then the play button, the intro's Play, clicks on teeth until the crocodile bites, the
 /// result and, after a win, the reward panel's Claim. Screenshots along the way.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class MiniGameInWindowTests() : WindowTest("minigame")
 {
     private static readonly string[] Shots = { "fish-station", "croc-station", "intro", "start", "middle", "result" };

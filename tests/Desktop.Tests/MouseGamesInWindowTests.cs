@@ -25,6 +25,7 @@ namespace Desktop.Tests;
 /// opened (its countdown up, the mice out) and left, then a whole game of whack-a-mouse from the play button to
 /// the result, clicking the mice as they pop up. Screenshots along the way.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class MouseGamesInWindowTests() : WindowTest("mice")
 {
     /// <summary>The script cuts the whack-a-mouse minute to this, so the whole game fits a short test.</summary>

@@ -5,6 +5,7 @@ using Hearth.Rendering;
 namespace Desktop.Tests;
 
 /// <summary>A plain fill over the whole screen is drawn as a fade of what lies under it: which fill counts, and the mix.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ScreenCoverTests
 {
     private static UIDraw Fill(float x, float y, float w, float h, Color color, float radius = 0f) =>

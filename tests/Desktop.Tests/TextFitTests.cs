@@ -7,6 +7,7 @@ namespace Desktop.Tests;
 /// A label that must keep to its rect stays readable: it wraps before it shrinks, and it never shrinks below its floor.
 /// Measured as a monospaced font would be: each character half the size wide.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class TextFitTests
 {
     private static float Mono(ReadOnlySpan<char> line, float size) => line.Length * size * 0.5f;
