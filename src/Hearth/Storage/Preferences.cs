@@ -81,8 +81,10 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
-            d.SaveFailed = Describe(e);
+            string reason = Describe(e);
+            // Saves come often (a game may save every second): the same failure again is not logged again.
+            if (reason != d.SaveFailed) Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            d.SaveFailed = reason;
             d.SaveFailedInTheWay = (e as PathInTheWayException)?.Name;
         }
         Saved?.Invoke();

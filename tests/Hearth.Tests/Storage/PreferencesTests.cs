@@ -158,6 +158,12 @@ public class PreferencesTests : IDisposable
         Preferences.Save();
         Assert.Equal(reason, Preferences.SaveFailedReason);
         Assert.Equal(folder, Preferences.SaveFailedInTheWay);
+        int logged = 0;
+        void Count(Hearth.Diagnostics.LogLevel level, string text) { if (text.StartsWith("Preferences could not be saved", StringComparison.Ordinal)) logged++; }
+        Hearth.Diagnostics.Log.Written += Count;
+        try { Preferences.Save(); Preferences.Save(); } // the same failure again is not logged again
+        finally { Hearth.Diagnostics.Log.Written -= Count; }
+        Assert.Equal(0, logged);
         Directory.Delete(Path.Combine(dir, folder));
         Preferences.Save();
         Assert.Null(Preferences.SaveFailedReason ?? Preferences.SaveFailedInTheWay);
