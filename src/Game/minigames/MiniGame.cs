@@ -11,8 +11,8 @@ public class MiniGame : Component
     /// <summary>Records this station's game as the one the play button starts; a value outside the enumeration records nothing.</summary>
     public void GetMiniGame()
     {
-        var name = MiniGameNames.Of(type);
-        if (name != null) SetMiniGame(name);
+        var row = StationGames.Of(type);
+        if (row != null) SetMiniGame(row.Name);
     }
 
     private static void SetMiniGame(string minGameName) => SetValue.setMiniGameName = minGameName;

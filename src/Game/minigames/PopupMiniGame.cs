@@ -87,7 +87,8 @@ public class PopupMiniGame : Component
         if (!this.IsAlive()) return false; // an advertisement that ends after the scene has gone
         if (playOpen) return false;
         var name = SetValue.setMiniGameName;
-        if (!MiniGameNames.TryParse(name, out var type))
+        var game = StationGames.Named(name);
+        if (game == null)
         {
             Log.Warning($"No station game named '{name}'; nothing to open.");
             return false;
@@ -97,7 +98,7 @@ public class PopupMiniGame : Component
         playOpen = true;
         CheckBool.isPlayingMiniGame = true;
         ShowButton(Keys.ButtonPlayMiniGame, false);
-        if (MiniGameIntros.Show(type)) return true;
+        if (game.ShowIntro()) return true;
         // No intro, no play: nothing is left running, and no fee is taken.
         Log.Warning($"The intro of '{name}' could not be opened; the station stays as it was.");
         playOpen = false;
@@ -137,8 +138,9 @@ public class PopupMiniGame : Component
         if (P_TimePlay.Instance.IsAlive()) P_TimePlay.Instance.ButtonClose();
         // The game that was opened, not the station aimed at last: a game that gives control back before its
         // exit would otherwise let the crosshair name another station and have the wrong one replaced.
-        if (MiniGameNames.TryParse(playing, out var type) && MiniGameManager.Instance.IsAlive())
-            MiniGameManager.Instance.ResetOrCreate(type);
+        var game = StationGames.Named(playing);
+        if (game != null && MiniGameManager.Instance.IsAlive())
+            MiniGameManager.Instance.ResetOrCreate(game.Type);
         return true;
     }
 

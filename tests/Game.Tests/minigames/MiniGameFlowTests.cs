@@ -254,7 +254,7 @@ public class MiniGameFlowTests : StationFixture
         foreach (var type in Enum.GetValues<TypeMiniGame>())
         {
             string intro = type == TypeMiniGame.Mousegame ? nameof(P_MouseGame) : "P_" + type;
-            MiniGameIntros.Show(type);
+            StationGames.Of(type)!.ShowIntro();
             Host.StepSeconds(1f); // the show animation
             AssertAbove(intro);
             SceneObject.Find(intro)!.SetActive(false);

@@ -39,7 +39,13 @@ public static class CrocodileStation
     private static readonly Vector3 ToothSize = new(0.03f, 0.026f, 0.03f);
     private const float ToothY = 0.04f + 0.013f;
 
-    public static void Register() => ResourceStore.Register(PrefabPath, Build);
+    /// <summary>The station's template and its intro popup.</summary>
+    public static void Register()
+    {
+        ResourceStore.Register(PrefabPath, Build);
+        MiniGamePopups.RegisterIntro<P_CrocodileGame>("crocodile", "Crocodile teeth",
+            "Take turns with the black cat to press a tooth.\nPress the one that bites and you lose!\nClick a tooth to press it, drag to turn the crocodile.", Color.FromHex("#4FA34A"));
+    }
 
     public static SceneObject Build() => Build(TeethAt.Length);
 

@@ -20,7 +20,13 @@ public static class FindFishStation
     private static readonly Color CupRim = Color.FromHex("#F3D36B");
     private static readonly Color FishBlue = Color.FromHex("#4C9BE8");
 
-    public static void Register() => ResourceStore.Register(PrefabPath, Build);
+    /// <summary>The station's template and its intro popup.</summary>
+    public static void Register()
+    {
+        ResourceStore.Register(PrefabPath, Build);
+        MiniGamePopups.RegisterIntro<P_FindFishGame>("find_fish", "Find the fish",
+            "Keep your eyes on the cup with the fish\nwhile the cups swap, then click it.\nFive rounds, each one faster.", Color.FromHex("#D9493B"));
+    }
 
     public static SceneObject Build() => Build(CupCount);
 

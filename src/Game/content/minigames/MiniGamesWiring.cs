@@ -22,10 +22,7 @@ public static class MiniGamesWiring
 
         new SceneObject(nameof(MiniGameManager)).AddComponent<MiniGameManager>(m =>
         {
-            m.p_CrocodileGame = ResourceStore.Load(CrocodileStation.PrefabPath);
-            m.p_FindFishGame = ResourceStore.Load(FindFishStation.PrefabPath);
-            m.p_WhackAMouseGame = ResourceStore.Load(WhackAMouseStation.PrefabPath);
-            m.p_MouseGame = ResourceStore.Load(MouseStation.PrefabPath);
+            foreach (var game in StationGames.All) m.SetTemplate(game.Type, ResourceStore.Load(game.PrefabPath));
         });
         var flow = new SceneObject(nameof(PopupMiniGame)).AddComponent<PopupMiniGame>(p =>
         {

@@ -31,7 +31,14 @@ public static class MouseStation
     /// <summary>Where the mice wait, in a row before the door, in the station's space.</summary>
     private static readonly Vector3[] MiceAt = { new(-0.17f, 0, 0.24f), new(0.01f, 0, 0.28f), new(0.19f, 0, 0.24f) };
 
-    public static void Register() => ResourceStore.Register(PrefabPath, Build);
+    /// <summary>The station's template and its intro popup.</summary>
+    public static void Register()
+    {
+        ResourceStore.Register(PrefabPath, Build);
+        MiniGamePopups.RegisterIntro<P_MouseGame>("mice", "Catch the mice",
+            "Three mice run off around the house.\nChase one, aim at it and press Catch.\nCatch all three within a minute!", Color.FromHex("#7A7A8C"));
+        TimePlayPopup.Register();
+    }
 
     public static SceneObject Build() => Build(MiceAt.Length);
 

@@ -40,7 +40,13 @@ public static class WhackAMouseStation
         new(-0.24f, 0.11f), new(0f, 0.11f), new(0.24f, 0.11f),
     };
 
-    public static void Register() => ResourceStore.Register(PrefabPath, Build);
+    /// <summary>The station's template and its intro popup.</summary>
+    public static void Register()
+    {
+        ResourceStore.Register(PrefabPath, Build);
+        MiniGamePopups.RegisterIntro<P_WhackAMouseGame>("whack", "Whack-a-mouse",
+            $"Mice pop up from the holes for a minute.\nClick them as they come up!\nWhack {ScoreMax} to win a fish for each one.", Color.FromHex("#F2A93B"));
+    }
 
     public static SceneObject Build() => Build(HolesAt.Length);
 
