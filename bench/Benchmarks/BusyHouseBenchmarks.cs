@@ -1,10 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Game.Content.Chapter;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.House;
 using Game.House.Characters;
+using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Diagnostics;

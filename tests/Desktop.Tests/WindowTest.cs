@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.App;
-using Game.Content.MiniGames;
+using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Desktop;

@@ -1,4 +1,3 @@
-using Game.Content.MiniGames;
 using Game.Services;
 using Hearth.Core;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.House;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.Services;
 using Hearth.Core;

@@ -1,5 +1,5 @@
-using Game.Content.MiniGames;
 using Game.House.Hud;
+using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Testing;

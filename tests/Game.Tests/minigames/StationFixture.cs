@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Content.Chapter;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.House;
 using Game.MiniGames;

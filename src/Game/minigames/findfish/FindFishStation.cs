@@ -1,12 +1,13 @@
 using System.Numerics;
-using Game.MiniGames;
+using Game.Content;
+using Game.Content.MiniGames;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Resources;
-using static Game.Content.MiniGames.StationKit;
+using static Game.MiniGames.StationKit;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>The find-the-fish station: three red cups upside down in a row on a low table, a little blue fish under one.</summary>
 public static class FindFishStation

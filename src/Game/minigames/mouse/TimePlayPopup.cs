@@ -1,11 +1,11 @@
 using System.Numerics;
+using Game.Content;
 using Game.Content.Popups;
-using Game.MiniGames;
 using Hearth.Core;
 using Hearth.Resources;
 using Hearth.UI;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>The countdown popup of catch the mice: a small clock panel at the top, with no backdrop, so the house stays playable under it.</summary>
 public static class TimePlayPopup

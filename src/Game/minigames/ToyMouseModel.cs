@@ -1,9 +1,10 @@
 using System.Numerics;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
-using static Game.Content.MiniGames.StationKit;
+using static Game.MiniGames.StationKit;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>A little grey mouse of primitives, facing local +Z: round body, big pink ears, black eyes, pink nose and tail.</summary>
 public static class ToyMouseModel

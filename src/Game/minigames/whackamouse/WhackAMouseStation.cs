@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Game.MiniGames;
+using Game.Content;
+using Game.Content.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;
@@ -9,9 +10,9 @@ using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Resources;
 using Hearth.UI;
-using static Game.Content.MiniGames.StationKit;
+using static Game.MiniGames.StationKit;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>
 /// The whack-a-mouse station: a yellow board on short legs with six dark holes, a grey toy mouse hidden in each,

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Game.Content;
 using Game.Content.Animals;
-using Game.MiniGames;
+using Game.Content.MiniGames;
 using Hearth.Animation;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Resources;
-using static Game.Content.MiniGames.StationKit;
+using static Game.MiniGames.StationKit;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>
 /// The crocodile teeth station: a green toy crocodile with its jaws wide open on a low table, eight white teeth

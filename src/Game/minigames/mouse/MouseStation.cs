@@ -1,14 +1,15 @@
 using System.Numerics;
-using Game.MiniGames;
+using Game.Content;
+using Game.Content.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Resources;
-using static Game.Content.MiniGames.StationKit;
+using static Game.MiniGames.StationKit;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>
 /// The catch-the-mice station: a little red-roofed mouse house against the wall with an arched door at the front,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Content.House;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>Where the four stations stand: in the playroom upstairs, each facing into the room, clear of the rug and the door.</summary>
 public static class MiniGameLayout

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Game.Content;
 using Game.House;
-using Game.MiniGames;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>
 /// What every station set shares: a root at its spot, the collider the crosshair finds (tagged "MiniGame", with
