@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App;
+using Game.Content;
 using Game.Content.House;
 using Game.Data;
 using Game.Services;

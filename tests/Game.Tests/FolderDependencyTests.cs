@@ -11,9 +11,12 @@ namespace Game.Tests;
 [Trait(TestKind.Name, TestKind.Behaviour)]
 public partial class FolderDependencyTests
 {
+    /// <summary>The files directly in content/ (namespace Game.Content): the kits every later folder builds with.</summary>
+    private const string Kits = "kits";
+
     /// <summary>The folders of src/Game, each allowed to use the ones before it.</summary>
     private static readonly string[] Order =
-        ["framework", "data", "services", "widgets", "ads", "house", "minigames", "app", "content"];
+        ["framework", "data", "services", "widgets", "ads", Kits, "house", "minigames", "app", "content"];
 
     /// <summary>Uses of a later folder that the design asks for, with the file that makes each.</summary>
     private static readonly (string From, string To, string File, string Why)[] ByDesign =
@@ -30,7 +33,6 @@ public partial class FolderDependencyTests
     private static readonly (string From, string To, string File, string Why)[] ToRemove =
     [
         ("app", "content", "app/GameBoot.cs", "the registration of every scene belongs with the scene roots"),
-        ("app", "content", "app/SaveNotice.cs", "builds its label with the UI kit"),
         ("app", "content", "app/scenes/BootScene.cs", "builds its screen with the UI kit and sounds"),
         ("data", "app", "data/DataManager.cs", "the save shows its failure notice itself; an event for the app to show would turn it round"),
         ("data", "ads", "data/GameData.cs", "a save section's defaults come from the ad ids' stand-in settings"),
@@ -52,7 +54,11 @@ public partial class FolderDependencyTests
 
     private static string Rel(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
 
-    private static string FolderOf(string file) => Rel(file).Split('/')[0];
+    private static string FolderOf(string file)
+    {
+        var parts = Rel(file).Split('/');
+        return parts is ["content", _] ? Kits : parts[0];
+    }
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();

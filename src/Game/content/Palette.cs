@@ -18,6 +18,9 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color Teal = Color.FromHex("#3FB6A8");
     public static readonly Color White = Color.White;
+    /// <summary>The black cat's coat: its model, its paw at the crocodile and its face in the duel.</summary>
+    public static readonly Color BlackCatCoat = Color.FromHex("#17161C");
+    public static readonly Color BlackCatSheen = Color.FromHex("#2C2B36");
 
     // The house: surfaces.
     public static readonly Color WallUpper = Color.FromHex("#F6DCCB");

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content.House;
+using Game.Content;
 
 namespace Game.MiniGames;
 

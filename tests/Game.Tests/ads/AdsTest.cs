@@ -35,7 +35,7 @@ public abstract class AdsTest : GameTest
         PlatformSettings.Use(settings);
         Localization.LoadFile(FoundationGallery.TablePath);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(Host.Width, Host.Height));
-        Toast = Game.Content.Ui.SceneUi.BuildToast(canvas.Transform);
+        Toast = Game.Content.SceneUi.BuildToast(canvas.Transform);
         new SceneObject("Anchor", canvas.Transform).AddComponent<UIRect>(r =>
         {
             r.AnchorMin = Vector2.Zero; r.AnchorMax = Vector2.Zero; r.SizeDelta = Vector2.Zero;

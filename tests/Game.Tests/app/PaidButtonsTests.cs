@@ -5,7 +5,7 @@ using Game.App.Wardrobe;
 using Game.Content.Chapter;
 using Game.Content.Menus;
 using Game.Content.MiniGames;
-using Game.Content.Ui;
+using Game.Content;
 using Game.Content.Wardrobe;
 using Game.Data;
 using Game.House.Tasks;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content;
 using Game.Content.Gallery;
 using Game.Content.Popups;
 using Hearth.Core;
@@ -24,7 +25,7 @@ public class PopupTests : GameTest
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1280, 720));
         FoundationGallery.RegisterTemplates();
-        manager = Game.Content.Ui.SceneUi.BuildPopupManager(canvas.Transform);
+        manager = Game.Content.SceneUi.BuildPopupManager(canvas.Transform);
     }
 
     private static void RegisterPlain(bool ignoreMask = false, bool outro = false) =>

@@ -1,3 +1,4 @@
+using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.House;
 using Game.Data;

@@ -92,9 +92,9 @@ public class Chapter1ClimbTests : GameTest
         Host.Step(5);
         var cat = SceneObject.FindWithTag(Keys.Tag_Player)!;
         var controller = cat.GetComponent<CharacterController>()!;
-        float z = (Game.Content.House.HouseLayout.StairSouthZ + Game.Content.House.HouseLayout.StairNorthZ) / 2f;
+        float z = (Game.Content.HouseLayout.StairSouthZ + Game.Content.HouseLayout.StairNorthZ) / 2f;
         controller.Enabled = false;
-        cat.Transform.Position = new Vector3(Game.Content.House.HouseLayout.StairBottomX - 0.6f, 0.05f, z);
+        cat.Transform.Position = new Vector3(Game.Content.HouseLayout.StairBottomX - 0.6f, 0.05f, z);
         cat.Transform.EulerAngles = new Vector3(0, 90, 0); // facing +X, up the flight
         controller.Enabled = true;
         Vorrel.LookSwipeControl.Instance.Required().OnEnter();

@@ -6,7 +6,7 @@ using Game.App.Scenes;
 using Game.Content.Chapter;
 using Game.Content.Menus;
 using Game.Content.MiniGames;
-using Game.Content.Ui;
+using Game.Content;
 using Game.Content.Wardrobe;
 using Game.Data;
 using Game.House.Characters;

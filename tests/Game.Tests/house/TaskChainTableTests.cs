@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.House;
 using Game.Data;

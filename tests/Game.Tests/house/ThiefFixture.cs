@@ -38,7 +38,7 @@ public sealed class ThiefFixture
         {
             MaskCloseTemplate.RegisterTemplates();
             PopupBurglarAlarmTemplate.RegisterTemplates();
-            Game.Content.Ui.SceneUi.BuildPopupManager(new SceneObject("Canvas").Transform);
+            Game.Content.SceneUi.BuildPopupManager(new SceneObject("Canvas").Transform);
         }
         var cat = new SceneObject("Cat").AddComponent<PlayerController>();
         f.Hub = new SceneObject("Hub").AddComponent<ControllerManager>(c => c.playerController = cat);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content;
 using Game.Content.House;
 using Game.Content.MiniGames;
 using Game.House;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App;
+using Game.Content;
 using Game.Content.Duel;
 using Game.Content.House;
 using Game.House;

@@ -17,7 +17,7 @@ public class ParticleManagerTests : GameTest
     [Fact]
     public void Bursts_play_at_the_given_screen_point_and_a_second_play_moves_the_same_element()
     {
-        var manager = Game.Content.Ui.SceneUi.BuildParticleManager(canvas.Transform);
+        var manager = Game.Content.SceneUi.BuildParticleManager(canvas.Transform);
         Assert.Same(manager, ParticleManager.Instance);
         var fish = manager.dicParticle[ParticleManager.GetMoreFish];
         manager.PlayGetMoreFish(new Vector2(200, 300));

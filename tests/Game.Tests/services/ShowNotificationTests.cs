@@ -17,7 +17,7 @@ public class ShowNotificationTests : GameTest
     {
         Localization.LoadFile(FoundationGallery.TablePath);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1280, 720));
-        toast = Game.Content.Ui.SceneUi.BuildToast(canvas.Transform);
+        toast = Game.Content.SceneUi.BuildToast(canvas.Transform);
         Host.Step();
     }
 

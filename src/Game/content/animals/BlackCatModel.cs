@@ -8,8 +8,8 @@ namespace Game.Content.Animals;
 /// <summary>The black cat: sleek and long-legged, glossy black with green eyes, so it never reads as our ginger cat.</summary>
 public static class BlackCatModel
 {
-    public static readonly Color Coat = Color.FromHex("#17161C");
-    public static readonly Color Sheen = Color.FromHex("#2C2B36");
+    public static readonly Color Coat = Palette.BlackCatCoat;
+    public static readonly Color Sheen = Palette.BlackCatSheen;
     public static readonly Color Eyes = Color.FromHex("#5BE36A");
 
     public static AnimalModel Build(Transform? parent)

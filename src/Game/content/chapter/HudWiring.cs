@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Content.House;
 using Game.Content.Popups;
-using Game.Content.Ui;
 using Game.House;
 using Game.House.Hud;
 using Game.House.Tasks;

@@ -9,7 +9,7 @@ using Hearth.Particles;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.UI;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 
 namespace Game.Content.Chapter;
 

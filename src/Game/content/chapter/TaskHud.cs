@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Content.Ui;
 using Game.House.Tasks;
 using Hearth.Core;
 using Hearth.Localisation;

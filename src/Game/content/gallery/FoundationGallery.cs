@@ -1,5 +1,4 @@
 using Game.Content.Popups;
-using Game.Content.Ui;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;

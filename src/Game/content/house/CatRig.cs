@@ -4,7 +4,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 
 namespace Game.Content.House;
 

@@ -3,7 +3,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;
 using Hearth.Rendering;
-using static Game.Content.House.HouseLayout;
+using static Game.Content.HouseLayout;
 
 namespace Game.Content.House;
 

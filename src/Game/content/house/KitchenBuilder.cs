@@ -3,7 +3,7 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 
 namespace Game.Content.House;
 

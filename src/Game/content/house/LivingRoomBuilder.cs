@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 
 namespace Game.Content.House;
 

@@ -3,8 +3,8 @@ using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
-using static Game.Content.House.HouseKit;
-using static Game.Content.House.HouseLayout;
+using static Game.Content.HouseKit;
+using static Game.Content.HouseLayout;
 
 namespace Game.Content.House;
 

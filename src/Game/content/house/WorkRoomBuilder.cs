@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Rendering;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 
 namespace Game.Content.House;
 

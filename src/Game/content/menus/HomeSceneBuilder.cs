@@ -3,7 +3,6 @@ using Game.App;
 using Game.App.Scenes;
 using Game.Content.Audio;
 using Game.Content.House;
-using Game.Content.Ui;
 using Game.House;
 using Game.House.Hud;
 using Game.Services;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.App.Menus;
-using Game.Content.Ui;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;

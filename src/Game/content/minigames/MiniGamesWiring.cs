@@ -1,5 +1,4 @@
 using Game.Content.Chapter;
-using Game.Content.Ui;
 using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Content.Ui;
 using Game.House.Characters;
 using Hearth.Core;
 using Hearth.Localisation;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Widgets;
 using Hearth.Core;
-using static Game.Content.House.HouseKit;
+using static Game.Content.HouseKit;
 using static Game.Content.Wardrobe.OutfitCatalog;
 
 namespace Game.Content.Wardrobe;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.App.Wardrobe;
 using Game.Content.Popups;
-using Game.Content.Ui;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Game.Content;
-using Game.Content.Animals;
-using Game.Content.MiniGames;
 using Hearth.Animation;
 using Hearth.Core;
 using Hearth.Physics;
@@ -68,8 +66,8 @@ public static class CrocodileStation
         var hands = new SceneObject("Hands", root.Transform);
         var handCat = Paw(hands.Transform, "HandCat", catAt, Palette.Ginger, PawPink, active: false);
         var handCatClick = Paw(hands.Transform, "HandCatClick", catAt, Palette.Ginger, PawPink, active: false);
-        var handBlack = Paw(hands.Transform, "HandBlackCat", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
-        var handBlackClick = Paw(hands.Transform, "HandBlackCatClick", blackAt, BlackCatModel.Coat, BlackCatModel.Sheen, active: false);
+        var handBlack = Paw(hands.Transform, "HandBlackCat", blackAt, Palette.BlackCatCoat, Palette.BlackCatSheen, active: false);
+        var handBlackClick = Paw(hands.Transform, "HandBlackCatClick", blackAt, Palette.BlackCatCoat, Palette.BlackCatSheen, active: false);
         handBlack.Transform.LocalEulerAngles = handBlackClick.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
 
         var station = Collider(root, TypeMiniGame.CrocodileGame, new Vector3(0.75f, 0.75f, 0.75f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Content;
-using Game.Content.MiniGames;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;

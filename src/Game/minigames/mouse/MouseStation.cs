@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Content;
-using Game.Content.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Navigation;

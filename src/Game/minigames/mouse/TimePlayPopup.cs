@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Content;
-using Game.Content.Popups;
 using Hearth.Core;
 using Hearth.Resources;
 using Hearth.UI;

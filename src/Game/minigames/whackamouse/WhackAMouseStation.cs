@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Content;
-using Game.Content.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Localisation;

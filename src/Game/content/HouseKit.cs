@@ -5,7 +5,7 @@ using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Rendering;
 
-namespace Game.Content.House;
+namespace Game.Content;
 
 /// <summary>
 /// The house's building blocks. Sizes are full extents in metres; positions are centres in the parent's space.

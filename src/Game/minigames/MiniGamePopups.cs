@@ -1,12 +1,10 @@
 using System.Numerics;
-using Game.Content.Popups;
-using Game.Content.Ui;
-using Game.MiniGames;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Resources;
 using Hearth.UI;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>The station games' popups: an intro per game (how to play, Play and Close), and the result popup.</summary>
 public static class MiniGamePopups
@@ -36,8 +34,8 @@ public static class MiniGamePopups
         var body = panel.Transform.Find("Body");
         if (body != null) body.SceneObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 40);
         // What the play took, so the fee is no surprise the next time.
-        Menus.MenuKit.Term(panel.Transform, FeeLine, FeeTerm, "A play costs " + PopupMiniGame.Fee + " fish", 34, Palette.GingerDark, new Vector2(0.5f),
-            new Vector2(IntroSize.X - 80, 50), new Vector2(0, -75), bold: true).ShrinkToFit = true;
+        UiFactory.Label(panel.Transform, FeeLine, "A play costs " + PopupMiniGame.Fee + " fish", 34, Palette.GingerDark, new Vector2(0.5f),
+            new Vector2(IntroSize.X - 80, 50), new Vector2(0, -75), bold: true, term: FeeTerm).ShrinkToFit = true;
         var play = UiFactory.Button(panel.Transform, "ButtonPlay", "Play", new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 40), PlayGreen,
             term: "menu_play");
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);

@@ -7,7 +7,7 @@ using Hearth.Particles;
 using Hearth.UI;
 using Tavrix.Framework;
 
-namespace Game.Content.Ui;
+namespace Game.Content;
 
 /// <summary>
 /// The canvas pieces every scene of play shares: the popup layer, the toast and the reward bursts, and the press

@@ -3,7 +3,7 @@ using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.UI;
 
-namespace Game.Content.Popups;
+namespace Game.Content;
 
 /// <summary>The common look of a simple popup: a dimmed backdrop, a warm rounded panel, a big title, a close button.</summary>
 public static class PopupLook

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Content.House;
+namespace Game.Content;
 
 /// <summary>
 /// Where things are in the house, in metres. The house spans x -8..8 and z -6..6 (wall centre lines); the ground

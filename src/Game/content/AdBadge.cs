@@ -3,7 +3,7 @@ using Hearth.Core;
 using Game.Widgets;
 using Hearth.UI;
 
-namespace Game.Content.Ui;
+namespace Game.Content;
 
 /// <summary>
 /// The one mark of a press that starts a rewarded advertisement: a dark rounded "AD" tag inside the button it

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Game.Content.Popups;
-using Game.Content.Ui;
-using Game.MiniGames;
+using Game.Content;
 using Hearth.Core;
 using Hearth.UI;
 
-namespace Game.Content.MiniGames;
+namespace Game.MiniGames;
 
 /// <summary>The fish reward panel on the HUD: the reward as "+N" with a fish, a Claim button and a double button with its advertisement badge.</summary>
 public static class RewardPanel
