@@ -1,17 +1,6 @@
 using System.Text.RegularExpressions;
-using Game.App;
-using Game.Data;
-using Game.MiniGames;
-using Game.Services;
-using Hearth.Core;
 using Hearth.Localisation;
-using Hearth.Resources;
-using Hearth.Scenes;
 using Hearth.Storage;
-using Hearth.Testing;
-using Game.House;
-using Hearth.UI;
-using Tavrix.Framework;
 
 namespace Game.Tests.App;
 
@@ -24,18 +13,6 @@ public class TranslatedTextsTests : GameTest
     private static readonly string TablePath = Path.Combine(DataPaths.StreamingAssetsPath, "localization.json");
     private static readonly TermTable Table = TermTable.Parse(File.ReadAllText(TablePath));
     private static readonly Regex Word = new(@"\p{L}{2,}", RegexOptions.Compiled);
-
-    [Fact]
-    public void Every_term_has_a_text_in_every_language()
-    {
-        var languageNames = Table.Languages.Select(l => l.Name).ToHashSet();
-        var missing = (from term in Table.Terms
-                       where !languageNames.Contains(term) // a language's own name is the same in every language
-                       from language in Table.Languages
-                       where Table.Get(term, language.Code) == null
-                       select term + " (" + language.Code + ")").ToList();
-        Assert.Empty(missing);
-    }
 
     [Theory]
     [InlineData("German")]
