@@ -10,7 +10,12 @@ namespace Desktop.Tests;
 [Collection(InProcessWindow.Name)]
 public sealed class TextFitTests
 {
-    private static float Mono(ReadOnlySpan<char> line, float size) => line.Length * size * 0.5f;
+    private static float Mono(ReadOnlySpan<char> line, float size)
+    {
+        int shown = 0;
+        foreach (char ch in line) if (ch != TextFit.SoftHyphen) shown++; // drawn only where a line breaks on it
+        return shown * size * 0.5f;
+    }
 
     [Theory]
     // text, rect width x height, expected text, expected size
@@ -19,6 +24,8 @@ public sealed class TextFitTests
     [InlineData("Fallen lassen", 90, 40, "Fallen\nlassen", 18)]          // two lines fit once a little smaller
     [InlineData("Gravata-borboleta", 100, 50, "Gravata-\nborboleta", 20)] // broken after its hyphen
     [InlineData("Überspringen", 110, 40, "Überspringen", 18)]            // no break: shrunk to fit
+    [InlineData("Über\u00ADspringen", 120, 40, "Über\u00ADspringen", 20)] // a soft hyphen is nothing where the word fits
+    [InlineData("Über\u00ADspringen", 90, 50, "Über-\nspringen", 20)]   // and a hyphen where it breaks
     [InlineData("Überspringen", 60, 40, "Überspringen", 14)]             // shrunk no further than the floor, running over
     [InlineData("광고 보기", 45, 50, "광고\n보기", 20)]                    // Korean breaks at its spaces only
     [InlineData("魚が足りません", 60, 60, "魚が足りませ\nん", 20)]        // Japanese between any two letters

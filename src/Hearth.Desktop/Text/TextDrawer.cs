@@ -141,7 +141,7 @@ internal sealed unsafe partial class TextDrawer : IDisposable
         lineFaces.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value is '\r' or '\n') continue;
+            if (rune.Value is '\r' or '\n' or TextFit.SoftHyphen) continue; // a soft hyphen shows only where a fitted line breaks
             int cp = rune.Value;
             var face = FaceFor(cp, bold);
             if (face == null) { cp = MissingGlyph; face = Main(bold); } // no font has it: a box, not nothing
@@ -155,7 +155,7 @@ internal sealed unsafe partial class TextDrawer : IDisposable
     public bool CanShow(string text)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value is not ('\r' or '\n') && FaceFor(rune.Value, bold: false) == null) return false;
+            if (rune.Value is not ('\r' or '\n' or TextFit.SoftHyphen) && FaceFor(rune.Value, bold: false) == null) return false;
         return true;
     }
 

@@ -5,8 +5,8 @@ namespace Hearth.Desktop.Text;
 
 /// <summary>
 /// How a text that must keep to its rect is laid out: at its size when it fits; else at the largest size, down to
-/// <see cref="MinShare"/> of it, at which it fits on its lines or broken into more (after spaces and hyphens, and
-/// between Chinese and Japanese letters); failing that, at that floor, broken where that helps, even if it runs over the rect.
+/// <see cref="MinShare"/> of it, at which it fits on its lines or broken into more (after spaces, hyphens and soft
+/// hyphens, and between Chinese and Japanese letters); failing that, at that floor, broken where that helps, even if it runs over the rect.
 /// A label never becomes too small to read.
 /// </summary>
 internal static class TextFit
@@ -17,6 +17,9 @@ internal static class TextFit
     /// <summary>The smallest a fitted text is drawn, as a share of its size.</summary>
     public const float MinShare = 0.7f;
     private const float Step = 0.05f;
+
+    /// <summary>Where a long word may break (shown as "-" at a line's end, else not at all), as a translation marks it.</summary>
+    public const char SoftHyphen = '\u00AD';
 
     /// <summary>The text to lay out (with any line breaks added) and its size; <paramref name="measure"/> gives one line's width at a size.</summary>
     public static (string Text, float Size) Fit(string text, RectF rect, float size, float lineHeight, LineMeasure measure)
@@ -66,9 +69,9 @@ internal static class TextFit
             var lineText = new StringBuilder();
             foreach (var piece in Pieces(paragraph))
             {
-                if (lineText.Length > 0 && measure((lineText + piece).TrimEnd(), size) > width)
+                if (lineText.Length > 0 && measure(LineEnd(lineText + piece), size) > width)
                 {
-                    result.Append(lineText.ToString().TrimEnd()).Append('\n');
+                    result.Append(LineEnd(lineText.ToString())).Append('\n');
                     lineText.Clear();
                 }
                 lineText.Append(piece);
@@ -78,14 +81,21 @@ internal static class TextFit
         return result.ToString();
     }
 
-    // The unbreakable pieces of a line, each with the space or hyphen that ends it; a CJK letter is a piece of its own,
-    // but punctuation stays with what it follows.
+    // A line as it is drawn when it ends there: without its trailing spaces, and a soft hyphen it ends on shown.
+    private static string LineEnd(string line)
+    {
+        line = line.TrimEnd(' ');
+        return line.EndsWith(SoftHyphen) ? line[..^1] + "-" : line;
+    }
+
+    // The unbreakable pieces of a line, each with the space, hyphen or soft hyphen that ends it; a CJK letter is a piece
+    // of its own, but punctuation stays with what it follows.
     private static IEnumerable<string> Pieces(string line)
     {
         int start = 0;
         for (int i = 0; i + 1 < line.Length; i++)
         {
-            bool breakAfter = !char.IsPunctuation(line[i + 1]) && (line[i] is ' ' or '-' || IsCjkLetter(line[i]) || IsCjkLetter(line[i + 1]));
+            bool breakAfter = !char.IsPunctuation(line[i + 1]) && (line[i] is ' ' or '-' or SoftHyphen || IsCjkLetter(line[i]) || IsCjkLetter(line[i + 1]));
             if (!breakAfter) continue;
             yield return line[start..(i + 1)];
             start = i + 1;
