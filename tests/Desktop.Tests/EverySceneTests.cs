@@ -12,7 +12,7 @@ public sealed class EverySceneTests(SceneShots shots) : IClassFixture<SceneShots
         string? reason = GameWindow.NoDisplayReason();
         Skip.If(reason != null, reason);
         string shot = shots.ShotOf(scene);
-        Skip.If(shots.NoWindow, "The window could not be opened on DISPLAY: " + shots.Output);
+        Assert.False(shots.NoWindow, GameWindow.CouldNotOpen + "\n" + shots.Output);
 
         Assert.True(shots.AllRan, shots.Output);
         Assert.True(File.Exists(shot), $"no screenshot of {scene} written: {shots.Output}");

@@ -18,7 +18,7 @@ public sealed partial class FrameReportTests
         try
         {
             var run = GameWindow.Run("--scene", "Chapter1", "--frames", "80", "--frame-report", "--screenshot", shot);
-            Skip.If(run.ExitCode == GameWindow.NoDisplayExitCode, "The window could not be opened: " + run.Output);
+            Assert.True(run.ExitCode != GameWindow.NoDisplayExitCode, GameWindow.CouldNotOpen + "\n" + run.Output);
             Assert.Equal(0, run.ExitCode);
             var line = ReportLine().Match(run.Output);
             Assert.True(line.Success, run.Output);
@@ -43,7 +43,7 @@ public sealed partial class FrameReportTests
         string? reason = GameWindow.NoDisplayReason();
         Skip.If(reason != null, reason);
         var run = GameWindow.Run("--frame-report", "--tour", "--frames", "3");
-        Skip.If(run.ExitCode == GameWindow.NoDisplayExitCode, "The window could not be opened: " + run.Output);
+        Assert.True(run.ExitCode != GameWindow.NoDisplayExitCode, GameWindow.CouldNotOpen + "\n" + run.Output);
         Assert.Equal(0, run.ExitCode);
         var views = ViewLine().Matches(run.Output).Select(m => m.Groups[1].Value).ToList();
         Assert.Equal(

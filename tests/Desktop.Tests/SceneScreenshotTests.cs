@@ -8,7 +8,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Boot_screen_shows_its_title()
     {
-        var result = RunOrSkip("--scene", Game.App.Scenes.BootScene.Name, "--frames", "30", "--screenshot", shot);
+        var result = Launch("--scene", Game.App.Scenes.BootScene.Name, "--frames", "30", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
         // The title is dark ink on the sky across the top of the screen.
@@ -25,7 +25,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Primitives_wear_a_texture_made_in_code()
     {
-        var result = RunOrSkip("--scene", "Primitives", "--frames", "10", "--screenshot", shot);
+        var result = Launch("--scene", "Primitives", "--frames", "10", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
         // The checked box in front on the left: both colours of its board, in many separate squares.
@@ -49,7 +49,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Gallery_shows_coloured_widgets_with_dark_labels_and_the_cat()
     {
-        var result = RunOrSkip("--scene", "Gallery", "--seconds", "1.5", "--screenshot", shot);
+        var result = Launch("--scene", "Gallery", "--seconds", "1.5", "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
 
@@ -82,7 +82,7 @@ public sealed class SceneScreenshotTests : IDisposable
     {
         // Both popups are open 1.6 s into the popup demo, which starts 3 s into the scene.
         float seconds = Game.Content.Gallery.GalleryScene.FoundationDemoDelay + 2.6f;
-        var result = RunOrSkip("--scene", Game.Content.Gallery.GalleryScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        var result = Launch("--scene", Game.Content.Gallery.GalleryScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         var image = Screenshot.Load(shot);
         // The top popup's cream panel fills the middle of the screen.
@@ -99,7 +99,7 @@ public sealed class SceneScreenshotTests : IDisposable
     [SkippableFact]
     public void Unknown_arguments_are_reported_and_ignored()
     {
-        var result = RunOrSkip("--frames", "3", "--bogus");
+        var result = Launch("--frames", "3", "--bogus");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
         Assert.Contains("Ignored unknown argument '--bogus'", result.Output);
@@ -114,12 +114,12 @@ public sealed class SceneScreenshotTests : IDisposable
         Assert.Contains("NoSuchScene", result.Output);
     }
 
-    private static GameWindow.Result RunOrSkip(params string[] args)
+    private static GameWindow.Result Launch(params string[] args)
     {
         string? reason = GameWindow.NoDisplayReason();
         Skip.If(reason != null, reason);
         var result = GameWindow.Run(args);
-        Skip.If(result.ExitCode == GameWindow.NoDisplayExitCode, "The window could not be opened on DISPLAY: " + result.Output);
+        Assert.True(result.ExitCode != GameWindow.NoDisplayExitCode, GameWindow.CouldNotOpen + "\n" + result.Output);
         return result;
     }
 
