@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Ads;
+using Game.Data;
 using Game.House;
 using Game.Services;
 using Hearth.Core;
@@ -23,6 +24,8 @@ public class PopupGetMoreFish : Component
     public bool isClick;
 
     private int shown;
+    // Fish of the win already in the wallet (see Settle): the claim adds only what its choice is worth beyond them.
+    private int settled;
 
     protected override void OnEnable()
     {
@@ -36,6 +39,14 @@ public class PopupGetMoreFish : Component
     {
         var rect = text_number_fish.IsAlive() ? text_number_fish.GetComponent<UIRect>() : null;
         if (rect.IsAlive()) posParticle = rect.PivotScreenPosition;
+    }
+
+    /// <summary>A win's reward goes into the wallet (and so the save) at the win itself: a player who leaves the house
+    /// during the result, or a kill on the panel, keeps it. The panel's choice then pays the rest of a double.</summary>
+    public void Settle(int reward)
+    {
+        DataManager.Instance.GameCurrencyPrefs.SetFish(reward);
+        settled = reward; // a win left unclaimed (its panel never shown) is the player's already
     }
 
     public void UpateValueFish(int val)
@@ -67,7 +78,11 @@ public class PopupGetMoreFish : Component
     {
         UpateValueFish(rewardValue);
         if (ParticleManager.Instance.IsAlive()) ParticleManager.Instance.PlayGetMoreFish(posParticle);
-        SetValue.GetMoreFish(rewardValue);
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        int before = wallet.GetFish() - settled;
+        wallet.SetFish(rewardValue - settled);
+        settled = 0;
+        SetValue.ShowFishGain(before, rewardValue);
         int choice = shown;
         Tween.Delay(CloseDelay, () => { if (choice == shown) ClosePopup(); }).SetTarget(this);
     }

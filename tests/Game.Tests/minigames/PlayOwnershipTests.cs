@@ -45,7 +45,7 @@ public class PlayOwnershipTests : StationFixture
         Assert.False(Shown(Keys.ButtonPlayMiniGame), "no station is offered under the result");
         Flow.ButtonPlayMiniGame(); // a press that gets there all the same
         Host.Step();
-        Assert.Equal(20, Fish);
+        Assert.Equal(20 + MouseGame.Reward, Fish); // the win is paid at the win; no fee was taken
         Assert.False(P_CrocodileGame.Instance.IsAlive());
 
         Host.StepSeconds(UiManager_FinishSeconds + 0.1f);

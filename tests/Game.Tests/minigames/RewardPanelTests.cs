@@ -1,7 +1,10 @@
+using Game.Content.Chapter;
 using Game.Content.MiniGames;
+using Game.Services;
 using Game.House;
 using Game.MiniGames;
 using Hearth.Core;
+using Hearth.Scenes;
 
 namespace Game.Tests.MiniGames;
 
@@ -17,6 +20,49 @@ public class RewardPanelTests : StationFixture
         SetValue.numberRewardFish = reward;
         Flow.p_GetMoreFish!.SetActive(true);
         Host.Step();
+    }
+
+    // A real win: the station's play ends with its reward, and the result stands 1.5 s before the panel.
+    private void WinAPlay(int reward, bool ads = false)
+    {
+        Load(fish: 10);
+        if (ads) StartAds();
+        PlayAt(MiniGameLayout.Crocodile); // pays the 10 fish fee
+        SetValue.numberRewardFish = reward;
+        Flow.uiManager!.PopupFinishMiniGame(Keys.Win);
+    }
+
+    [Fact]
+    public void A_win_is_paid_at_the_win_so_leaving_during_its_result_keeps_it_and_the_claim_pays_no_more()
+    {
+        WinAPlay(20);
+        Assert.Equal(20, Fish);
+        Host.StepSeconds(1.1f);
+        Assert.Contains("\"fish\":20", Hearth.Storage.Preferences.GetString(Game.Data.DataManager.Instance.dataKey));
+        Host.StepSeconds(0.5f);
+        Assert.True(Shown(RewardPanel.Name));
+        Press(RewardPanel.CloseName);
+        Assert.Equal(20, Fish);
+        Host.StepSeconds(SetValue.CountUpDelay + SetValue.CountUpSeconds + 0.1f);
+        Assert.Equal("20", Hearth.UI.UIQuery.Find<Hearth.UI.Text>(Keys.TextTotalFish)!.Content);
+
+        WinAPlay(20); // and left during the result: a fresh house
+        SceneManager.LoadScene(Chapter1Scene.Name);
+        Host.Step(5);
+        Assert.Equal(20, Fish);
+    }
+
+    [Fact]
+    public void A_won_reward_doubled_pays_its_second_half_at_the_advertisements_end()
+    {
+        WinAPlay(20, ads: true);
+        Host.StepSeconds(1.6f);
+        Press(RewardPanel.DoubleName);
+        Assert.Equal(20, Fish);
+        WatchAdAndClose();
+        Assert.Equal(40, Fish);
+        Press(RewardPanel.CloseName);
+        Assert.Equal(40, Fish);
     }
 
     [Fact]

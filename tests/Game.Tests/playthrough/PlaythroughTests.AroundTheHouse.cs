@@ -127,7 +127,8 @@ public partial class PlaythroughTests
         Say($"{game}: paid {(fish >= PopupMiniGame.Fee ? $"{PopupMiniGame.Fee} fish" : "with an advertisement")} and pressed Play");
     }
 
-    // The result popup, the exit, then the reward panel's Claim; the wallet grows by what the game says it pays.
+    // The result popup, the exit, then the reward panel's Claim. The win has paid what the game says it pays (the
+    // board's pay counts it in), so the claim adds nothing.
     private void ClaimTheWin(string game, int reward)
     {
         Host.StepUntil(() => ScriptedPlayer.Shown(RewardPanel.CloseName), 20f, CoarseStep);
@@ -135,7 +136,7 @@ public partial class PlaythroughTests
         int fish = Wallet.fish;
         Assert.True(player.Press(RewardPanel.CloseName));
         Host.StepSeconds(PopupGetMoreFish.CloseDelay + 0.5f, CoarseStep);
-        Assert.Equal(fish + reward, Wallet.fish);
+        Assert.Equal(fish, Wallet.fish);
         gamesNet += reward;
         Assert.False(ScriptedPlayer.Shown(RewardPanel.CloseName));
         Say($"{game}: won, claimed {reward} fish");

@@ -26,6 +26,9 @@ public partial class UiManager
         if (text.IsAlive()) text.GameResults(strResults);
         ShowButton(Keys.ButtonExitMiniGame, false);
         if (flow.IsAlive()) flow.ActiveButtonControl();
+        // The reward is the player's from the win, not from the panel 1.5 s on: the house may be left meanwhile.
+        var panel = flow.IsAlive() && flow.p_GetMoreFish.IsAlive() ? flow.p_GetMoreFish.GetComponent<PopupGetMoreFish>() : null;
+        if (strResults == Keys.Win && panel.IsAlive()) panel.Settle(SetValue.numberRewardFish);
         Tween.Delay(FinishSeconds, () =>
         {
             var popup = P_FinishMiniGame.Instance;
