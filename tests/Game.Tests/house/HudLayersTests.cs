@@ -169,6 +169,11 @@ public class HudLayersTests : GameTest
         var markers = SceneObject.FindFirst<OffScreenIndicatorLayer>().Required().SceneObject;
         var popups = PopupManager.Instance.Required().SceneObject;
         Assert.True(Index(order, markers) < Index(order, popups), "the markers draw under the popups");
+        var prompt = Named(ControlsWiring.PromptName);
+        prompt.SetActive(true);
+        order = UIQuery.DrawOrder();
+        Assert.True(Index(order, prompt) < Index(order, popups), "the tutorial's prompt draws under the popups");
+        prompt.SetActive(false);
         foreach (var button in new[] { HudWiring.HintName, Keys.ButtonHold, MenusWiring.ShopButton })
             Assert.True(Index(order, Named(button)) < Index(order, markers) || !Named(button).ActiveInHierarchy, "the markers draw over " + button);
         foreach (var panel in new[] { WardrobePanel.Name, RewardPanel.Name })

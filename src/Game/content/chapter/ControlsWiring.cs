@@ -131,6 +131,9 @@ public static class ControlsWiring
         UiFactory.Image(rect, Palette.PanelDark, SpriteLibrary.RoundedPanel);
         var label = UiFactory.Label(rect.Transform, "Label", "", 40, Palette.White, new Vector2(0.5f), new Vector2(540, 70), bold: true);
         rect.SceneObject.SetActive(false);
+        // Over the play view, under the markers, the full-screen panels and the popups.
+        var markers = house.Hud.Transform.Find(HudWiring.MarkersName);
+        if (markers != null) rect.Transform.SetSiblingIndex(markers.GetSiblingIndex());
         new SceneObject(PromptName + "Step", house.Hud.Transform).AddComponent<TutorialPrompt>(p =>
         {
             p.panel = rect.SceneObject; p.label = label; p.tutorialPanel = chapter.Manager.p_tutorial;

@@ -89,6 +89,7 @@ public static class HudWiring
         Add(chapter.TaskUi.Card.Transform);
         Add(chapter.TaskUi.Board.animPopup.Alive()?.Transform);
         Add(house.Joystick.Transform);
+        Add(root.Find(ControlsWiring.PromptName));
         layer.KeepClear = clear;
     }
 
