@@ -24,9 +24,12 @@ internal sealed class SteppedWindow(RaylibHost window, ScriptedInput input) : IF
 
     public void Poll() { }
 
+    /// <summary>Draws every frame, as the game's window does, for what depends on the frames drawn before.</summary>
+    public bool DrawEveryFrame { get; init; }
+
     public void Draw()
     {
-        if (ScreenCapture.PendingCount > 0) window.Draw();
+        if (DrawEveryFrame || ScreenCapture.PendingCount > 0) window.Draw();
     }
 
     /// <summary>Runs frames of 1/60 s until the game quits or <paramref name="frames"/> have run.</summary>

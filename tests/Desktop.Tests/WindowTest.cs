@@ -30,10 +30,11 @@ public abstract class WindowTest : IDisposable
 
     /// <summary>
     /// Runs at most <paramref name="seconds"/> of frames at 60 a game second on the manual clock, or until the game
-    /// quits; <paramref name="load"/> runs once the window is open. Only frames that take a screenshot are drawn.
+    /// quits; <paramref name="load"/> runs once the window is open. Only frames that take a screenshot are drawn,
+    /// unless <paramref name="drawEveryFrame"/> draws each as the game's own window does.
     /// Skips the test where no display is set; fails where one is set but the window cannot be opened.
     /// </summary>
-    protected void RunInWindow(float seconds, Action load, ScriptedInput? input = null)
+    protected void RunInWindow(float seconds, Action load, ScriptedInput? input = null, bool drawEveryFrame = false)
     {
         string? reason = GameWindow.NoDisplayReason();
         Skip.If(reason != null, reason);
@@ -43,7 +44,7 @@ public abstract class WindowTest : IDisposable
         try
         {
             Assert.True(window.OpenForSteppedFrames(), GameWindow.CouldNotOpen);
-            var host = new SteppedWindow(window, input ?? new ScriptedInput());
+            var host = new SteppedWindow(window, input ?? new ScriptedInput()) { DrawEveryFrame = drawEveryFrame };
             Engine.Reset(host.Clock, host.Input);
             load();
             host.Run((int)MathF.Ceiling(seconds / SteppedWindow.FrameSeconds));

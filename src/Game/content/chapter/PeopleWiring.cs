@@ -50,6 +50,10 @@ public static class PeopleWiring
         Armchair(house.GroundStorey.Transform, ArmchairSeat);
         var catView = KeepCatView(house);
         var grandmother = BuildGrandmother(stops, Patrol[0].Position + new Vector3(0.6f, 0f, 0f));
+        grandmother.camAttack!.SceneObject.AddComponent<StrikeViewFraming>(f =>
+        {
+            f.grandmother = grandmother.Transform; f.cat = house.Cat.Transform; f.ignoreLayers = LayerMask.Of(house.PlayerLayer);
+        });
         var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
         var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
         chapter.Hub.thief = thief.Root;
