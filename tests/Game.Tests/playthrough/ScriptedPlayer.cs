@@ -229,7 +229,14 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
             new(HouseLayout.StairTopX + 0.8f, up, 3.4f), new(-1f, up, 3.4f), new(-1f, up, -0.6f), new(-4.8f, up, -2.6f),
         };
         if (Cat.Transform.Position.Y < 1.5f) WalkTo(new Vector3(-1f, 0, 2.2f), CornerWithin);
-        foreach (var p in road) Walk(p, CornerWithin);
+        // Up the flight, and again from its foot when something (Granny, the black cat) stood in the way.
+        for (int climb = 0; climb < 3 && Cat.Transform.Position.Y < up - 0.5f; climb++)
+        {
+            if (climb > 0) { say($"something was on the stairs; from their foot again, at {Cat.Transform.Position}"); Host.StepSeconds(2f); }
+            WalkTo(road[0], CornerWithin);
+            Walk(road[1], CornerWithin);
+        }
+        foreach (var p in road.Skip(2)) Walk(p, CornerWithin);
         for (int i = 0; i < 3; i++)
         {
             AimAt(bed.Transform.Position + new Vector3(0, 0.3f, 0));
