@@ -72,8 +72,7 @@ public static class Physics
         var probe = sphereProbe;
         probe.Radius = radius;
         JBoundingBox box = new(center - new Vector3(radius), center + new Vector3(radius));
-        found.Clear();
-        PhysicsWorld.Jitter.DynamicTree.Query(found, in box);
+        QueryInOrder(found, in box);
         var list = new List<Collider>();
         JQuaternion identity = JQuaternion.Identity;
         JVector c = center;
@@ -89,6 +88,21 @@ public static class Physics
         found.Clear();
         return list.ToArray();
     }
+
+    /// <summary>
+    /// The proxies whose boxes overlap <paramref name="box"/>, by shape id. The tree's own order follows the order in which
+    /// bodies woke and slept, which Jitter2's broad phase sets by a hash seeded anew in each process; pushes out of
+    /// overlaps taken one after another, and hooks, would differ from run to run.
+    /// </summary>
+    internal static void QueryInOrder(List<IDynamicTreeProxy> into, in JBoundingBox box)
+    {
+        into.Clear();
+        PhysicsWorld.Jitter.DynamicTree.Query(into, in box);
+        into.Sort(byShapeId);
+    }
+
+    private static readonly Comparison<IDynamicTreeProxy> byShapeId = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+    private static ulong IdOf(IDynamicTreeProxy p) => p is RigidBodyShape s ? s.ShapeId : ulong.MaxValue;
 
     private static bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
@@ -185,8 +199,7 @@ public static class Physics
                 float reach = capsule.Radius + capsule.Length * 0.5f;
                 var ext = new Vector3(capsule.Radius, reach, capsule.Radius);
                 JBoundingBox box = new(center - ext, center + ext);
-                found.Clear();
-                PhysicsWorld.Jitter.DynamicTree.Query(found, in box);
+                QueryInOrder(found, in box);
                 bool moved = false;
                 foreach (var proxy in found)
                 {

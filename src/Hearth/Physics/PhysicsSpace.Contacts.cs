@@ -15,24 +15,47 @@ internal sealed partial class PhysicsSpace
     private readonly Dictionary<(ulong, ulong), int> bodyPairs = new();
     private readonly List<(ulong, ulong)> endingKeys = new();
 
+    // Jitter2 raises a step's begins and ends in the order its broad phase meets the pairs, which follows a hash
+    // seeded anew in each process; taken in key order instead, the hooks (and what they draw) repeat run to run.
+    private readonly record struct StepContact((ulong, ulong) Key, ulong BodyA, ulong BodyB);
+    private readonly List<StepContact> stepBegins = new(), stepEnds = new();
+    private static readonly Comparison<StepContact> byKey = static (x, y) => x.Key.CompareTo(y.Key);
+
     internal void OnBeginContact(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
-        var k = (key.Key1, key.Key2);
-        if (shapePairs.ContainsKey(k)) return;
-        if (!shapes.TryGetValue(key.Key1, out var a) || !shapes.TryGetValue(key.Key2, out var b)) return;
-        var pair = new ShapePair(a, b, arbiter.Body1.RigidBodyId, arbiter.Body2.RigidBodyId);
-        shapePairs[k] = pair;
-        var bk = BodyKey(pair);
-        int n = bodyPairs.GetValueOrDefault(bk) + 1;
-        bodyPairs[bk] = n;
-        if (n == 1) QueueCollision(EventKind.CollisionEnter, a, b, k);
+        var c = new StepContact((key.Key1, key.Key2), arbiter.Body1.RigidBodyId, arbiter.Body2.RigidBodyId);
+        if (inStep) stepBegins.Add(c); else BeginPair(c);
     }
 
     internal void OnEndContact(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
-        EndPair((key.Key1, key.Key2));
+        if (inStep) stepEnds.Add(new StepContact((key.Key1, key.Key2), 0, 0)); else EndPair((key.Key1, key.Key2));
+    }
+
+    /// <summary>The contacts a step began and ended, begins first as Jitter2 raises them, each in key order.</summary>
+    private void TakeStepContacts()
+    {
+        stepBegins.Sort(byKey);
+        stepEnds.Sort(byKey);
+        foreach (var c in stepBegins) BeginPair(c);
+        foreach (var c in stepEnds) EndPair(c.Key);
+        stepBegins.Clear();
+        stepEnds.Clear();
+    }
+
+    private void BeginPair(in StepContact c)
+    {
+        var k = c.Key;
+        if (shapePairs.ContainsKey(k)) return;
+        if (!shapes.TryGetValue(k.Item1, out var a) || !shapes.TryGetValue(k.Item2, out var b)) return;
+        var pair = new ShapePair(a, b, c.BodyA, c.BodyB);
+        shapePairs[k] = pair;
+        var bk = BodyKey(pair);
+        int n = bodyPairs.GetValueOrDefault(bk) + 1;
+        bodyPairs[bk] = n;
+        if (n == 1) QueueCollision(EventKind.CollisionEnter, a, b, k);
     }
 
     private void EndPair((ulong, ulong) k)

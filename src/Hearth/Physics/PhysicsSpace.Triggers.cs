@@ -34,8 +34,7 @@ internal sealed partial class PhysicsSpace
     {
         var shape = trigger.Shape!;
         var box = shape.WorldBoundingBox;
-        candidates.Clear();
-        Jitter.DynamicTree.Query(candidates, in box);
+        Physics.QueryInOrder(candidates, in box);
         foreach (var proxy in candidates)
         {
             if (!TryGetCollider(proxy, out var other) || other.Body == trigger.Body) continue;

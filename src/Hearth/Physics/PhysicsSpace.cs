@@ -39,7 +39,8 @@ internal sealed partial class PhysicsSpace
 
     private JWorld CreateWorld()
     {
-        var w = new JWorld { Gravity = gravity, SubstepCount = 1 };
+        // The regular solver takes contacts in an order that varies from process to process; this one in a fixed order.
+        var w = new JWorld { Gravity = gravity, SubstepCount = 1, SolveMode = Jitter2.SolveMode.Deterministic };
         w.NarrowPhaseFilter = new TriggerContactFilter(w.NarrowPhaseFilter);
         w.BroadPhaseFilter = new LayerPairFilter();
         return w;
@@ -62,6 +63,7 @@ internal sealed partial class PhysicsSpace
         {
             foreach (var pb in bodies) PreStep(pb, dt);
             world.Step(dt, false);
+            TakeStepContacts();
             foreach (var pb in bodies)
                 if (pb.MotionType != MotionType.Static && pb.Body.IsActive) pb.CopyToTransform();
             UpdateTriggers();

@@ -128,11 +128,13 @@ public partial class PlaythroughTests
         return GrabTheCockroach(cockroach) && ThrowAtGranny(cockroach);
     }
 
-    // It scuttles off and rests by turns: up to it, a wait until it rests, then the grab.
+    // It scuttles off and rests by turns: up to it, a wait until it rests, then the grab; where it runs off before the
+    // paws close, the view follows it and grabs as the button shows.
     private bool GrabTheCockroach(SceneObject cockroach)
     {
         for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
         {
+            if (i > 0 && player.GrabMoving(cockroach, Vector3.Zero, maxSeconds: 10f, near: 0.9f, far: 1.5f)) break;
             player.WalkTo(cockroach.Transform.Position, 1.2f);
             var was = cockroach.Transform.Position;
             int still = 0;

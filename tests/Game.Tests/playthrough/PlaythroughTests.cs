@@ -101,6 +101,9 @@ public partial class PlaythroughTests : WholeGameTest
     public void PlayFromTheFirstLaunch()
 #pragma warning restore xUnit1013
     {
+        // PLAYTHROUGH_SEED=N draws the world's chances from another seed, to see how often each step misses; the run
+        // in the suite keeps the host's seed.
+        if (int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_SEED"), out int seed)) GameRandom.Seed(seed);
         FirstLaunchToTheHouse();
         Tutorial();
         var steps = Steps();
@@ -300,11 +303,25 @@ public partial class PlaythroughTests : WholeGameTest
     {
         Say($"scratching {thing.Name}");
         if (thing.Transform.Position.Y > 0.6f) return ScratchUpThere(thing);
-        bool pressed = player.ActOn(thing, HouseHud.ScratchButtonName, within: 1.0f);
+        bool pressed = ScratchWhereItLies(thing);
         Host.StepSeconds(0.8f);
         if (pressed || !player.PickUp(thing)) return pressed;
         // Out of a paw's reach (up on the counter): grab it and throw it at the floor.
         return ThrowAtTheFloor();
+    }
+
+    // The paw scratches what the crosshair rests on: a player presses once the thing shows its outline.
+    private bool ScratchWhereItLies(SceneObject thing)
+    {
+        player.WaitForControl();
+        for (int i = 0; i < 3; i++)
+        {
+            player.WalkTo(thing.Transform.Position, 1.0f);
+            player.AimAt(thing.Transform.Position);
+            if (ScriptedPlayer.Outlined(thing)) return player.Press(HouseHud.ScratchButtonName);
+            player.Hold(Key.S, frames: 6); // a step back and a fresh look
+        }
+        return false;
     }
 
     private bool ThrowAtTheFloor()
@@ -335,7 +352,7 @@ public partial class PlaythroughTests : WholeGameTest
         Host.Scripted.SetKey(Key.W, false);
         Host.Step(10);
         player.AimAt(thing.Transform.Position);
-        bool pressed = player.Press(HouseHud.ScratchButtonName);
+        bool pressed = ScriptedPlayer.Outlined(thing) && player.Press(HouseHud.ScratchButtonName);
         Host.StepSeconds(0.8f);
         return pressed;
     }

@@ -41,6 +41,10 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         return b.IsAlive() && b.SceneObject.ActiveInHierarchy;
     }
 
+    /// <summary>True while the thing shows its outline: the crosshair rests on it, as the player sees.</summary>
+    public static bool Outlined(SceneObject thing) =>
+        thing.GetComponent<Game.House.Interaction.Outline>().Alive()?.Enabled ?? false;
+
     /// <summary>Presses a HUD button the player can see; false when it is not showing.</summary>
     public bool Press(string button) => Shown(button) && UIQuery.PressButton(button);
 
