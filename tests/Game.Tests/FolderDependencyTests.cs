@@ -11,8 +11,10 @@ namespace Game.Tests;
 [Trait(TestKind.Name, TestKind.Behaviour)]
 public partial class FolderDependencyTests
 {
-    /// <summary>The files directly in content/ (namespace Game.Content): the kits every later folder builds with.</summary>
+    /// <summary>The files directly in content/ (namespace Game.Content) and the animals' models: the kits every later
+    /// folder builds with.</summary>
     private const string Kits = "kits";
+    private static readonly string[] KitFolders = ["content", "content/animals"];
 
     /// <summary>The folders of src/Game, each allowed to use the ones before it.</summary>
     private static readonly string[] Order =
@@ -56,8 +58,8 @@ public partial class FolderDependencyTests
 
     private static string FolderOf(string file)
     {
-        var parts = Rel(file).Split('/');
-        return parts is ["content", _] ? Kits : parts[0];
+        string rel = Rel(file);
+        return KitFolders.Contains(Path.GetDirectoryName(rel)!.Replace('\\', '/')) ? Kits : rel.Split('/')[0];
     }
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]

@@ -30,7 +30,7 @@ public static class GameBoot
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         Game.Content.House.HouseScenes.Register();
         PeopleView.Register();
-        Game.Content.Animals.AnimalsView.Register();
+        Game.Content.Chapter.AnimalsView.Register();
         Game.Content.Boosters.BoostersView.Register();
         Game.Content.Duel.SoloGameScene.Register();
     }

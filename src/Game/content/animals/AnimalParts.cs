@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Content.House;
 using Hearth.Core;
 
 namespace Game.Content.Animals;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Content.House;
 using Hearth.Animation;
 using Hearth.Core;
 

@@ -41,10 +41,6 @@ public static class Chapter1Scene
     /// <summary>A cat looks down at its paws more than up: at 30 degrees down the hamster and the boosters on the
     /// floor before it were out of the crosshair's reach.</summary>
     public const float LookDownLimit = 60f, LookUpLimit = 40f;
-    /// <summary>The look on a desktop: at the middle of the slider (the first launch's 0.5) a drag or the captured
-    /// mouse turns 0.3 degrees a pixel, so 600 pixels, a hand's sweep of the mouse, turn the cat around; the slider
-    /// runs from 0.06 (a tenth of the top) to 0.6 degrees a pixel.</summary>
-    public const float LookSensitivity = 36f;
 
     /// <summary>Registers the scene and the prefabs and popup templates it spawns; once at start-up.</summary>
     public static void Register()
@@ -136,7 +132,7 @@ public static class Chapter1Scene
         {
             l.player = cat.Transform; l.transView = house.CameraPivot;
             l.Y_ANGLE_MIN = -LookUpLimit; l.Y_ANGLE_MAX = LookDownLimit;
-            l.sensitivityX = l.sensitivityY = LookSensitivity;
+            l.sensitivityX = l.sensitivityY = DesktopControls.LookSensitivity;
         });
         cat.AddComponent<ViewClearance>(c => { c.pivot = house.CameraPivot; c.objBody = house.CatBody; });
         var player = cat.AddComponent<PlayerController>(p =>

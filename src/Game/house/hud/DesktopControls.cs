@@ -16,6 +16,10 @@ public class DesktopControls : Component
 {
     public const Key MainKey = Key.E, JumpKey = Key.Space, ScratchKey = Key.F, HintKey = Key.H, BoardKey = Key.Tab, ViewKey = Key.V;
     private const int LookButton = 1;
+    /// <summary>The look on a desktop, in the house and the duel: at the middle of the slider (the first launch's 0.5)
+    /// a drag or the captured mouse turns 0.3 degrees a pixel, so 600 pixels, a hand's sweep of the mouse, turn the cat
+    /// around; the slider runs from 0.06 (a tenth of the top) to 0.6 degrees a pixel.</summary>
+    public const float LookSensitivity = 36f;
 
     public ContextButtonStack? stack;
     /// <summary>Where there is no context stack (the duel), the one button the main key presses.</summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Game.Content.House;
+using Game.Content;
+using Game.House.Hud;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
 using Vorrel;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The player's seat in the duel: the cat's first-person view at the throw line with its paws, the hand that
@@ -39,7 +40,7 @@ internal static class DuelPlayer
         {
             l.player = player.Transform; l.transView = pivot.Transform;
             l.Y_ANGLE_MIN = -LookPitchLimit; l.Y_ANGLE_MAX = LookPitchLimit;
-            l.sensitivityX = l.sensitivityY = Game.Content.Chapter.Chapter1Scene.LookSensitivity;
+            l.sensitivityX = l.sensitivityY = DesktopControls.LookSensitivity;
         });
         return new Seat(player, pivot.Transform, camera, hand.Transform, sample);
     }

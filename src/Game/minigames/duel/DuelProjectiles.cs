@@ -1,12 +1,11 @@
 using System.Numerics;
-using Game.Content.House;
-using Game.MiniGames.Duel;
+using Game.Content;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Resources;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The templates of the duel's three pools: the player's weapon (a fork, or a hot dog in the black-cat duel),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// Where the duel's pieces stand, in metres. The player sits at the origin looking along +Z; the enemy walks a

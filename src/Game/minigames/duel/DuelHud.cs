@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Content;
 using Game.Content.Animals;
 using Game.MiniGames;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The duel's HUD on a 1920 x 1080 canvas: the player's avatar and bar top left, the enemy's top right (the

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Game.Content.House;
+using Game.Content;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Rendering;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The duel's arena from primitives: a mown garden ring fenced in wood, a chalk lane where the enemy walks, hay

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Game.Content.Animals;
-using Game.Content.House;
-using Game.MiniGames.Duel;
+using Game.Content;
 using Game.Services;
 using Hearth.Animation;
 using Hearth.Core;
 using Hearth.Particles;
 using Hearth.Physics;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>
 /// The two enemy set-ups, both inactive until the arena picks one: the parrot, a boss three times its household

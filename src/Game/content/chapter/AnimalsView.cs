@@ -1,12 +1,12 @@
 using System.Numerics;
-using Game.Content.Chapter;
+using Game.Content.Animals;
 using Game.Services;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.Scenes;
 
-namespace Game.Content.Animals;
+namespace Game.Content.Chapter;
 
 /// <summary>A look at the household animals without play: black cat, cockroach, hamster by its running wheel, parrot by its cage, beside the cat for scale.</summary>
 public static class AnimalsView

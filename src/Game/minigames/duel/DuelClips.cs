@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Services;
 using Hearth.Animation;
 
-namespace Game.Content.Duel;
+namespace Game.MiniGames.Duel;
 
 /// <summary>The enemies' throwing clips, on the named parts of the household animal models.</summary>
 internal static class DuelClips
