@@ -85,7 +85,7 @@ internal sealed class FrameTour : Component
         }
         UIQuery.PressButton(WardrobeWiring.ButtonName);
         yield return Measure("wardrobe");
-        UIQuery.PressButton(Game.Content.Wardrobe.WardrobePanel.CloseName);
+        UIQuery.PressButton(Game.App.Wardrobe.WardrobePanel.CloseName);
 
         foreach (var (name, spot) in Stations)
         {

@@ -54,7 +54,7 @@ public sealed class WardrobeInWindowTests() : WindowTest("wardrobe")
             yield return null;
             yield return null;
             steps.Add("panel");
-            UIQuery.PressButton(Game.Content.Wardrobe.WardrobePanel.CloseName);
+            UIQuery.PressButton(Game.App.Wardrobe.WardrobePanel.CloseName);
             yield return new WaitForSeconds(0.2f);
             ScreenCapture.Request(pawsShot);
             yield return null;

@@ -6,7 +6,6 @@ using Game.Content.Chapter;
 using Game.Content.Menus;
 using Game.Content.MiniGames;
 using Game.Content;
-using Game.Content.Wardrobe;
 using Game.Data;
 using Game.House.Tasks;
 using Game.MiniGames;

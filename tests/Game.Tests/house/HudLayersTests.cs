@@ -7,7 +7,7 @@ using Game.Content.Chapter;
 using Game.Content.Menus;
 using Game.Content.MiniGames;
 using Game.Content;
-using Game.Content.Wardrobe;
+using Game.App.Wardrobe;
 using Game.Data;
 using Game.House.Characters;
 using Game.MiniGames;

@@ -1,7 +1,6 @@
 using Game.Ads;
 using Game.App.Wardrobe;
 using Game.Content.Chapter;
-using Game.Content.Wardrobe;
 using Game.Data;
 using Game.House.Player;
 using Game.Services;

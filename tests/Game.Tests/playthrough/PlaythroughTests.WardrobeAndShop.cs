@@ -3,7 +3,6 @@ using Game.App.Menus;
 using Game.App.Wardrobe;
 using Game.Content.Chapter;
 using Game.Content.Menus;
-using Game.Content.Wardrobe;
 using Game.Data;
 using Hearth.Core;
 using Hearth.Testing;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.App.Wardrobe;
-using Game.Content.Wardrobe;
 using Game.Services;
 using Game.Widgets;
 using Hearth.Cameras;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App;
 using Game.App.Scenes;
+using Game.App.Wardrobe;
 using Game.Content.Audio;
 using Game.Content.House;
 using Game.Content.Menus;
@@ -73,7 +74,7 @@ public static class CutSceneBuilder
     private static void SleepingCat()
     {
         var cat = CatModel.Build(null);
-        var outfit = Wardrobe.SavedOutfit.Dress(cat);
+        var outfit = SavedOutfit.Dress(cat);
         cat.Transform.Position = new Vector3(0.25f, 0.54f, 0.35f);
         cat.Transform.EulerAngles = new Vector3(0, 120, 0);
         var t = cat.Transform;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App;
 using Game.App.Scenes;
+using Game.App.Wardrobe;
 using Game.Content.Audio;
 using Game.Content.House;
 using Game.House;
@@ -76,7 +77,7 @@ public static class HomeSceneBuilder
         HouseKit.Box(room.Transform, "Skirting", new Vector3(0, 0.06f, 1.54f), new Vector3(8, 0.12f, 0.04f), Palette.WoodDark);
         HouseKit.Cylinder(room.Transform, "Cushion", new Vector3(2.1f, 0.04f, -0.9f), 0.9f, 0.08f, Palette.Rug);
         var cat = CatModel.Build(room.Transform);
-        Wardrobe.SavedOutfit.Dress(cat);
+        SavedOutfit.Dress(cat);
         cat.Transform.Position = new Vector3(2.1f, 0.08f, -0.9f);
         cat.Transform.EulerAngles = new Vector3(0, 215, 0);
     }

@@ -1,10 +1,10 @@
-using Game.App.Wardrobe;
+using Game.Content;
 using Game.Data;
 using Hearth.Core;
 using Hearth.Diagnostics;
 using Hearth.Rendering;
 
-namespace Game.Content.Wardrobe;
+namespace Game.App.Wardrobe;
 
 /// <summary>Dresses a cat model outside the house (the home screen's, the night's) as the save says: the worn coat
 /// and the worn hat, clothes and shoes.</summary>

@@ -1,7 +1,7 @@
 using Hearth.Core;
 using Hearth.Rendering;
 
-namespace Game.Content.Wardrobe;
+namespace Game.App.Wardrobe;
 
 /// <summary>
 /// The cat's coats, textures painted in code in skin-id order. The coat wraps the cat's body, head, ears and

@@ -1,8 +1,7 @@
-using Game.App.Wardrobe;
 using Hearth.Core;
 using static Game.App.Wardrobe.ItemOutfit;
 
-namespace Game.Content.Wardrobe;
+namespace Game.App.Wardrobe;
 
 /// <summary>
 /// What the wardrobe sells, by kind, in id order: entry 0 is what a new cat wears and costs nothing. Prices

@@ -2,9 +2,9 @@ using System.Numerics;
 using Game.Widgets;
 using Hearth.Core;
 using static Game.Content.HouseKit;
-using static Game.Content.Wardrobe.OutfitCatalog;
+using static Game.App.Wardrobe.OutfitCatalog;
 
-namespace Game.Content.Wardrobe;
+namespace Game.App.Wardrobe;
 
 /// <summary>
 /// The hats, clothes and shoes of the wardrobe built from primitives onto a cat model (<see cref="CatModel"/>)

@@ -1,13 +1,12 @@
 using System.Numerics;
-using Game.App.Wardrobe;
-using Game.Content.Popups;
+using Game.Content;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
 using static Game.App.Wardrobe.ItemOutfit;
 
-namespace Game.Content.Wardrobe;
+namespace Game.App.Wardrobe;
 
 /// <summary>
 /// The wardrobe panel on a 1920 x 1080 canvas: a dimmed backdrop and a cream card with the turning preview cat
