@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.App;
+using Game.App.Menus;
 using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.Duel;

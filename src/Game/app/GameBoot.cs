@@ -1,3 +1,4 @@
+using Game.App.Menus;
 using Game.App.Scenes;
 using Game.Content.Chapter;
 using Game.Content.CutScene;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Menus;
 using Game.Content;
 using Game.Content.Chapter;
 using Game.Content.House;
@@ -81,8 +82,8 @@ public class PropsChapterTests : GameTest
         {
             Assert.True(UIQuery.PressButton(Game.Content.Chapter.MenusWiring.SettingButton));
             Host.Step();
-            Assert.True(UIQuery.Find<Toggle>(Game.Content.Menus.SettingsPanel.VibrationToggle)!.Press());
-            Assert.True(UIQuery.PressButton(Game.Content.Menus.SettingsPanel.CloseButton));
+            Assert.True(UIQuery.Find<Toggle>(Game.App.Menus.SettingsPanel.VibrationToggle)!.Press());
+            Assert.True(UIQuery.PressButton(Game.App.Menus.SettingsPanel.CloseButton));
             Host.Step();
             Assert.False(DataManager.Instance.GamePlayPref.isVibrationOn);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Game.App;
+using Game.App.Menus;
 using Game.App.Scenes;
 using Game.Content.Chapter;
 using Game.Content.CutScene;
@@ -231,7 +232,7 @@ public partial class PlaythroughTests : WholeGameTest
         Host.Step(2);
         Say("home");
         // A first launch opens the language list, its medium rectangle over Play: the player closes it first.
-        if (player.Press(Game.Content.Menus.MenuPopupTemplates.LanguageCloseButton)) { Host.StepSeconds(0.5f); Say("closed the language list"); }
+        if (player.Press(Game.App.Menus.MenuPopupTemplates.LanguageCloseButton)) { Host.StepSeconds(0.5f); Say("closed the language list"); }
         Assert.True(player.Press(HomeSceneBuilder.PlayButton));
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.chapter_1, SceneWait, CoarseStep);
         Host.Step(10);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Menus;
 using Game.Content.Menus;
 using Game.Services;
 using Hearth.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App;
+using Game.App.Menus;
 using Game.App.Scenes;
 using Game.App.Wardrobe;
 using Game.Content.Audio;

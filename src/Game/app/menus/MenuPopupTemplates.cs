@@ -1,6 +1,5 @@
 using System.Numerics;
-using Game.App.Menus;
-using Game.Content.Popups;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.Localisation;
@@ -8,7 +7,7 @@ using Hearth.Resources;
 using Hearth.UI;
 using Tavrix.Framework;
 
-namespace Game.Content.Menus;
+namespace Game.App.Menus;
 
 /// <summary>The menus' popups loaded by class name: the language list, the chapter list, the plain game-play popup and the shop.</summary>
 public static class MenuPopupTemplates

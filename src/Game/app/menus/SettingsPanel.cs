@@ -1,11 +1,10 @@
 using System.Numerics;
-using Game.App.Menus;
-using Game.Content.Popups;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
 
-namespace Game.Content.Menus;
+namespace Game.App.Menus;
 
 /// <summary>
 /// The settings panel, inactive until a button opens it: three slider rows and the vibration switch across the

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Game.App.Menus;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
 
-namespace Game.Content.Menus;
+namespace Game.App.Menus;
 
 /// <summary>The shop panel: two items side by side in a scrolling row, each traded for a rewarded advertisement.</summary>
 public static class ShopTemplate

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Game.Content.Popups;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.UI;
 
-namespace Game.Content.Menus;
+namespace Game.App.Menus;
 
 /// <summary>The three chapters as cards show them: a picture in the chapter's colour, its number and its name.</summary>
 public static class ChapterCards

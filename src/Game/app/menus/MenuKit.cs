@@ -1,12 +1,11 @@
 using System.Numerics;
-using Game.App.Menus;
-using Game.Content.Popups;
+using Game.Content;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.Localisation;
 using Hearth.UI;
 
-namespace Game.Content.Menus;
+namespace Game.App.Menus;
 
 /// <summary>The menus' small parts: localised labels and buttons, slider and toggle rows, the popups' panels.</summary>
 public static class MenuKit
