@@ -214,6 +214,10 @@ public partial class PlaythroughTests
         for (int tries = 0; tries < 6; tries++)
         {
             for (int i = 0; i < 20 && !InReach(); i++) player.WalkTo(granny.Transform.Position, InSight(granny) ? 3f : 1.5f);
+            // A booster goes with its one throw: a player keeps her in reach a while for a moment she stands still,
+            // where a lead cannot miss.
+            for (int wait = 0; wait < StillWaits && Walking(granny); wait++)
+                if (!InReach()) player.WalkTo(granny.Transform.Position, InSight(granny) ? 3f : 1.5f);
             LeadTheAimOnto(granny);
             if (InReach()) break; // else she walked off, round a corner or out of the room, while the view turned
         }
@@ -223,6 +227,15 @@ public partial class PlaythroughTests
         Host.StepUntil(() => !CheckBool.isChasing && !Game.House.Characters.GrandMotherController.Instance.Required().IsBusy, 40f, CoarseStep);
         player.WaitForControl();
         return thrown;
+    }
+
+    private const int StillWaits = 20; // half a second each
+
+    private bool Walking(SceneObject who)
+    {
+        var was = who.Transform.Position;
+        Host.StepSeconds(0.5f);
+        return ScriptedPlayer.Flat(who.Transform.Position - was).Length() > 0.05f;
     }
 
     // What the player sees of her: a line from the eye to her middle that meets her first.
