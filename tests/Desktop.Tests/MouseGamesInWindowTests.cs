@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Game.App;
 using Game.Content.Chapter;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.MiniGames;
 using Game.Services;

@@ -5,7 +5,6 @@ using Game.App.Menus;
 using Game.Content.Chapter;
 using Game.Content.CutScene;
 using Game.Content.Menus;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.House;
 using Game.House.Boosters;

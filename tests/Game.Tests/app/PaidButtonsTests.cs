@@ -4,7 +4,6 @@ using Game.App.Scenes;
 using Game.App.Wardrobe;
 using Game.Content.Chapter;
 using Game.Content.Menus;
-using Game.Content.MiniGames;
 using Game.Content;
 using Game.Data;
 using Game.House.Tasks;

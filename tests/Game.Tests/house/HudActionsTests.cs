@@ -286,7 +286,7 @@ public class HudActionsTests : GameTest
     public void The_chapters_popups_click_too(string template)
     {
         Game.Content.Popups.PopupBurglarAlarmTemplate.RegisterTemplates();
-        Game.Content.MiniGames.MiniGameTemplates.Register();
+        Game.Content.Chapter.MiniGameTemplates.Register();
         var popup = Hearth.Resources.ResourceStore.Load(template)!.Instantiate();
         var buttons = popup.GetComponentsInChildren<Button>(includeInactive: true);
         Assert.NotEmpty(buttons);

@@ -5,7 +5,6 @@ using Game.App.Menus;
 using Game.App.Scenes;
 using Game.Content.Chapter;
 using Game.Content.Menus;
-using Game.Content.MiniGames;
 using Game.Content;
 using Game.App.Wardrobe;
 using Game.Data;

@@ -1,4 +1,3 @@
-using Game.Content.MiniGames;
 using Game.House;
 using Game.MiniGames;
 using Game.Services;

@@ -1,5 +1,4 @@
 using Game.Content.Chapter;
-using Game.Content.MiniGames;
 using Game.House;
 using Game.MiniGames;
 using Game.Services;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Content.MiniGames;
 using Game.Data;
 using Game.House;
 using Game.House.Tasks;

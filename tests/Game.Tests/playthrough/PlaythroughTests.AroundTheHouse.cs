@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Content;
 using Game.Content.House;
-using Game.Content.MiniGames;
 using Game.House;
 using Game.MiniGames;
 using Game.Services;

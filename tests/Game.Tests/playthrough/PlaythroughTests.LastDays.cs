@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App;
 using Game.Content;
+using Game.Content.Chapter;
 using Game.Content.Duel;
 using Game.Content.House;
 using Game.House;

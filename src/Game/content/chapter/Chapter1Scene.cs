@@ -47,7 +47,7 @@ public static class Chapter1Scene
     {
         SceneManager.Register(Name, Build);
         ChapterPrefabs.Register();
-        Game.Content.MiniGames.MiniGameTemplates.Register();
+        MiniGameTemplates.Register();
     }
 
     public static void Build()
@@ -67,14 +67,14 @@ public static class Chapter1Scene
         chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
         KeepInside(house, animals);
         BoostersWiring.Wire(chapter);
-        Game.Content.Duel.DuelEntryWiring.Wire(house.Hud.Transform);
+        DuelEntryWiring.Wire(house.Hud.Transform);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
             new PoolManager.PoolItem { key = "Scratch", templateObject = ResourceStore.Load(ChapterPrefabs.Scratch), initialSize = 4 },
         });
         PropsWiring.Wire(chapter);
         WardrobeWiring.Wire(chapter); // before the mini-games, whose toast tells the wardrobe's "Not enough fish" over it
-        Game.Content.MiniGames.MiniGamesWiring.Wire(chapter);
+        MiniGamesWiring.Wire(chapter);
         HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
         ControlsWiring.Wire(chapter, chapter.Hub.lookSwipeControl);
         ControlsWiring.WireCutIn(chapter, people);

@@ -1,6 +1,6 @@
 using Game.MiniGames;
 
-namespace Game.Content.MiniGames;
+namespace Game.Content.Chapter;
 
 /// <summary>Registers the station sets and the mini-game popups once, at start-up.</summary>
 public static class MiniGameTemplates

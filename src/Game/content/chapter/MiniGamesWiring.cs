@@ -1,10 +1,9 @@
-using Game.Content.Chapter;
 using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Resources;
 
-namespace Game.Content.MiniGames;
+namespace Game.Content.Chapter;
 
 /// <summary>
 /// The chapter's mini-games: the keeper with each station's template, the entry controller with the reward panel,

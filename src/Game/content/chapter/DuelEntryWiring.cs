@@ -4,7 +4,7 @@ using Game.MiniGames.Duel;
 using Hearth.Core;
 using Hearth.UI;
 
-namespace Game.Content.Duel;
+namespace Game.Content.Chapter;
 
 /// <summary>
 /// The chapter HUD's duel button, beside the task card, shown while the card stands at a duel; it opens the
