@@ -383,16 +383,27 @@ public partial class PlaythroughTests : WholeGameTest
     private void LeadTheAimOnto(SceneObject target)
     {
         var cat = ScriptedPlayer.Cat;
-        // The view eases onto each drag's target (95% of the turn in 0.6 s), so a player looks again twice.
-        for (int i = 0; i < 3; i++)
+        // The view eases onto each drag's target (95% of the turn in 0.6 s), so a player looks again twice; and
+        // again while she no longer walks as the lead took her to (she set off, stopped or turned meanwhile).
+        var led = Velocity(target);
+        for (int i = 0; i < 6; i++)
         {
-            var was = target.Transform.Position;
-            Host.Step();
-            var velocity = (target.Transform.Position - was) * 60f;
             float flight = ScriptedPlayer.Flat(target.Transform.Position - cat.Transform.Position).Length() / 10f;
             float settle = i == 0 ? 0.8f : 0.5f;
-            player.AimAt(target.Transform.Position + velocity * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+            player.AimAt(target.Transform.Position + led * (flight + settle) + new Vector3(0, 0.6f, 0), settle);
+            var now = Velocity(target);
+            if (i >= 2 && Vector3.Distance(now, led) < SameWalk) break;
+            led = now;
         }
+    }
+
+    private const float SameWalk = 0.3f; // m/s
+
+    private Vector3 Velocity(SceneObject target)
+    {
+        var was = target.Transform.Position;
+        Host.Step();
+        return (target.Transform.Position - was) * 60f;
     }
 
     // With something in the paws: up to her, and a throw that leads her walk.

@@ -78,6 +78,9 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     public bool WalkTo(Vector3 target, float within = 1f)
     {
         foreach (var door in House.HouseRoutes.Doorways(Cat.Transform.Position, target)) Walk(door, CornerWithin);
+        // A thing that came down on the flight's lowest steps is reached up the flight, from its foot; its side is closed.
+        if (OnTheFlight(target) && !OnTheFlight(Cat.Transform.Position))
+            Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, Math.Clamp(target.Z, HouseLayout.StairSouthZ + 0.4f, HouseLayout.StairNorthZ - 0.4f)), CornerWithin);
         Walk(target, within);
         var grid = NavMesh.Current;
         if (!Near(target, within) && grid != null && grid.FindPath(Cat.Transform.Position, target, corners, out _))
@@ -88,6 +91,9 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         if (!Near(target, within)) say($"walked to {Cat.Transform.Position}, short of {target}");
         return Near(target, within);
     }
+
+    private static bool OnTheFlight(Vector3 p) => p.Y < 1.5f && p.X > HouseLayout.StairBottomX && p.X < HouseLayout.StairTopX
+        && p.Z > HouseLayout.StairSouthZ && p.Z < HouseLayout.StairNorthZ;
 
     private static bool Near(Vector3 target, float within) => Flat(target - Cat.Transform.Position).Length() <= within + 0.3f;
 
