@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 
 namespace Platform.Consent;
@@ -24,13 +25,14 @@ public sealed class ConsentDialog : Component
         shade.SceneObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.6f));
         var panel = Rect(root.Transform, "ConsentPanel", Vector2.Zero, new Vector2(1100, 640));
         panel.SceneObject.AddComponent<Image>(i => i.Color = new Color(0.97f, 0.95f, 0.9f));
-        Label(panel.Transform, "ConsentTitle", "Your privacy", 64, new Vector2(0, 220), true);
-        Label(panel.Transform, "ConsentBody", "We and our partners use data to show you ads.", 38, new Vector2(0, 90), false);
-        Label(panel.Transform, "ConsentBody2", "Do you agree to personalised ads?", 38, new Vector2(0, 30), false);
+        // A phone's consent form speaks the player's language; the game's table carries these terms, English otherwise.
+        Label(panel.Transform, "ConsentTitle", Localization.GetText("consent_title", "Your privacy"), 64, new Vector2(0, 220), true);
+        Label(panel.Transform, "ConsentBody", Localization.GetText("consent_body", "We and our partners use data to show you ads."), 38, new Vector2(0, 90), false);
+        Label(panel.Transform, "ConsentBody2", Localization.GetText("consent_question", "Do you agree to personalised ads?"), 38, new Vector2(0, 30), false);
         var dialog = root.AddComponent<ConsentDialog>();
         dialog.answered = onAnswer;
-        AddButton(panel.Transform, AcceptButtonName, "Accept", new Vector2(240, -200), new Color(0.3f, 0.6f, 0.4f), () => dialog.Answer(true));
-        AddButton(panel.Transform, DeclineButtonName, "Decline", new Vector2(-240, -200), new Color(0.55f, 0.55f, 0.55f), () => dialog.Answer(false));
+        AddButton(panel.Transform, AcceptButtonName, Localization.GetText("consent_accept", "Accept"), new Vector2(240, -200), new Color(0.3f, 0.6f, 0.4f), () => dialog.Answer(true));
+        AddButton(panel.Transform, DeclineButtonName, Localization.GetText("consent_decline", "Decline"), new Vector2(-240, -200), new Color(0.55f, 0.55f, 0.55f), () => dialog.Answer(false));
         return dialog;
     }
 

@@ -49,6 +49,16 @@ public class ConsentGateTests : AdsTest
     }
 
     [Fact]
+    public void The_form_speaks_the_saved_language()
+    {
+        DataManager.Instance.GamePlayPref.SetLanguageName("German");
+        LaunchBoot(Fast());
+        Host.StepSeconds(1.5f, Dt);
+        Assert.Equal("Deine Privatsphäre", UIQuery.Find<Text>("ConsentTitle").Required().Content);
+        Assert.Equal("Ablehnen", UIQuery.Find<Text>(ConsentDialog.DeclineButtonName + "Label").Required().Content);
+    }
+
+    [Fact]
     public void Declining_starts_no_ads_but_lets_the_boot_screen_go_on()
     {
         LaunchBoot(Fast());
