@@ -1,3 +1,4 @@
+using System.Buffers;
 using Hearth.Storage;
 using Hearth.Time;
 
@@ -12,18 +13,26 @@ public partial class DataManager
     /// <summary>Real seconds before a write that failed (a full disk) is tried again: a line in the log every 10 s, not every second.</summary>
     public const float AutosaveRetrySeconds = 10f;
 
-    // The document as it was read or last written; null until then.
-    private string? written;
+    // The document as it was read or last written, as UTF-8; empty until then. The look each second serialises into
+    // a kept buffer and compares bytes, so it makes no garbage.
+    private readonly ArrayBufferWriter<byte> written = new(), current = new();
+    private bool hasWritten;
     private double nextAutosave;
 
-    // After a load (text null: the document as loaded is the baseline, since a load alone is no reason to write) or a write.
-    private void MarkWritten(string? text) => written = text ?? Json.ToJson(gameData);
+    // After a load (the document as loaded is the baseline, since a load alone is no reason to write) or a write.
+    private void MarkWritten()
+    {
+        Json.ToUtf8(gameData, written);
+        hasWritten = true;
+    }
 
     protected override void Update()
     {
         if (GameTime.UnscaledTime < nextAutosave) return;
         nextAutosave = GameTime.UnscaledTime + AutosaveSeconds;
-        if (written == null || Json.ToJson(gameData) == written) return;
+        if (!hasWritten) return;
+        Json.ToUtf8(gameData, current);
+        if (current.WrittenSpan.SequenceEqual(written.WrittenSpan)) return;
         OnSaveData();
         if (Preferences.SaveFailedReason != null) nextAutosave = GameTime.UnscaledTime + AutosaveRetrySeconds;
     }

@@ -46,7 +46,7 @@ public partial class DataManager : SingletonDontDestroy<DataManager>
         string text = Preferences.GetString(dataKey, "");
         gameData = Parse(text) ?? new GameData();
         gameData.LoadData();
-        MarkWritten(null);
+        MarkWritten();
     }
 
     private GameData? Parse(string text)
@@ -90,7 +90,7 @@ public partial class DataManager : SingletonDontDestroy<DataManager>
         Preferences.SetString(dataKey, text);
         Preferences.Save();
         // A failed write is not the last written document: the autosave tries again a second later.
-        if (Preferences.SaveFailedReason == null) MarkWritten(text);
+        if (Preferences.SaveFailedReason == null) MarkWritten();
     }
 
     /// <summary>The current local date and time.</summary>

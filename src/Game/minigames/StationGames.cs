@@ -17,7 +17,9 @@ public static class StationGames
     public sealed record Row(TypeMiniGame Type, string Name, string PrefabPath, Action Register, Func<bool> ShowIntro);
 
     /// <summary>Every station game, in the order the keeper makes their first copies.</summary>
-    public static readonly IReadOnlyList<Row> All =
+    public static IReadOnlyList<Row> All => rows;
+
+    private static readonly Row[] rows =
     [
         new(TypeMiniGame.WhackAMouseGame, Keys.Game_WhackAMouse, WhackAMouseStation.PrefabPath, WhackAMouseStation.Register,
             () => P_WhackAMouseGame.Show(null).IsAlive()),
@@ -30,8 +32,17 @@ public static class StationGames
     ];
 
     /// <summary>The row of <paramref name="type"/>, or null for a value outside the enumeration.</summary>
-    public static Row? Of(TypeMiniGame type) => All.FirstOrDefault(g => g.Type == type);
+    public static Row? Of(TypeMiniGame type)
+    {
+        // Looped, not queried: the crosshair asks every frame, and a query allocates.
+        foreach (var row in rows) if (row.Type == type) return row;
+        return null;
+    }
 
     /// <summary>The row of the game named <paramref name="name"/>, or null for a name no station offers.</summary>
-    public static Row? Named(string? name) => All.FirstOrDefault(g => g.Name == name);
+    public static Row? Named(string? name)
+    {
+        foreach (var row in rows) if (row.Name == name) return row;
+        return null;
+    }
 }

@@ -25,6 +25,19 @@ public static class Json
     /// <summary>Compact JSON text of <paramref name="value"/>.</summary>
     public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, options);
 
+    [ThreadStatic] private static Utf8JsonWriter? utf8Writer;
+
+    /// <summary>The same JSON as <see cref="ToJson"/>, as UTF-8 in <paramref name="into"/> (emptied first). With a buffer
+    /// kept between calls this makes no string: for asking often whether a document has changed.</summary>
+    public static void ToUtf8<T>(T value, System.Buffers.ArrayBufferWriter<byte> into)
+    {
+        into.ResetWrittenCount();
+        var w = utf8Writer ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = options.Encoder, Indented = false });
+        w.Reset(into);
+        JsonSerializer.Serialize(w, value, options);
+        w.Flush();
+    }
+
     /// <summary>Parses JSON text; throws <see cref="JsonException"/> on malformed text (callers decide how to recover).</summary>
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, options);
 
