@@ -58,9 +58,11 @@ internal sealed class FontFace : IDisposable
         dirty = false;
         built = true;
         Rebuilds++;
-        Font next = data == null ? Raylib.GetFontDefault() : Load(data);
-        bool nextOwned = data != null && next.GlyphCount > 0 && next.Texture.Id != 0;
-        if (data != null && !nextOwned)
+        // Before any text has asked for a letter there is nothing to load: the built-in font stands in, quietly.
+        bool wanted = data != null && codepoints.Count > 0;
+        Font next = wanted ? Load(data!) : Raylib.GetFontDefault();
+        bool nextOwned = wanted && next.GlyphCount > 0 && next.Texture.Id != 0;
+        if (wanted && !nextOwned)
         {
             Log.Warning($"Font '{name}' could not be loaded; texts use the built-in font.");
             next = Raylib.GetFontDefault();
