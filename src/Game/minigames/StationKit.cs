@@ -81,14 +81,7 @@ public static class StationKit
         return paw;
     }
 
+    /// <summary>A drawn primitive without physics, as the house kit makes them.</summary>
     public static SceneObject Piece(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color,
-        Vector3 euler = default, bool unlit = false)
-    {
-        var so = new SceneObject(name, parent);
-        so.Transform.LocalPosition = position;
-        if (euler != default) so.Transform.LocalEulerAngles = euler;
-        so.Transform.LocalScale = scale;
-        so.AddComponent<MeshRenderer>(m => { m.Shape = shape; m.Color = color; m.Unlit = unlit; });
-        return so;
-    }
+        Vector3 euler = default, bool unlit = false) => HouseKit.Mesh(parent, name, shape, position, scale, color, euler, unlit);
 }
