@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -12,43 +11,25 @@ namespace Hearth.Analyzers;
 /// <c>IsAlive()</c> first (which the compiler follows), or take it with <c>Required()</c> in a test.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class ForgivenInstanceAnalyzer : DiagnosticAnalyzer
+public sealed class ForgivenInstanceAnalyzer() : HouseRule(Error(DiagnosticId,
+    title: "Null-forgiving '!' on a singleton's Instance",
+    message: "'{0}!' hides a missing or destroyed {1}; ask IsAlive() first, or use Required() in a test"))
 {
     public const string DiagnosticId = "HEARTH002";
-    private const string EngineObjectName = "Hearth.Core.EngineObject";
 
-    private static readonly DiagnosticDescriptor Rule = new(
-        DiagnosticId,
-        title: "Null-forgiving '!' on a singleton's Instance",
-        messageFormat: "'{0}!' hides a missing or destroyed {1}; ask IsAlive() first, or use Required() in a test",
-        category: "Hearth",
-        defaultSeverity: DiagnosticSeverity.Error,
-        isEnabledByDefault: true);
-
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule);
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(CompilationStartAnalysisContext start)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
-        {
-            var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectName);
-            if (engineObject is null) return;
-            start.RegisterSyntaxNodeAction(c => Check(c, engineObject), SyntaxKind.SuppressNullableWarningExpression);
-        });
+        var engineObject = start.Compilation.GetTypeByMetadataName("Hearth.Core.EngineObject");
+        if (engineObject is null) return;
+        start.RegisterSyntaxNodeAction(c => Check(c, engineObject), SyntaxKind.SuppressNullableWarningExpression);
     }
 
-    private static void Check(SyntaxNodeAnalysisContext context, INamedTypeSymbol engineObject)
+    private void Check(SyntaxNodeAnalysisContext context, INamedTypeSymbol engineObject)
     {
         var operand = ((PostfixUnaryExpressionSyntax)context.Node).Operand;
         if (context.SemanticModel.GetSymbolInfo(operand, context.CancellationToken).Symbol is not IPropertySymbol { IsStatic: true, Name: "Instance" } property)
             return;
-        for (var t = property.Type; t is not null; t = t.BaseType)
-        {
-            if (!SymbolEqualityComparer.Default.Equals(t.OriginalDefinition, engineObject)) continue;
+        if (DerivesFrom(property.Type, engineObject))
             context.ReportDiagnostic(Diagnostic.Create(Rule, context.Node.GetLocation(), operand.ToString(), property.Type.Name));
-            return;
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -14,42 +13,28 @@ namespace Hearth.Analyzers;
 /// which turns a destroyed object into a real null.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class NullOperatorOnEngineObjectAnalyzer : DiagnosticAnalyzer
+public sealed class NullOperatorOnEngineObjectAnalyzer() : HouseRule(Error(DiagnosticId,
+    title: "Null operator on an engine object",
+    message: "'{0}' on engine object type '{1}' treats a destroyed object as alive; use IsAlive(), Alive() or == null",
+    description: "A destroyed engine object is not a null reference. Ask obj.IsAlive(), or write obj.Alive()?.X / obj.Alive() ?? y."))
 {
     public const string DiagnosticId = "HEARTH001";
-    private const string EngineObjectName = "Hearth.Core.EngineObject";
     private const string AliveMethodName = "Alive";
     private const string ExtensionsTypeName = "Hearth.Core.EngineObjectExtensions";
 
-    private static readonly DiagnosticDescriptor Rule = new(
-        DiagnosticId,
-        title: "Null operator on an engine object",
-        messageFormat: "'{0}' on engine object type '{1}' treats a destroyed object as alive; use IsAlive(), Alive() or == null",
-        category: "Hearth",
-        defaultSeverity: DiagnosticSeverity.Error,
-        isEnabledByDefault: true,
-        description: "A destroyed engine object is not a null reference. Ask obj.IsAlive(), or write obj.Alive()?.X / obj.Alive() ?? y.");
-
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule);
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(CompilationStartAnalysisContext start)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
-        {
-            var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectName);
-            if (engineObject is null) return;
-            var checker = new Checker(engineObject);
-            start.RegisterOperationAction(checker.ConditionalAccess, OperationKind.ConditionalAccess);
-            start.RegisterOperationAction(checker.Coalesce, OperationKind.Coalesce);
-            start.RegisterOperationAction(checker.CoalesceAssignment, OperationKind.CoalesceAssignment);
-            start.RegisterOperationAction(checker.ConstantPattern, OperationKind.ConstantPattern);
-            start.RegisterOperationAction(checker.RecursivePattern, OperationKind.RecursivePattern);
-        });
+        var engineObject = start.Compilation.GetTypeByMetadataName("Hearth.Core.EngineObject");
+        if (engineObject is null) return;
+        var checker = new Checker(engineObject, Rule);
+        start.RegisterOperationAction(checker.ConditionalAccess, OperationKind.ConditionalAccess);
+        start.RegisterOperationAction(checker.Coalesce, OperationKind.Coalesce);
+        start.RegisterOperationAction(checker.CoalesceAssignment, OperationKind.CoalesceAssignment);
+        start.RegisterOperationAction(checker.ConstantPattern, OperationKind.ConstantPattern);
+        start.RegisterOperationAction(checker.RecursivePattern, OperationKind.RecursivePattern);
     }
 
-    private sealed class Checker(INamedTypeSymbol engineObject)
+    private sealed class Checker(INamedTypeSymbol engineObject, DiagnosticDescriptor rule)
     {
         public void ConditionalAccess(OperationAnalysisContext context)
         {
@@ -120,13 +105,11 @@ public sealed class NullOperatorOnEngineObjectAnalyzer : DiagnosticAnalyzer
                         if (IsEngineType(constraint)) return true;
                     return false;
                 default:
-                    for (var t = type; t is not null; t = t.BaseType)
-                        if (SymbolEqualityComparer.Default.Equals(t.OriginalDefinition, engineObject)) return true;
-                    return false;
+                    return DerivesFrom(type, engineObject);
             }
         }
 
-        private static void Report(OperationAnalysisContext context, Location location, string operatorText, ITypeSymbol type) =>
-            context.ReportDiagnostic(Diagnostic.Create(Rule, location, operatorText, type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString()));
+        private void Report(OperationAnalysisContext context, Location location, string operatorText, ITypeSymbol type) =>
+            context.ReportDiagnostic(Diagnostic.Create(rule, location, operatorText, type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString()));
     }
 }

@@ -89,17 +89,60 @@ public class HouseRulesTests
         Assert.Empty(Analyze(snippet));
     }
 
-    private static ImmutableArray<Diagnostic> Analyze(string snippet, string generic = "")
+    // The game's click helper, and a panel builder that binds its buttons.
+    private const string Helper = """
+        using System;
+        using Hearth.UI;
+        namespace Game.Widgets
+        {
+            public static class Clicks
+            {
+                public static T OnClick<T>(T button, params Action[] handlers) where T : Button
+                {
+                    foreach (var h in handlers) button.OnClick.AddListener(h);
+                    return button;
+                }
+            }
+        }
+        public class Panel : Button
+        {
+            void Build(Button close, Action shut)
+            {
+                /*SNIPPET*/
+            }
+        }
+        """;
+
+    [Theory]
+    [InlineData("close.OnClick.AddListener(shut);", "close")]
+    [InlineData("close.OnClick.AddListener(() => shut());", "close")]
+    [InlineData("OnClick.AddListener(shut);", "OnClick")]
+    public void Reports_a_click_bound_outside_the_helper(string snippet, string button)
+    {
+        var diagnostic = Assert.Single(Analyze("", extra: Helper.Replace("/*SNIPPET*/", snippet)));
+        Assert.Equal(ClickBindingAnalyzer.DiagnosticId, diagnostic.Id);
+        Assert.StartsWith($"Bind '{button}' with Clicks.OnClick", diagnostic.GetMessage());
+    }
+
+    [Fact]
+    public void Leaves_the_helper_other_events_and_projects_without_the_helper_alone()
+    {
+        Assert.Empty(Analyze("", extra: Helper.Replace("/*SNIPPET*/", "Game.Widgets.Clicks.OnClick(close, shut); close.OnClick.RemoveListener(shut); new UIEvent().AddListener(shut);")));
+        // The engine, the stand-ins and the tests have no helper: their buttons are theirs to bind.
+        Assert.Empty(Analyze("var b = new Hearth.UI.Button(); b.OnClick.AddListener(() => { });"));
+    }
+
+    private static ImmutableArray<Diagnostic> Analyze(string snippet, string generic = "", string? extra = null)
     {
         var source = Fixture.Replace("/*SNIPPET*/", snippet).Replace("/*GENERIC*/", generic);
         var compilation = CSharpCompilation.Create(
             "Snippet",
-            [CSharpSyntaxTree.ParseText(source)],
+            extra == null ? [CSharpSyntaxTree.ParseText(source)] : [CSharpSyntaxTree.ParseText(source), CSharpSyntaxTree.ParseText(extra)],
             References.Value,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
         var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToList();
         Assert.True(errors.Count == 0, "the snippet does not compile: " + string.Join("; ", errors));
-        return compilation.WithAnalyzers([new NullOperatorOnEngineObjectAnalyzer(), new ForgivenInstanceAnalyzer()])
+        return compilation.WithAnalyzers([new NullOperatorOnEngineObjectAnalyzer(), new ForgivenInstanceAnalyzer(), new ClickBindingAnalyzer()])
             .GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
     }
 

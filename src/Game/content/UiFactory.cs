@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Localisation;
@@ -76,7 +77,7 @@ public static class UiFactory
         var rect = Rect(parent, name, anchor, size, offset, pivot);
         Image(rect, color, SpriteLibrary.RoundedPanel, raycast: true);
         var button = rect.SceneObject.AddComponent<T>();
-        if (onClick != null) button.OnClick.AddListener(onClick);
+        if (onClick != null) Clicks.OnClick(button, onClick);
         // Inset from the rounded ends, so a long word shrinks or wraps before it touches them.
         var text = Label(rect.Transform, "Label", label, size.Y * 0.42f, Palette.White, new Vector2(0.5f), size - new Vector2(LabelInset * size.Y, 0),
             bold: true, term: term);

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
@@ -40,8 +41,8 @@ public static class MiniGamePopups
             term: "menu_play");
         play.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         var popup = root.AddComponent<T>(p => { p.isScaleBG = true; p.bgScale = panel; });
-        close.OnClick.AddListener(popup.ButtonClose);
-        play.OnClick.AddListener(popup.ButtonPlay);
+        Clicks.OnClick(close, popup.ButtonClose);
+        Clicks.OnClick(play, popup.ButtonPlay);
         SceneUi.GiveClickFeedback(root.Transform);
         return root;
     }

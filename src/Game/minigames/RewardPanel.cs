@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
@@ -35,8 +36,8 @@ public static class RewardPanel
         twice.SceneObject.AddComponent<ButtonFish>(b => b.use_free = badge);
 
         var reward = root.AddComponent<PopupGetMoreFish>(p => p.text_number_fish = number);
-        claim.OnClick.AddListener(reward.ButtonClose);
-        twice.OnClick.AddListener(reward.ButtonX2Finsh);
+        Clicks.OnClick(claim, reward.ButtonClose);
+        Clicks.OnClick(twice, reward.ButtonX2Finsh);
         return root;
     }
 }

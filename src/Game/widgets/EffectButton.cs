@@ -31,7 +31,7 @@ public class EffectButton : Component, IPointerEnterHandler, IPointerExitHandler
     {
         button = GetComponent<Button>();
         originalScale = Transform.LocalScale;
-        if (button != null && button.Interactable) button.OnClick.AddListener(PlayClickSound);
+        if (button != null && button.Interactable) Clicks.OnClick(button, PlayClickSound);
     }
 
     protected override void OnEnable()

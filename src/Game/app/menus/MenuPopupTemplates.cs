@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
@@ -45,7 +46,7 @@ public static class MenuPopupTemplates
             cells.Add(LanguageCell(panel.Transform, values[i], offset));
         }
         var popup = root.AddComponent<PopupLanguage>(p => { p.itemLanguages = cells; p.isScaleBG = true; p.bgScale = panel; });
-        MenuKit.CloseButton(panel.Transform, LanguageCloseButton).OnClick.AddListener(popup.ButtonClose);
+        Clicks.OnClick(MenuKit.CloseButton(panel.Transform, LanguageCloseButton), popup.ButtonClose);
         return root;
     }
 
@@ -63,7 +64,7 @@ public static class MenuPopupTemplates
         var tickRect = UiFactory.Rect(rect.Transform, "Tick", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-16, 0));
         var tick = tickRect.SceneObject.AddComponent<Image>(i => { i.UseSprite(SpriteLibrary.Tick); i.Color = Palette.Teal; i.Enabled = false; });
         var item = rect.SceneObject.AddComponent<ItemLanguage>(c => { c.languageName = language; c.imgTick = tick; c.label = label; c.ownName = label.Content; });
-        button.OnClick.AddListener(item.ClickItem);
+        Clicks.OnClick(button, item.ClickItem);
         return item;
     }
 
@@ -78,9 +79,9 @@ public static class MenuPopupTemplates
             var back = UiFactory.Image(card, i == 0 ? Palette.White : MenuKit.Track, SpriteLibrary.RoundedPanel, raycast: i == 0);
             ChapterCards.Fill(card.Transform, i, small: true);
             // Only the first chapter can be played; the others say they are coming.
-            if (i == 0) card.SceneObject.AddComponent<Button>(b => b.TargetGraphic = back).OnClick.AddListener(popup.ButtonPlayChapter);
+            if (i == 0) Clicks.OnClick(card.SceneObject.AddComponent<Button>(b => b.TargetGraphic = back), popup.ButtonPlayChapter);
         }
-        MenuKit.CloseButton(panel.Transform, ChapterCloseButton).OnClick.AddListener(popup.ButtonClose);
+        Clicks.OnClick(MenuKit.CloseButton(panel.Transform, ChapterCloseButton), popup.ButtonClose);
         return root;
     }
 
@@ -89,7 +90,7 @@ public static class MenuPopupTemplates
         var root = PopupLook.Root(nameof(PopupGamePlay));
         var panel = MenuKit.Panel(root, "game_title", "Whisker Mischief", new Vector2(1200, 500), Palette.Ginger);
         var popup = root.AddComponent<PopupGamePlay>(p => { p.isScaleBG = true; p.bgScale = panel; });
-        MenuKit.CloseButton(panel.Transform).OnClick.AddListener(popup.ButtonClose);
+        Clicks.OnClick(MenuKit.CloseButton(panel.Transform), popup.ButtonClose);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
@@ -48,7 +49,7 @@ public static class SettingsPanel
         MenuKit.Button(panel, ChapterButton, "menu_chapters", "Chapters", new ButtonPlace(corner, ButtonSize, new Vector2(-580, -210)), Palette.Ginger, setting.ButtonOpenChater);
         MenuKit.Button(panel, LanguageButton, "menu_language", "Language", new ButtonPlace(corner, ButtonSize, new Vector2(-580, -340)), Palette.Rug, setting.ButtonLanguage);
         MenuKit.Button(panel, HomeButton, "menu_home", "Home", new ButtonPlace(corner, ButtonSize, new Vector2(580, -210)), Palette.GingerDark, setting.ButtonHome);
-        MenuKit.CloseButton(panel, CloseButton).OnClick.AddListener(setting.ButtonClose);
+        Clicks.OnClick(MenuKit.CloseButton(panel, CloseButton), setting.ButtonClose);
         return setting;
     }
 

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Core;
@@ -37,11 +38,11 @@ public static class ShopTemplate
         var shop = root.AddComponent<PopupShop>(p => { p.transContentItem = content; p.isScaleBG = true; p.bgScale = panel; });
         var fish = Item(content.Transform, FishItem, FishButton, SpriteLibrary.Fish, Palette.Teal, "shop_fish", "10 fish", -ItemSize.X / 2 - 40);
         var key = Item(content.Transform, KeyItem, KeyButton, SpriteLibrary.Key, Palette.Gold, "shop_key", "1 key", ItemSize.X / 2 + 40);
-        fish.Button.OnClick.AddListener(() => shop.ButtonGet10Fish(fish.Rect));
-        key.Button.OnClick.AddListener(() => shop.ButtonGet1Key(key.Rect));
+        Clicks.OnClick(fish.Button, () => shop.ButtonGet10Fish(fish.Rect));
+        Clicks.OnClick(key.Button, () => shop.ButtonGet1Key(key.Rect));
         shop.listItemShop = new() { new ItemShop { itemName = FishItem, itemObj = fish.Rect.SceneObject }, new ItemShop { itemName = KeyItem, itemObj = key.Rect.SceneObject } };
         var close = MenuKit.CloseButton(panel.Transform, CloseButton);
-        close.OnClick.AddListener(shop.ButtonClose);
+        Clicks.OnClick(close, shop.ButtonClose);
         shop.buttonClose = close;
         if (active) root.SetActive(true);
         return shop;

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content;
 using Hearth.Cameras;
@@ -89,7 +90,7 @@ public static class WardrobePanel
         for (int id = 0; id < items.Count; id++) Cell(group.Transform, kind, id, items[id]);
 
         var tab = button.SceneObject.AddComponent<ToggleButtonOutfit>(t => { t.imgSelect = cover; t.groupOutfit = group.SceneObject; t.isLeft = isLeft; });
-        button.OnClick.AddListener(tab.ClickItem);
+        Clicks.OnClick(button, tab.ClickItem);
         return tab;
     }
 
@@ -120,9 +121,9 @@ public static class WardrobePanel
             c.type = kind; c.idOutfit = id; c.valueFish = item.Price; c.isUnlock = free;
             c.m_euqipment = wear.SceneObject; c.m_buyWithFish = fish.SceneObject; c.m_buyWithAds = ads.SceneObject;
         });
-        wear.OnClick.AddListener(cell.ButtonEquipment);
-        fish.OnClick.AddListener(cell.ButtonBuyWithFish);
-        ads.OnClick.AddListener(cell.ButtonBuyWithAds);
+        Clicks.OnClick(wear, cell.ButtonEquipment);
+        Clicks.OnClick(fish, cell.ButtonBuyWithFish);
+        Clicks.OnClick(ads, cell.ButtonBuyWithAds);
         wear.SceneObject.SetActive(free);
         fish.SceneObject.SetActive(!free);
         ads.SceneObject.SetActive(!free);

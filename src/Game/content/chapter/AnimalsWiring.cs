@@ -62,10 +62,6 @@ public static class AnimalsWiring
         BuildWheel(root.Transform, WheelAt, hamster);
         var cage = BuildCage(root.Transform, CageAt);
         var parrot = BuildParrot(root.Transform, cage.Position, ParrotRound.Select(p => Point(root.Transform, p)).ToList());
-        var hub = chapter.Hub;
-        hub.hamsterController = hamster;
-        hub.cockroachController = cockroach;
-        hub.parrotController = parrot;
         return new Animals(blackCat, cockroach, hamster, parrot, cage);
     }
 

@@ -33,7 +33,8 @@ public static class BoostersWiring
         (TypeBooster.MagicBall, HouseLayout.Playroom + new Vector3(-0.7f, 0f, 0.6f)),
     };
 
-    public static void Wire(ChapterRefs chapter)
+    /// <summary>The pickups, the boosters in the paw and their controller; returns the Use button.</summary>
+    public static Hearth.UI.Button Wire(ChapterRefs chapter)
     {
         var house = chapter.House;
         var root = Group("Boosters", house.House.Transform);
@@ -49,10 +50,10 @@ public static class BoostersWiring
         }
         root.AddComponent<BoosterController>(c => { c.listItemBooster = held; c.listItemBooserReview = review; c.parentBoosters = paws; });
         root.AddComponent<PopupBooster>();
-        UseButton(chapter);
+        return UseButton(chapter);
     }
 
-    private static void UseButton(ChapterRefs chapter)
+    private static Hearth.UI.Button UseButton(ChapterRefs chapter)
     {
         var button = UiFactory.Button<Hearth.UI.Button>(chapter.HudRoot, UseButtonName, Localization.GetText(BoosterUseLabel.UseTerm, "Use"), anchor: new Vector2(1, 0), size: new Vector2(260, 86),
             offset: new Vector2(-420, 200), Palette.Teal, chapter.Hub.ButtonUseBooster, pivot: new Vector2(0.5f));
@@ -61,6 +62,7 @@ public static class BoostersWiring
         button.SceneObject.AddComponent<BoosterUseLabel>(b => b.label = label);
         button.SceneObject.SetActive(false);
         chapter.Ui.buttonUseBooster = button.SceneObject;
+        return button;
     }
 
     /// <summary>A pickup of <paramref name="kind"/> lying on the floor at <paramref name="at"/>.</summary>

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content.Audio;
 using Game.Content.Gallery;
@@ -60,13 +61,13 @@ public static class Chapter1Scene
         WireProps(house);
         HoopsWiring.Wire(house);
         WireHud(chapter);
-        WireCat(chapter);
+        var cat = WireCat(chapter);
         var people = PeopleWiring.Wire(chapter);
-        chapter.Manager.cameraSawThief = people.ThiefCamera;
         var animals = AnimalsWiring.Wire(chapter);
+        KeepReferences(chapter, cat, people, animals);
         chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
         KeepInside(house, animals);
-        BoostersWiring.Wire(chapter);
+        var useBooster = BoostersWiring.Wire(chapter);
         DuelEntryWiring.Wire(house.Hud.Transform);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
         {
@@ -75,11 +76,11 @@ public static class Chapter1Scene
         PropsWiring.Wire(chapter);
         WardrobeWiring.Wire(chapter); // before the mini-games, whose toast tells the wardrobe's "Not enough fish" over it
         MiniGamesWiring.Wire(chapter);
-        HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
-        ControlsWiring.Wire(chapter, chapter.Hub.lookSwipeControl);
+        var hud = HudWiring.Wire(chapter); // builds the popup manager, last on the HUD so popups draw over it
+        var prompt = ControlsWiring.Wire(chapter, cat.Look, hud, useBooster);
         ControlsWiring.WireCutIn(chapter, people);
-        MenusWiring.Wire(chapter);
-        HudWiring.KeepMarkersClear(chapter);
+        MenusWiring.Wire(chapter, hud.Popups);
+        HudWiring.KeepMarkersClear(chapter, hud, prompt);
     }
 
     private static void WireProps(HouseRefs house)
@@ -107,18 +108,39 @@ public static class Chapter1Scene
         });
     }
 
+    /// <summary>The cat's controller and look, which the hub gives and takes control through.</summary>
+    public sealed record Cat(PlayerController Player, LookSwipeControl Look);
+
+    /// <summary>The references the hub and the chapter's holders keep as their own, from what the steps that built
+    /// them returned: the one place they are set.</summary>
+    private static void KeepReferences(ChapterRefs chapter, Cat cat, PeopleWiring.People people, AnimalsWiring.Animals animals)
+    {
+        var hub = chapter.Hub;
+        hub.lookSwipeControl = cat.Look; hub.playerController = cat.Player;
+        hub.hamsterController = animals.Hamster; hub.cockroachController = animals.Cockroach; hub.parrotController = animals.Parrot;
+        hub.thief = people.Thief.Root;
+        chapter.Manager.cameraSawThief = people.Thief.Camera;
+        new SceneObject("NPC_Chapter1_Manager").AddComponent<NPC_Chapter1_Manager>(n =>
+        {
+            n.lookSwipeControl = cat.Look; n.playerController = cat.Player;
+            n.hamsterController = animals.Hamster; n.cockroachController = animals.Cockroach; n.parrotController = animals.Parrot;
+            n.thief = people.Thief.Root;
+        });
+    }
+
     private static void WireHud(ChapterRefs chapter)
     {
         var hub = chapter.Hub;
-        chapter.OnClick(Keys.ButtonHold, hub.ButtonHoldObject);
+        // One binding: the grab, then the tutorial's arrow over the vase goes.
+        chapter.OnClick(Keys.ButtonHold, hub.ButtonHoldObject, chapter.Manager.ButtonHoldObject);
         chapter.OnClick(Keys.ButtonThrow, hub.ButtonThrowObject);
-        chapter.House.JumpButton.OnClick.AddListener(hub.ButtonJumpUp);
-        chapter.House.ScratchButton.OnClick.AddListener(hub.ButtonScratchObject);
+        Clicks.OnClick(chapter.House.JumpButton, hub.ButtonJumpUp);
+        Clicks.OnClick(chapter.House.ScratchButton, hub.ButtonScratchObject);
     }
 
-    private static void WireCat(ChapterRefs chapter)
+    private static Cat WireCat(ChapterRefs chapter)
     {
-        var (house, hub) = (chapter.House, chapter.Hub);
+        var house = chapter.House;
         var body = Animated(house.CatBody, CatClips.Body());
         var paws = Animated(house.CatPaws, CatClips.Paws());
         var cat = house.Cat;
@@ -145,8 +167,7 @@ public static class Chapter1Scene
             p.hotDog = house.HotDog;
             p.throwForce = ThrowForce;
         });
-        hub.lookSwipeControl = look;
-        hub.playerController = player;
+        return new Cat(player, look);
     }
 
     private static AnimationManager Animated(SceneObject model, List<AnimationClip> clips)

@@ -3,6 +3,7 @@ using Game.House;
 using Game.House.Hud;
 using Game.House.Tasks;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Diagnostics;
@@ -53,15 +54,16 @@ public sealed record ChapterRefs(HouseRefs House, ControllerManager Hub, UiManag
             t.itemMainTask = taskUi.Card; t.listItemSideTask = taskUi.Rows.ToList(); t.buttonSkip = taskUi.Skip;
             t.numberRewardFish = SideBoardFish; t.particleKey = taskUi.KeyBurst; t.particleFish = taskUi.FishBurst;
         });
-        taskUi.Skip.OnClick.AddListener(tasks.ButtonSkipTask);
+        Clicks.OnClick(taskUi.Skip, tasks.ButtonSkipTask);
         var manager = new SceneObject("Chapter_1_Manager").AddComponent<Chapter_1_Manager>();
         return new ChapterRefs(house, hub, ui, tasks, taskUi, manager);
     }
 
-    /// <summary>Binds <paramref name="handler"/> to the HUD button named <paramref name="button"/>; a name the HUD lacks is logged.</summary>
-    public void OnClick(string button, Action handler)
+    /// <summary>Binds <paramref name="handlers"/> to the HUD button named <paramref name="button"/> (<see cref="Clicks.OnClick{T}"/>);
+    /// a name the HUD lacks is logged.</summary>
+    public void OnClick(string button, params Action[] handlers)
     {
-        if (House.Buttons.TryGetValue(button, out var b)) b.OnClick.AddListener(handler);
+        if (House.Buttons.TryGetValue(button, out var b)) Clicks.OnClick(b, handlers);
         else Log.Warning($"Chapter: no HUD button '{button}' to bind.");
     }
 }

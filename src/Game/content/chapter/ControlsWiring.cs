@@ -32,34 +32,36 @@ public static class ControlsWiring
     private static readonly Vector2 ViewPlace = new(-140, -375); // under Settings, above the context buttons' top row
     private const float HintHeight = 40f, HintFontSize = 26f;
 
-    /// <summary>Wires the chapter's <paramref name="chapter"/> HUD; after the hint button and the booster's Use exist.</summary>
-    public static void Wire(ChapterRefs chapter, LookSwipeControl? look)
+    /// <summary>Wires the chapter's <paramref name="chapter"/> HUD around its <paramref name="hud"/> and the booster's
+    /// <paramref name="use"/>; returns the tutorial's prompt.</summary>
+    public static SceneObject Wire(ChapterRefs chapter, LookSwipeControl look, HudWiring.Hud hud, Button use)
     {
         var house = chapter.House;
         var hub = chapter.Hub;
-        var stack = Stack(chapter);
+        var stack = Stack(chapter, use);
         var view = UiFactory.Button<Button>(house.GroupButtons.Transform, ViewButtonName, "View", new Vector2(1, 1), ViewSize, ViewPlace,
             Palette.Ink, hub.ButtonChangeView, pivot: new Vector2(0.5f), term: "hud_view", growTo: 250f);
-        var hint = chapter.Ui.buttonHint.Alive()?.GetComponent<Button>();
+        var hint = hud.Hint;
 
         KeyHint(house.JumpButton.Transform, "Space", "key_space");
         KeyHint(house.ScratchButton.Transform, "F");
         KeyHint(view.Transform, "V");
         KeyHint(chapter.TaskUi.BoardToggle.Transform, "Tab", "key_tab");
-        if (hint.IsAlive()) KeyHint(hint.Transform, "H");
+        KeyHint(hint.Transform, "H");
 
         house.Hud.SceneObject.AddComponent<DesktopControls>(d =>
         {
             d.stack = stack; d.look = look;
             d.jump = house.JumpButton; d.scratch = house.ScratchButton; d.hint = hint; d.taskBoard = chapter.TaskUi.BoardToggle; d.view = view;
         });
-        Prompt(chapter, hint);
+        var prompt = Prompt(chapter, hud);
         var card = chapter.TaskUi.Card.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         var board = chapter.TaskUi.Board.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         new SceneObject("TaskHudReveal", house.Hud.Transform).AddComponent<Game.House.Tasks.TaskHudReveal>(r =>
         {
             r.tasks = chapter.Tasks; r.groups = new() { card, board };
         });
+        return prompt;
     }
 
     /// <summary>The HUD's layers that stay up during a cut-in: the popups, the toast and the reward bursts.</summary>
@@ -70,7 +72,7 @@ public static class ControlsWiring
     public static void WireCutIn(ChapterRefs chapter, PeopleWiring.People people)
     {
         var house = chapter.House;
-        var cameras = new List<Hearth.Cameras.VirtualCamera> { people.ThiefCamera };
+        var cameras = new List<Hearth.Cameras.VirtualCamera> { people.Thief.Camera };
         if (people.Grandmother.camAttack.IsAlive()) cameras.Add(people.Grandmother.camAttack);
         var root = house.Hud.Transform;
         house.Cat.AddComponent<Game.House.Player.CutInView>(c =>
@@ -84,22 +86,22 @@ public static class ControlsWiring
         house.Hud.SceneObject.AddComponent<CrosshairView>(v => { v.brain = chapter.Hub.cameraMain; v.catView = people.CatView; v.crosshair = crosshair; });
     }
 
-    private static ContextButtonStack Stack(ChapterRefs chapter)
+    private static ContextButtonStack Stack(ChapterRefs chapter, Button use)
     {
         var house = chapter.House;
         var rects = new List<UIRect>();
+        void Add(Button button)
+        {
+            var rect = button.GetComponent<UIRect>();
+            if (rect == null) return;
+            rects.Add(rect);
+            KeyHint(rect.Transform, "E").SetActive(false);
+        }
         foreach (var name in StackOrder)
         {
             if (!house.Buttons.TryGetValue(name, out var button)) continue;
-            var rect = button.GetComponent<UIRect>();
-            if (rect == null) continue;
-            rects.Add(rect);
-            KeyHint(rect.Transform, "E").SetActive(false);
-            if (name == Keys.ButtonThrow && chapter.Ui.buttonUseBooster.IsAlive())
-            {
-                var use = chapter.Ui.buttonUseBooster.GetComponent<UIRect>();
-                if (use != null) { rects.Add(use); KeyHint(use.Transform, "E").SetActive(false); }
-            }
+            Add(button);
+            if (name == Keys.ButtonThrow) Add(use);
         }
         var sofa = house.Buttons.TryGetValue(Keys.ButtonScratchSoffa, out var s) ? s.GetComponent<UIRect>() : null;
         var exit = house.Buttons.TryGetValue(Keys.ButtonExitMiniGame, out var e) ? e.GetComponent<UIRect>() : null;
@@ -124,7 +126,7 @@ public static class ControlsWiring
     }
 
     // Under the crosshair, clear of the buttons: what the tutorial's step wants.
-    private static void Prompt(ChapterRefs chapter, Button? hint)
+    private static SceneObject Prompt(ChapterRefs chapter, HudWiring.Hud hud)
     {
         var house = chapter.House;
         var rect = UiFactory.Rect(house.Hud.Transform, PromptName, new Vector2(0.5f), new Vector2(560, 80), new Vector2(0, -150));
@@ -132,14 +134,14 @@ public static class ControlsWiring
         var label = UiFactory.Label(rect.Transform, "Label", "", 40, Palette.White, new Vector2(0.5f), new Vector2(540, 70), bold: true);
         rect.SceneObject.SetActive(false);
         // Over the play view, under the markers, the full-screen panels and the popups.
-        var markers = house.Hud.Transform.Find(HudWiring.MarkersName);
-        if (markers != null) rect.Transform.SetSiblingIndex(markers.GetSiblingIndex());
+        rect.Transform.SetSiblingIndex(hud.Markers.Transform.GetSiblingIndex());
         new SceneObject(PromptName + "Step", house.Hud.Transform).AddComponent<TutorialPrompt>(p =>
         {
-            p.panel = rect.SceneObject; p.label = label; p.tutorialPanel = chapter.Manager.p_tutorial;
+            p.panel = rect.SceneObject; p.label = label; p.tutorialPanel = hud.Tutorial;
             p.grabButton = house.Buttons.GetValueOrDefault(Keys.ButtonHold).Alive()?.SceneObject;
             p.throwButton = house.Buttons.GetValueOrDefault(Keys.ButtonThrow).Alive()?.SceneObject;
-            p.hintButton = hint.Alive()?.SceneObject;
+            p.hintButton = hud.Hint.SceneObject;
         });
+        return rect.SceneObject;
     }
 }

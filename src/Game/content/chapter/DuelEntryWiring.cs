@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content.Menus;
 using Game.MiniGames.Duel;
@@ -23,7 +24,7 @@ public static class DuelEntryWiring
         button.SceneObject.SetActive(false);
         var loading = HomeSceneBuilder.ChapterLoading(UiFactory.Canvas("DuelLoading", LoadingSortOrder).Transform);
         var entry = new SceneObject("DuelEntry").AddComponent<DuelEntry>(e => { e.buttonDuel = button.SceneObject; e.p_loadingChapter = loading; });
-        button.OnClick.AddListener(entry.ButtonPlayDuel);
+        Clicks.OnClick(button, entry.ButtonPlayDuel);
         return entry;
     }
 }

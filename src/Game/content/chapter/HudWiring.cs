@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content.House;
 using Game.Content.Popups;
@@ -28,7 +29,10 @@ public static class HudWiring
     public const string MarkersName = "OffScreenMarkers";
     public const float HintWidth = 220f;
 
-    public static void Wire(ChapterRefs chapter)
+    /// <summary>What the later steps place and bind around: the hint button, the tutorial panel, the markers' layer and the popups' layer.</summary>
+    public sealed record Hud(Button Hint, SceneObject Tutorial, OffScreenIndicatorLayer Markers, PopupManager Popups);
+
+    public static Hud Wire(ChapterRefs chapter)
     {
         var hub = chapter.Hub;
         chapter.OnClick(Keys.ButtonSleep, hub.ButtonSleep);
@@ -46,35 +50,27 @@ public static class HudWiring
         ui.listTut = new() { hand };
 
         var manager = chapter.Manager;
-        manager.p_tutorial = TutorialPanel(root, chapter.TaskUi.Banner);
+        var tutorial = TutorialPanel(root, chapter.TaskUi.Banner);
+        manager.p_tutorial = tutorial;
         manager.e_arrow = Arrow(chapter.House.Vase);
-        chapter.OnClick(Keys.ButtonHold, manager.ButtonHoldObject);
-
-        new SceneObject("NPC_Chapter1_Manager").AddComponent<NPC_Chapter1_Manager>(n =>
-        {
-            n.lookSwipeControl = hub.lookSwipeControl; n.playerController = hub.playerController;
-            n.hamsterController = hub.hamsterController; n.cockroachController = hub.cockroachController;
-            n.parrotController = hub.parrotController; n.thief = hub.thief;
-        });
 
         // The hint's markers point over the play view, under the panels and popups.
-        UiFactory.Fill(root, MarkersName).SceneObject.AddComponent<OffScreenIndicatorLayer>();
+        var markers = UiFactory.Fill(root, MarkersName).SceneObject.AddComponent<OffScreenIndicatorLayer>();
         foreach (var panel in chapter.Panels) panel.Transform.SetAsLastSibling();
         // Last, so popups draw over the whole HUD and the toast over them.
-        SceneUi.BuildPopupManager(root);
+        var popups = SceneUi.BuildPopupManager(root);
         SceneUi.AddFeedback(root);
         SceneUi.GiveClickFeedback(root);
+        return new Hud(hint, tutorial, markers, popups);
     }
 
-    /// <summary>Keeps the markers off every button and panel of play on the HUD; once the whole HUD is built.</summary>
-    public static void KeepMarkersClear(ChapterRefs chapter)
+    /// <summary>Keeps the markers off every button and panel of play on the HUD and off the tutorial's
+    /// <paramref name="prompt"/>; once the whole HUD is built.</summary>
+    public static void KeepMarkersClear(ChapterRefs chapter, Hud hud, SceneObject prompt)
     {
         var root = chapter.HudRoot;
-        var layer = root.Find(MarkersName)?.SceneObject.GetComponent<OffScreenIndicatorLayer>();
-        if (layer == null) return;
         // What draws over the markers (the panels, popups and the tutorial) hides them anyway.
-        var over = chapter.Panels.Select(p => p.Transform).ToList();
-        if (chapter.Manager.p_tutorial.IsAlive()) over.Add(chapter.Manager.p_tutorial.Transform);
+        var over = chapter.Panels.Select(p => p.Transform).Append(hud.Tutorial.Transform).ToList();
         var clear = new List<UIRect>();
         void Add(Transform? t)
         {
@@ -89,8 +85,8 @@ public static class HudWiring
         Add(chapter.TaskUi.Card.Transform);
         Add(chapter.TaskUi.Board.animPopup.Alive()?.Transform);
         Add(house.Joystick.Transform);
-        Add(root.Find(ControlsWiring.PromptName));
-        layer.KeepClear = clear;
+        Add(prompt.Transform);
+        hud.Markers.KeepClear = clear;
     }
 
     private static bool Under(Transform t, List<Transform> roots)
@@ -148,7 +144,7 @@ public static class HudWiring
             Palette.Teal, term: "tut_got_it");
         var group = gotIt.SceneObject.AddComponent<CanvasGroup>();
         var tutorial = panel.AddComponent<PopupTutorial>(p => { p.buttonGotIt = group; p.titleMainTask = banner; });
-        gotIt.OnClick.AddListener(tutorial.HidePopup);
+        Clicks.OnClick(gotIt, tutorial.HidePopup);
         return panel;
     }
 

@@ -21,7 +21,7 @@ public static class MenusWiring
     private const float GrowTo = 240f; // centred 140 in from the right edge: a longer word keeps its size, clear of the edge
 
     /// <summary>Runs after the HUD's popup manager is built, so the panels go in just under it.</summary>
-    public static void Wire(ChapterRefs chapter)
+    public static void Wire(ChapterRefs chapter, PopupManager popups)
     {
         var root = chapter.HudRoot;
         var hub = chapter.Hub;
@@ -34,10 +34,9 @@ public static class MenusWiring
             GrowTo);
 
         var setting = SettingsPanel.Build(root, Keys.PopupPause);
-        var popups = root.Find(nameof(PopupManager));
-        var shop = ShopTemplate.Build(popups ?? root);
+        var shop = ShopTemplate.Build(popups.Transform);
         // The settings panel draws over the HUD and under the popups it opens.
-        if (popups != null) setting.Transform.SetSiblingIndex(popups.GetSiblingIndex());
+        setting.Transform.SetSiblingIndex(popups.Transform.GetSiblingIndex());
         chapter.Ui.popupDict[Keys.PopupPause] = setting.SceneObject;
         chapter.Ui.popupDict[Keys.PopupShop] = shop.SceneObject;
     }

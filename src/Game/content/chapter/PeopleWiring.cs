@@ -39,8 +39,8 @@ public static class PeopleWiring
         (Keys.Destination_WorkRoom, HouseLayout.WorkRoom, 6f),
     };
 
-    /// <summary>What the chapter keeps of the people: her, and the thief's camera for the burglar alarm.</summary>
-    public sealed record People(GrandMotherController Grandmother, VirtualCamera ThiefCamera, VirtualCamera CatView);
+    /// <summary>What the chapter keeps of the people: her, the thief (his camera is the burglar alarm's) and the cat's own view.</summary>
+    public sealed record People(GrandMotherController Grandmother, ThiefWiring.Refs Thief, VirtualCamera CatView);
 
     /// <summary>Places both people.</summary>
     public static People Wire(ChapterRefs chapter)
@@ -56,8 +56,7 @@ public static class PeopleWiring
         });
         var stand = ThiefWiring.BankStand(house.GroundStorey.Transform, ThiefWiring.BankStandAt);
         var thief = ThiefWiring.BuildThief(ThiefWiring.PlaceStops(house.GroundStorey.Transform), ThiefWiring.Patrol[^1].Position, stand, shown: false);
-        chapter.Hub.thief = thief.Root;
-        return new People(grandmother, thief.Camera, catView);
+        return new People(grandmother, thief, catView);
     }
 
     /// <summary>Named empty objects, one per stop, so the patrol reads in the scene's hierarchy.</summary>

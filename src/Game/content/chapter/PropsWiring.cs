@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.Content.House;
 using Game.House;
@@ -256,6 +257,6 @@ public static class PropsWiring
         chapter.OnClick(Keys.ButtonBreakChandelier, hub.ButtonBreakChandelier);
         chapter.OnClick(Keys.ButtonScratchSoffa, hub.ButtonScratchSoffa);
         chapter.OnClick(Keys.ButtonWaterTab, hub.ButtonWaterTab);
-        chapter.House.PeeButton.OnClick.AddListener(hub.ButtonPee);
+        Clicks.OnClick(chapter.House.PeeButton, hub.ButtonPee);
     }
 }

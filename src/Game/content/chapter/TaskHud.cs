@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.House.Tasks;
 using Hearth.Core;
@@ -105,7 +106,7 @@ public static class TaskHud
         {
             b.animPopup = panel; b.positionDown = shown; b.positionUp = new Vector2(-RowSize.X - 80, shown.Y);
         });
-        toggle.OnClick.AddListener(board.ButtonScroll);
+        Clicks.OnClick(toggle, board.ButtonScroll);
         return (board, toggle, rows, burst);
     }
 

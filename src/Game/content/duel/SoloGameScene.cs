@@ -2,6 +2,7 @@ using Game.House;
 using Game.House.Hud;
 using Game.MiniGames.Duel;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Resources;
@@ -45,11 +46,11 @@ public static class SoloGameScene
             m.img_avt_parrot = hud.ParrotAvatar; m.img_avt_blackCat = hud.BlackCatAvatar;
             m.parrotGame = parrot.Root; m.blackCatGame = blackCat.Root;
         });
-        hud.Throw.OnClick.AddListener(manager.ButtonThrowWeapon);
+        Clicks.OnClick(hud.Throw, manager.ButtonThrowWeapon);
         // The house's desktop keys: Space or E throws, the right button captures the mouse (a left click then throws).
         Chapter.ControlsWiring.KeyHint(hud.Throw.Transform, "E");
         hud.Canvas.SceneObject.AddComponent<DesktopControls>(d => { d.look = seat.Player.GetComponent<Vorrel.LookSwipeControl>(); d.main = hud.Throw; d.jump = hud.Throw; });
-        hud.Back.OnClick.AddListener(manager.ButtonBackToChapter);
+        Clicks.OnClick(hud.Back, manager.ButtonBackToChapter);
     }
 
     private static void Pools() => new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()

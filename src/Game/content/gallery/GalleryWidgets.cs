@@ -34,7 +34,7 @@ internal static class GalleryWidgets
 
         var pulse = UiFactory.Button<Button>(panel, "PulseButton", "Pulse", TopLeft, new Vector2(w, h), Centre(Pad, top, w, h), Palette.Ginger, pivot: new Vector2(0.5f));
         var pulseEffect = pulse.SceneObject.AddComponent<EffectButton>(e => e.typeButton = TypeButton.Type1);
-        pulse.OnClick.AddListener(() => pulseEffect.OnButtonClicked(1f));
+        Clicks.OnClick(pulse, () => pulseEffect.OnButtonClicked(1f));
 
         var hover = UiFactory.Button<Button>(panel, "HoverButton", "Hover me", TopLeft, new Vector2(w, h), Centre(Pad + w + gap, top, w, h), Palette.Teal, pivot: new Vector2(0.5f));
         hover.SceneObject.AddComponent<EffectButton>(e => e.typeButton = TypeButton.Type2);

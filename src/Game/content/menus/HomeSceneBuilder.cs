@@ -122,7 +122,7 @@ public static class HomeSceneBuilder
             var frame = UiFactory.Image(UiFactory.Fill(rect.Transform, "ImgSelect", -12), Palette.Gold, SpriteLibrary.RoundedPanel);
             var back = UiFactory.Image(UiFactory.Fill(rect.Transform, "Back"), i == 0 ? Palette.Cream : MenuKit.Track, SpriteLibrary.RoundedPanel, raycast: true);
             ChapterCards.Fill(rect.Transform, i, small: false);
-            rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = back).OnClick.AddListener(() => ctx.Home.SelectChapter(index));
+            Clicks.OnClick(rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = back), () => ctx.Home.SelectChapter(index));
             var effect = rect.SceneObject.AddComponent<EffectButton>(e => e.typeButton = TypeButton.Type2);
             ctx.Home.listViewChapters.Add(rect.SceneObject.AddComponent<ViewChapter>(v => { v.imgSelect = frame; v.effectButton = effect; }));
             ctx.Home.listSpriteChapter.Add(SpriteLibrary.Get(ChapterCards.All[i].Sprite));

@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Game.House.Characters;
 using Hearth.Core;
@@ -33,7 +34,7 @@ public static class PopupBurglarAlarmTemplate
             p.p_tut = tutorial; p.buttonClosePopup = close.SceneObject;
             p.isScaleBG = true; p.bgScale = panel;
         });
-        close.OnClick.AddListener(popup.ButtonClose);
+        Clicks.OnClick(close, popup.ButtonClose);
         SceneUi.GiveClickFeedback(root.Transform);
         return root;
     }

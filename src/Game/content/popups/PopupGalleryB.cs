@@ -1,3 +1,4 @@
+using Game.Widgets;
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Resources;
@@ -19,7 +20,7 @@ public class PopupGalleryB : SinglePopup<PopupGalleryB>
             p.isScaleBG = true;
             p.bgScale = panel;
         });
-        close.OnClick.AddListener(popup.ButtonClose);
+        Clicks.OnClick(close, popup.ButtonClose);
         return root;
     }
 }
