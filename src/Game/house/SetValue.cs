@@ -163,13 +163,7 @@ public static class SetValue
     }
 
     /// <summary>Moves the saved main-task index on, back to the first after the last; unchanged while no task list is loaded.</summary>
-    public static void SetIdMainTask()
-    {
-        var tasks = listMainTask.main_tasks;
-        if (tasks == null) return;
-        var prefs = DataManager.Instance.TaskPrefs;
-        if (prefs.main_task < tasks.Count - 1) prefs.SetIdMainTask(); else prefs.ResetIdMainTask();
-    }
+    public static void SetIdMainTask() => TaskManager.AdvanceMainTask();
 
     private static void WriteCounter(string name, int value)
     {

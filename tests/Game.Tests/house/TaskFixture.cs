@@ -51,7 +51,8 @@ internal sealed class TaskFixture
         if (side != null) File.WriteAllText(Path.Combine(streaming, TaskManager.SideTaskFile), side);
     }
 
-    public static TaskFixture Build()
+    /// <summary>The task system; without <paramref name="card"/> its manager has no main card to show.</summary>
+    public static TaskFixture Build(bool card = true)
     {
         var f = new TaskFixture();
         f.KeyCounter = new SceneObject("keys").AddComponent<Text>();
@@ -71,13 +72,13 @@ internal sealed class TaskFixture
             t.transCome = new SceneObject("Come", banner.Transform).AddComponent<UIRect>(r => r.AnchoredPosition = new(0, 200));
             t.text_title = f.BannerTitle; t.localizeComponent = bannerTerm;
         });
-        var card = new SceneObject("Card");
-        f.Title = Labelled(card.Transform, "Title", out var cardTerm);
-        f.Times = new SceneObject("Times", card.Transform).AddComponent<Text>();
-        f.Reward = new SceneObject("Reward", card.Transform).AddComponent<Text>();
-        f.Card = card.AddComponent<ItemMainTask>(c =>
+        var cardObject = new SceneObject("Card");
+        f.Title = Labelled(cardObject.Transform, "Title", out var cardTerm);
+        f.Times = new SceneObject("Times", cardObject.Transform).AddComponent<Text>();
+        f.Reward = new SceneObject("Reward", cardObject.Transform).AddComponent<Text>();
+        f.Card = cardObject.AddComponent<ItemMainTask>(c =>
         {
-            c.fadeContent = card.AddComponent<CanvasGroup>();
+            c.fadeContent = cardObject.AddComponent<CanvasGroup>();
             c.text_title = f.Title; c.text_times = f.Times; c.text_reward = f.Reward;
             c.titleMainTask = title; c.localizeComponent = cardTerm;
         });
@@ -87,7 +88,7 @@ internal sealed class TaskFixture
         var hint = new SceneObject("Hint0").AddComponent<HintTask>(h => h.listTarget = new() { f.Marker });
         f.Manager = new SceneObject("TaskManager").AddComponent<TaskManager>(t =>
         {
-            t.itemMainTask = f.Card; t.listItemSideTask = f.Rows; t.buttonSkip = f.Skip; t.numberRewardFish = BoardFish;
+            t.itemMainTask = card ? f.Card : null; t.listItemSideTask = f.Rows; t.buttonSkip = f.Skip; t.numberRewardFish = BoardFish;
             t.listHint = new() { hint };
             t.particleKey = new SceneObject("KeyBurst").AddComponent<UIParticleBurst>();
             t.particleFish = new SceneObject("FishBurst").AddComponent<UIParticleBurst>();

@@ -31,13 +31,13 @@ public class TaskSystemTests : GameTest, IDisposable
         Localization.Load(new TermTable(new[] { new Language("English", "en") }, new Dictionary<string, Dictionary<string, string>>()));
 
     /// <summary>Ships the files, builds the fixture and runs the two copies and the load.</summary>
-    private TaskFixture Start(int mainIndex = 0, int sideBoard = 0, string? main = MainJson, string? side = SideJson)
+    private TaskFixture Start(int mainIndex = 0, int sideBoard = 0, string? main = MainJson, string? side = SideJson, bool card = true)
     {
         Ship(streaming, main, side);
         DataPaths.Override(Host.DataDir, streaming);
         Prefs.SetIdMainTaskTest(mainIndex);
         Prefs.SetIdSideTaskTest(sideBoard);
-        var f = Build();
+        var f = Build(card);
         Host.Step(4);
         return f;
     }
@@ -205,6 +205,21 @@ public class TaskSystemTests : GameTest, IDisposable
         Assert.Equal(("Task two", "(0/1)"), (f.Title.Content, f.Times.Content));
         Host.StepSeconds(3f);
         Assert.Equal("12", f.KeyCounter.Content);
+    }
+
+    // The card only shows the chain: counting, paying and moving on do not wait on it.
+    [Fact]
+    public void Without_a_card_the_manager_still_counts_pays_and_moves_the_chain_on()
+    {
+        var f = Start(card: false);
+        f.Manager.CompleteMainTask(1);
+        f.Manager.CompleteMainTask(1);
+        Assert.Equal((2, 1, 0), (KeyCount, Prefs.main_task, Prefs.time_main_task));
+        Assert.Equal("", f.Title.Content);
+        Host.StepSeconds(TaskManager.CardChangeDelay + 0.1f);
+        Assert.Equal("main_task_2", SetValue.main_task_name);
+        f.Manager.CompleteMainTask(2);
+        Assert.Equal((3, 2), (KeyCount, Prefs.main_task));
     }
 
     [Fact]

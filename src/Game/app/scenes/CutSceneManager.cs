@@ -1,5 +1,5 @@
 using System.Collections;
-using Game.Data;
+using Game.House.Tasks;
 using Hearth.Core;
 using Hearth.Routines;
 using Hearth.Scenes;
@@ -16,7 +16,6 @@ public class CutSceneManager : Component
     public const float DarkSeconds = 0.25f;
 
     public SceneObject? p_dark;
-    public TaskPrefs? taskPrefs;
     /// <summary>Seconds of scaled time the cut-scene runs before it ends by itself; 0 waits for the skip.</summary>
     public float playSeconds = 7f;
 
@@ -30,7 +29,6 @@ public class CutSceneManager : Component
 
     protected override void Start()
     {
-        taskPrefs = DataManager.Instance.TaskPrefs;
         if (playSeconds > 0f) StartRoutine(EndByItself());
     }
 
@@ -39,8 +37,7 @@ public class CutSceneManager : Component
         // A second press, or the scene's own end in the same moment, must not start a second load.
         if (leaving) return;
         leaving = true;
-        var prefs = taskPrefs ?? DataManager.Instance.TaskPrefs;
-        NextScene = KeysScene.ForMainTask(prefs.main_task);
+        NextScene = KeysScene.ForMainTask(TaskManager.MainTaskIndex);
         StartRoutine(Leave(NextScene));
     }
 

@@ -1,4 +1,4 @@
-using Game.Data;
+using Game.House.Tasks;
 using Hearth.Core;
 using Hearth.Scenes;
 using Hearth.Tweening;
@@ -15,13 +15,11 @@ public class LoadingChapter : Component
     public Image? progressBar;
     public int timeLoading = 2;
     public SceneLoadOperation? asyncLoad;
-    public TaskPrefs? taskPrefs;
     public string nameScene = "";
 
     protected override void Start()
     {
-        taskPrefs = DataManager.Instance.TaskPrefs;
-        nameScene = KeysScene.ForMainTask(taskPrefs.main_task);
+        nameScene = KeysScene.ForMainTask(TaskManager.MainTaskIndex);
         asyncLoad = SceneFlow.StartLoad(nameScene, holdActivation: true);
         var load = asyncLoad;
         if (!progressBar.IsAlive())

@@ -1,5 +1,4 @@
 using Game.Ads;
-using Game.Data;
 using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
@@ -20,7 +19,7 @@ public partial class ControllerManager
     /// <summary>Goes to bed: a nap, or the end of the day when the current main task is one of <see cref="idSleep"/>.</summary>
     public void ButtonSleep()
     {
-        int i = DataManager.Instance.TaskPrefs.main_task;
+        int i = TaskManager.MainTaskIndex;
         if (Array.IndexOf(idSleep, i) < 0)
         {
             playerController.Sleep();
@@ -41,9 +40,9 @@ public partial class ControllerManager
         if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(mainTask + 1);
         var hub = this;
         // A house left meanwhile (settings, home) has ended this day: its load must not take over the new scene.
+        // The bed's task starts the next one's count from 0 as it completes, so the day end has no count to clear.
         PlayScope.Later(DayEndSeconds, () =>
         {
-            DataManager.Instance.TaskPrefs.ResetTimeMainTask();
             if (load != null) load.AllowSceneActivation = true;
             else
             {

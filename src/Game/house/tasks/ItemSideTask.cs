@@ -6,7 +6,8 @@ using Hearth.UI;
 
 namespace Game.House.Tasks;
 
-/// <summary>One row of the side board: title, "(n/m)" and a tick once the row's count reaches its target.</summary>
+/// <summary>One row of the side board: title, "(n/m)" and a tick once the row's count reaches its target. It shows
+/// the counter its <see cref="TaskManager"/> keeps; the manager counts.</summary>
 public class ItemSideTask : Component
 {
     public Text? text_title;
@@ -17,21 +18,24 @@ public class ItemSideTask : Component
     public string itemName = "";
     public TaskInGame? currentTask;
 
+    /// <summary>The task system this row belongs to; it binds its rows when it wakes.</summary>
+    public TaskManager? Owner { get; internal set; }
+
     /// <summary>Shows side task <paramref name="idTask"/> in row <paramref name="i"/>; a number past the list leaves the row blank.</summary>
     public void DisplayTask(int idTask, int i)
     {
         var tasks = SetValue.listSideTask.side_tasks;
         currentTask = tasks != null && idTask >= 0 && idTask < tasks.Count ? tasks[idTask] : null;
         itemName = Keys.side_task + i.ToString(CultureInfo.InvariantCulture);
-        UpdateProgress();
-        CheckTaskCompletion();
+        Redraw();
     }
 
-    /// <summary>Counts one report, up to the row's target.</summary>
-    public void UpdateTaskProgress()
+    /// <summary>Counts one report in this row.</summary>
+    public void UpdateTaskProgress() => Owner.Alive()?.CountSideRow(this);
+
+    /// <summary>Shows the row's task and counter, and the tick when the counter is at the target.</summary>
+    internal void Redraw()
     {
-        if (currentTask == null) return;
-        if (TaskSideData.GetData(itemName, 0) < currentTask.times) TaskSideData.SetData(itemName, 1);
         UpdateProgress();
         CheckTaskCompletion();
     }

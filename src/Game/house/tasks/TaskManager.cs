@@ -1,4 +1,3 @@
-using Game.Ads;
 using Game.Data;
 using Game.Services;
 using Hearth.Core;
@@ -13,8 +12,9 @@ using System.Globalization;
 
 namespace Game.House.Tasks;
 
-/// <summary>The chapter's task chain and side board. Every gameplay event reports here.</summary>
-public class TaskManager : Component
+/// <summary>The chapter's task chain and side board, and the one owner of their progress: it counts, repairs, pays
+/// and moves them on. Every gameplay event reports here; the card and the rows show what it holds.</summary>
+public partial class TaskManager : Component
 {
     public const string MainTaskFile = "main_tasks.json";
     public const string SideTaskFile = "side_tasks.json";
@@ -43,6 +43,8 @@ public class TaskManager : Component
     protected override void Awake()
     {
         if (!Instance.IsAlive()) Instance = this;
+        if (itemMainTask.IsAlive()) itemMainTask.Owner = this;
+        foreach (var row in listItemSideTask) row.Owner = this;
     }
 
     protected override void Start() => StartRoutine(StartUp());
@@ -154,14 +156,6 @@ public class TaskManager : Component
         return list;
     }
 
-    /// <summary>Counts a report of main task <paramref name="number"/> (1-based, see <see cref="MainTasks"/>) when it is the current one.</summary>
-    public void CompleteMainTask(int number)
-    {
-        string id = Keys.main_task + number.ToString(CultureInfo.InvariantCulture);
-        if (!string.Equals(id, SetValue.main_task_name, StringComparison.Ordinal)) return;
-        itemMainTask.Alive()?.UpdateTaskProgress();
-    }
-
     /// <summary>Counts a report of side task <paramref name="number"/> (see <see cref="SideTasks"/>) in the row it shows in.</summary>
     public void CompleteSideTask(int number) => CompleteSideTask(number, SideTasks.RowOf(number));
 
@@ -173,8 +167,17 @@ public class TaskManager : Component
         if (row < 0 || row >= listItemSideTask.Count) return;
         // Rows still showing a paid board would count this report against its tasks and find it complete again.
         if (listItemSideTask[row].currentTask != SideTaskAt(number)) ShowBoard();
-        listItemSideTask[row].UpdateTaskProgress();
+        CountSideRow(listItemSideTask[row]);
         PayIfBoardFull();
+    }
+
+    /// <summary>Counts one report in a board row, up to its task's target (stored and flushed at once).</summary>
+    internal void CountSideRow(ItemSideTask row)
+    {
+        var task = row.currentTask;
+        if (task == null) return;
+        if (TaskSideData.GetData(row.itemName, 0) < task.times) TaskSideData.SetData(row.itemName, 1);
+        row.Redraw();
     }
 
     // A full board is paid at once (the fish, the next board and the counters, in one write), so no scene change or
@@ -214,7 +217,7 @@ public class TaskManager : Component
     public void UpdateTaskUI()
     {
         if (taskPrefs == null) return;
-        itemMainTask.Alive()?.ShowTask();
+        ShowMainTask();
         ShowBoard();
     }
 
@@ -244,30 +247,6 @@ public class TaskManager : Component
         if (!hint.IsAlive()) return;
         foreach (var target in hint!.listTarget)
             if (target.IsAlive()) target.Enabled = isActive;
-    }
-
-    /// <summary>Pays <paramref name="val"/> keys: they are in the wallet at once; the hints go off, the key burst plays
-    /// after 1 s and the counter shows them 3 s after the call.</summary>
-    public void AwardKey(int val)
-    {
-        ActiveHint(false);
-        // The keys are the player's from the completion: leaving the house in the next 3 s must not take them.
-        DataManager.Instance.GameCurrencyPrefs.SetKey(val);
-        // Straight onto both counters, not the wallet's count-up: that would be cancelled by a fish gain meanwhile,
-        // and its redraw would draw the next task on the card before it changes.
-        Tween.Delay(KeyBurstDelay, () =>
-        {
-            if (particleKey.IsAlive()) particleKey.Play();
-            Tween.Delay(KeyLandDelay, SetValue.GetCurrency).SetTarget(this);
-        }).SetTarget(this);
-    }
-
-    /// <summary>The card's skip button: the task is skipped only when a rewarded advertisement was watched.</summary>
-    public void ButtonSkipTask()
-    {
-        var card = itemMainTask;
-        if (card == null) return;
-        AdsManager.Instance.ShowRewardAds(card.SkipCurrentTask);
     }
 
     protected override void OnDestroy()

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Game.Data;
 using Game.House;
+using Game.House.Tasks;
 using Game.Services;
 using Hearth.Animation;
 using Hearth.Core;
@@ -136,23 +136,12 @@ public class BaseAnimalAttack : Component
         if (!hasArena || !arena!.endGame) isStopped = false;
     }
 
-    /// <summary>The defeat: every routine stops and the main-task index moves on (unchanged while no task list is read).</summary>
+    /// <summary>The defeat: every routine stops and the task chain moves on from the duel and pays it (unchanged
+    /// while no task list is read).</summary>
     protected virtual void FallDown()
     {
         StopAllRoutines();
-        var prefs = DataManager.Instance.TaskPrefs;
-        int duelTask = prefs.main_task;
-        SetValue.SetIdMainTask();
-        if (prefs.main_task != duelTask) PayDuelTask(duelTask);
-    }
-
-    // Moved on here, the chain's card in the house never counts the duel's task, so the win pays its keys, as the
-    // card does when the duel leaves the index to it (no task list read yet in this run).
-    private static void PayDuelTask(int index)
-    {
-        var tasks = SetValue.listMainTask.main_tasks;
-        if (tasks == null || index < 0 || index >= tasks.Count) return;
-        DataManager.Instance.GameCurrencyPrefs.SetKey(tasks[index].reward);
+        TaskManager.WinDuel();
     }
 
     /// <summary>One projectile in the enemy's hand, growing in.</summary>

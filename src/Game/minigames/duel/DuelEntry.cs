@@ -1,5 +1,5 @@
 using Game.App;
-using Game.Data;
+using Game.House.Tasks;
 using Hearth.Core;
 
 namespace Game.MiniGames.Duel;
@@ -14,25 +14,22 @@ public class DuelEntry : Component
     public SceneObject? buttonDuel;
     /// <summary>The chapter loading panel, as on the home screen; it chooses the scene when it opens.</summary>
     public SceneObject? p_loadingChapter;
-    public TaskPrefs? taskPrefs;
 
     private bool loading;
 
     public static bool IsDuelIndex(int mainTask) => KeysScene.ForMainTask(mainTask) == KeysScene.solo_game;
 
-    protected override void Awake() => taskPrefs = DataManager.Instance.TaskPrefs;
-
     protected override void Update()
     {
-        if (!buttonDuel.IsAlive() || taskPrefs == null) return;
-        bool show = !loading && IsDuelIndex(taskPrefs.main_task);
+        if (!buttonDuel.IsAlive()) return;
+        bool show = !loading && IsDuelIndex(TaskManager.MainTaskIndex);
         if (buttonDuel.ActiveSelf != show) buttonDuel.SetActive(show);
     }
 
     /// <summary>Leads into the duel once; nothing while the chain is elsewhere.</summary>
     public void ButtonPlayDuel()
     {
-        if (loading || taskPrefs == null || !IsDuelIndex(taskPrefs.main_task)) return;
+        if (loading || !IsDuelIndex(TaskManager.MainTaskIndex)) return;
         loading = true;
         if (buttonDuel.IsAlive()) buttonDuel.SetActive(false);
         if (p_loadingChapter.IsAlive()) p_loadingChapter.SetActive(true);

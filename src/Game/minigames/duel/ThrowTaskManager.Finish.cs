@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.App;
 using Game.House;
+using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Routines;
@@ -41,7 +42,7 @@ public partial class ThrowTaskManager
         endGame = true;
         StartRoutine(HandleFinishGameFlow(ChapterScene));
         finishMiniGame.Alive()?.GameResults(Keys.Win);
-        int index = taskPrefs?.main_task ?? -1;
+        int index = TaskManager.MainTaskIndex;
         if (index == ParrotTaskIndex) CheckBool.defeatParrot = true;
         else if (index == BlackCatTaskIndex) CheckBool.defeatBlackCat = true;
     }

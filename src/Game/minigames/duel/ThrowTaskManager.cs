@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Game.Data;
 using Game.House.Tasks;
 using Game.Services;
 using Hearth.Core;
@@ -49,7 +48,6 @@ public partial class ThrowTaskManager : Component
     public bool isReady = true;
     public bool endGame;
     public bool isHotdog;
-    public TaskPrefs? taskPrefs;
 
     protected override void Awake()
     {
@@ -58,15 +56,15 @@ public partial class ThrowTaskManager : Component
 
     protected override void Start()
     {
-        taskPrefs = DataManager.Instance.TaskPrefs;
+        int mainTask = TaskManager.MainTaskIndex;
         enemyHealth = img_blood_enemy.IsAlive() ? img_blood_enemy.FillAmount : 1f;
         playerHealth = img_blood_player.IsAlive() ? img_blood_player.FillAmount : 1f;
-        if (taskPrefs.main_task == ParrotTaskIndex)
+        if (mainTask == ParrotTaskIndex)
         {
             Activate(parrotGame);
             Activate(img_avt_parrot.Alive()?.SceneObject);
         }
-        else if (taskPrefs.main_task == BlackCatTaskIndex)
+        else if (mainTask == BlackCatTaskIndex)
         {
             Activate(img_avt_blackCat.Alive()?.SceneObject);
             Activate(blackCatGame);
@@ -74,7 +72,7 @@ public partial class ThrowTaskManager : Component
         }
         else
         {
-            Log.Warning($"No duel at main-task index {taskPrefs.main_task}; the arena offers the way back to the house.");
+            Log.Warning($"No duel at main-task index {mainTask}; the arena offers the way back to the house.");
             Activate(p_noDuel);
         }
         Respawn();
