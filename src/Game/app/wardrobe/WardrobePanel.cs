@@ -1,6 +1,6 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.Content;
+using Game.Widgets;
 using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Rendering;

@@ -1,4 +1,3 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.Content.Audio;
 using Game.Content.Gallery;
@@ -11,6 +10,7 @@ using Game.House.Player;
 using Game.House.Props;
 using Game.House.Tasks;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Animation;
 using Hearth.Cameras;
 using Hearth.Core;

@@ -1,7 +1,7 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.Content.Menus;
 using Game.MiniGames.Duel;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.UI;
 

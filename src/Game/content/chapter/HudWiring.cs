@@ -1,4 +1,3 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.Content.House;
 using Game.Content.Popups;
@@ -6,6 +5,7 @@ using Game.House;
 using Game.House.Hud;
 using Game.House.Tasks;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.Rendering;
 using Hearth.Resources;

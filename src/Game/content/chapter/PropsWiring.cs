@@ -1,10 +1,10 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.Content.House;
 using Game.House;
 using Game.House.Hud;
 using Game.House.Props;
 using Game.Services;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.Particles;
 using Hearth.Physics;

@@ -1,6 +1,6 @@
-using Game.Widgets;
 using System.Numerics;
 using Game.House.Characters;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.Localisation;
 using Hearth.Resources;

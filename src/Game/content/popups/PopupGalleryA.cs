@@ -1,5 +1,5 @@
-using Game.Widgets;
 using System.Numerics;
+using Game.Widgets;
 using Hearth.Core;
 using Hearth.Resources;
 using Tavrix.Framework;
