@@ -2,13 +2,7 @@ using Hearth.Storage;
 using Hearth.Testing;
 
 // Saves the store as the game does, over and over, and says after each completed save which one it was, so the
-// kill test knows what must survive: "saved N" means save N is on disk whatever happens next. With "play" first, it
-// runs the game's payments instead (PlayRun).
-if (args.Length > 1 && args[0] == "play")
-{
-    PlayRun.Run(args[1]);
-    return;
-}
+// kill test knows what must survive: "saved N" means save N is on disk whatever happens next.
 using var host = new HeadlessHost(args[0]);
 int start = Preferences.GetInt("counter");
 var padding = new string('x', 20_000); // a save of game size, so a kill often lands inside a write

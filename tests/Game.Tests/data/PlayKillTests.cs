@@ -28,7 +28,7 @@ public class PlayKillTests
     [Fact]
     public void Fifty_kills_in_play_keep_every_payment_made_more_than_5_s_of_play_before_the_kill()
     {
-        string target = Path.Combine(AppContext.BaseDirectory, "SaveKillTarget.dll");
+        string target = Path.Combine(AppContext.BaseDirectory, "PlayKillTarget.dll");
         var dirs = Enumerable.Range(0, Lanes).Select(_ => Path.Combine(Path.GetTempPath(), "wm-playkill-" + Guid.NewGuid().ToString("N"))).ToArray();
         try
         {
@@ -68,7 +68,6 @@ public class PlayKillTests
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(target);
-        start.ArgumentList.Add("play");
         start.ArgumentList.Add(dir);
         var run = new Run();
         using var child = Process.Start(start)!;
