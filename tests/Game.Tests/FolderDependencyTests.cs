@@ -5,16 +5,15 @@ namespace Game.Tests;
 /// <summary>
 /// The game's folders depend on one another in one direction only: a folder may use those before it in
 /// <see cref="Order"/>, the subsystems' build order, and no later one except where the game's design puts a
-/// piece of a later subsystem on an earlier one's type (<see cref="ByDesign"/>) or an old edge waits to be moved
-/// (<see cref="ToRemove"/>). docs/ARCHITECTURE.md ("Folders and their directions") says the same in words.
+/// piece of a later subsystem on an earlier one's type (<see cref="ByDesign"/>). docs/ARCHITECTURE.md ("Folders and their directions") says the same in words.
 /// </summary>
 [Trait(TestKind.Name, TestKind.Behaviour)]
 public partial class FolderDependencyTests
 {
-    /// <summary>The files directly in content/ (namespace Game.Content) and the animals' models: the kits every later
-    /// folder builds with.</summary>
+    /// <summary>The files directly in content/ (namespace Game.Content), the animals' models and the sound bank: the
+    /// kits every later folder builds with.</summary>
     private const string Kits = "kits";
-    private static readonly string[] KitFolders = ["content", "content/animals"];
+    private static readonly string[] KitFolders = ["content", "content/animals", "content/audio"];
 
     /// <summary>The folders of src/Game, each allowed to use the ones before it.</summary>
     private static readonly string[] Order =
@@ -29,16 +28,6 @@ public partial class FolderDependencyTests
         ("house", "minigames", "house/characters/PopupBurglarAlarm.cs", "the alarm waits while a mini-game runs"),
         ("minigames", "app", "minigames/duel/DuelEntry.cs", "the duel comes after scene flow: it loads by the scene table"),
         ("minigames", "app", "minigames/duel/ThrowTaskManager.Finish.cs", "the duel's end goes back by the scene table"),
-    ];
-
-    /// <summary>Old uses of a later folder, to be moved; none may be added.</summary>
-    private static readonly (string From, string To, string File, string Why)[] ToRemove =
-    [
-        ("app", "content", "app/GameBoot.cs", "the registration of every scene belongs with the scene roots"),
-        ("app", "content", "app/scenes/BootScene.cs", "builds its screen with the UI kit and sounds"),
-        ("data", "app", "data/DataManager.cs", "the save shows its failure notice itself; an event for the app to show would turn it round"),
-        ("data", "ads", "data/GameData.cs", "a save section's defaults come from the ad ids' stand-in settings"),
-        ("data", "ads", "data/RemotePrefs.cs", "a save record's initializer reads the platform settings file"),
     ];
 
     private static readonly string Root = FindGameSource();
@@ -106,7 +95,7 @@ public partial class FolderDependencyTests
         Assert.All(edges, e => Assert.Contains(e.From, Order));
         Assert.All(edges, e => Assert.Contains(e.To, Order));
         var backwards = edges.Where(e => Array.IndexOf(Order, e.To) > Array.IndexOf(Order, e.From)).ToList();
-        var listed = ByDesign.Concat(ToRemove).Select(x => (x.From, x.To, x.File)).ToHashSet();
+        var listed = ByDesign.Select(x => (x.From, x.To, x.File)).ToHashSet();
         var unlisted = backwards.Where(e => !listed.Contains(e)).Select(e => $"{e.File}: {e.From} -> {e.To}").ToList();
         Assert.True(unlisted.Count == 0, "new uses of a later folder (keep the direction, or name the design reason):\n" + string.Join("\n", unlisted));
         var gone = listed.Where(x => !backwards.Contains(x)).Select(x => $"{x.File}: {x.From} -> {x.To}").ToList();

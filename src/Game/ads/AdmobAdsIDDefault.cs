@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Game.Data;
 using Hearth.Diagnostics;
 using Platform.Common;
 
@@ -14,6 +16,11 @@ public static class AdmobAdsIDDefault
     public const string PlaceholderUnitId = "unset-unit-id";
 
     private static bool warned;
+
+#pragma warning disable CA2255 // the save document may be loaded before any advertising code runs
+    [ModuleInitializer]
+    internal static void SupplyTheSave() => RemotePrefs.BuiltIn = new(() => openAdsID, () => interstitialNoVideoAdsID, IsRealId);
+#pragma warning restore CA2255
 
     /// <summary>Three entries, all the configured app-open unit id, or none. A fresh list on every read.</summary>
     public static List<string> openAdsID => Three(PlatformSettings.Current.mobileAds.appOpenUnitId, "app-open");

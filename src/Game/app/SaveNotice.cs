@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Game.Content;
 using Hearth.Core;
 using Hearth.Diagnostics;
@@ -30,6 +31,13 @@ public static class SaveNotice
         [Preferences.ReadOnlyReason] = ("save_reason_read_only", Preferences.ReadOnlyReason),
         [Preferences.NoPermissionReason] = ("save_reason_no_permission", Preferences.NoPermissionReason),
     };
+
+    // A save that fails, at any save point (the save document's or the side rows' own), is told on screen until one
+    // gets through.
+#pragma warning disable CA2255 // every save is followed, whichever comes first
+    [ModuleInitializer]
+    internal static void FollowSaves() => Preferences.Saved += ShowIfNotSaving;
+#pragma warning restore CA2255
 
     /// <summary>Marks this run as not saving because another copy of the game owns the data folder.</summary>
     public static void SecondCopy() =>

@@ -16,10 +16,6 @@ public partial class DataManager : SingletonDontDestroy<DataManager>
     /// silently lost.</summary>
     public const string UnreadableBackupKey = "dataKey_unreadable";
 
-    // A save that fails, at any save point (this service's or the side rows' own), is told on screen until one
-    // gets through.
-    static DataManager() => Preferences.Saved += Game.App.SaveNotice.ShowIfNotSaving;
-
     public string dataKey = "dataKey";
     public GameData gameData = new();
     public Action? OnSave;

@@ -1,5 +1,3 @@
-using Game.Ads;
-
 namespace Game.Data;
 
 /// <summary>The save document: six sections, written in this order.</summary>
@@ -17,7 +15,7 @@ public class GameData
     public void LoadData()
     {
         DayPrefs ??= new DayPrefs(DataManager.ToStamp(DataManager.Instance.GetTimeNow()), 0);
-        RemotePrefs ??= new RemotePrefs(1, AdmobAdsIDDefault.openAdsID, AdmobAdsIDDefault.interstitialNoVideoAdsID);
+        RemotePrefs ??= new RemotePrefs(1, new(), new()); // its load hook puts in the built-in lists
         GameCurrencyPrefs ??= new GameCurrencyPrefs(0, 0);
         TaskPrefs ??= new TaskPrefs(0, 0, 0);
         GamePlayPref ??= new GamePlayPref();
