@@ -102,6 +102,24 @@ public class HudActionsTests : GameTest
     }
 
     [Fact]
+    public void Going_to_bed_while_the_card_still_shows_the_task_just_finished_counts_the_bed_task()
+    {
+        Load(2);
+        var tasks = SetValue.listMainTask.main_tasks!;
+        int keys = DataManager.Instance.GameCurrencyPrefs.GetKey();
+        for (int i = 0; i < tasks[2].times; i++) TaskManager.Instance.Required().CompleteMainTask(3);
+        Assert.Equal(3, TaskFixture.Prefs.main_task);
+        Host.StepSeconds(1f); // the card still shows the finished task
+        Press(Keys.ButtonSleep);
+        Host.Step();
+        Assert.Equal(4, TaskFixture.Prefs.main_task);
+        Assert.Equal(keys + tasks[2].reward + tasks[3].reward, DataManager.Instance.GameCurrencyPrefs.GetKey());
+        Host.StepSeconds(2.5f); // the overtaken change-over runs out: the card stays on the bed task's pay
+        Assert.Equal(4, TaskFixture.Prefs.main_task);
+        Assert.True(TaskManager.Instance.Required().MainTaskPaid);
+    }
+
+    [Fact]
     public void With_no_cut_scene_the_day_end_loads_a_fresh_house_with_what_the_day_used_up()
     {
         // The scene registry outlives a test; another may have registered the cut scene.

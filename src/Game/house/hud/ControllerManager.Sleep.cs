@@ -37,7 +37,7 @@ public partial class ControllerManager
         var load = SceneManager.LoadSceneAsync(NextDayScene());
         if (load != null) load.AllowSceneActivation = false;
         else Log.Warning("No scene to begin the next day in; the cat wakes up in the same house.");
-        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteMainTask(mainTask + 1);
+        if (TaskManager.Instance.IsAlive()) TaskManager.Instance.CompleteDayEndTask(mainTask + 1);
         var hub = this;
         // A house left meanwhile (settings, home) has ended this day: its load must not take over the new scene.
         // The bed's task starts the next one's count from 0 as it completes, so the day end has no count to clear.

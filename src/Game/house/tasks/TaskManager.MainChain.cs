@@ -27,6 +27,9 @@ public partial class TaskManager
     /// <summary>The task on the card has had its rewarded skip.</summary>
     public bool MainTaskSkipped { get; private set; }
 
+    // Counts the card's change-overs, so one overtaken by the day end does nothing when its delay runs out.
+    private int cardChanges;
+
     /// <summary>Reports counted for the current main task.</summary>
     public int MainTaskCount => taskPrefs?.time_main_task ?? 0;
 
@@ -71,6 +74,21 @@ public partial class TaskManager
         CheckMainTaskCompletion();
     }
 
+    /// <summary>The day end's report of bed task <paramref name="number"/>. The house is left before a paid card
+    /// changes over, so a bed task the chain has already moved on to is drawn and counted at once, not dropped.</summary>
+    public void CompleteDayEndTask(int number)
+    {
+        var tasks = SetValue.listMainTask.main_tasks;
+        int index = MainTaskIndex;
+        string id = Keys.main_task + number.ToString(CultureInfo.InvariantCulture);
+        if (MainTaskPaid && tasks != null && index >= 0 && index < tasks.Count && tasks[index].id == id)
+        {
+            cardChanges++; // the pending change-over must not draw over the bed task
+            NextMainTask();
+        }
+        CompleteMainTask(number);
+    }
+
     /// <summary>The rewarded skip: fills the count to the target, once per task.</summary>
     public void SkipCurrentTask()
     {
@@ -109,8 +127,10 @@ public partial class TaskManager
         AwardKey(task.reward);
         AdvanceMainTask();
         taskPrefs.ResetTimeMainTask();
+        int change = ++cardChanges;
         Tween.Delay(CardChangeDelay, () =>
         {
+            if (change != cardChanges) return;
             if (itemMainTask.IsAlive()) itemMainTask.FadeOver(NextMainTask); else NextMainTask();
         }).SetTarget(this);
     }
