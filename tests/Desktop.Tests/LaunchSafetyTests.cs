@@ -83,6 +83,7 @@ public class LaunchSafetyTests
         Assert.Equal(0, code);
         Assert.Contains("Another copy of the game is using", output);
         Assert.DoesNotContain("\\\"check_ump\\\":true", File.Exists(Path.Combine(dir, "prefs.json")) ? Prefs(dir) : "");
+        Assert.False(File.Exists(Path.Combine(dir, Platform.Consent.ConsentInformation.FileName)), "the second copy kept its consent state in the first one's folder");
 
         using (var kill = Process.Start("kill", $"-TERM {first.Id}")) kill.WaitForExit();
         Assert.Equal(0, Finish(first).Code);

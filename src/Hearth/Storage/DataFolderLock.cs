@@ -26,6 +26,11 @@ public static class DataFolderLock
     private const int SharingViolation = unchecked((int)0x80070020);
 
     private static FileStream? held;
+    private static string? heldElsewhere;
+
+    /// <summary>True when the last <see cref="TryAcquire"/> found the current data folder's lock held by another
+    /// running copy: this copy may read the folder's files but writes none of them.</summary>
+    public static bool HeldByAnotherCopy => heldElsewhere != null && heldElsewhere == DataPaths.PersistentDataPath;
 
     /// <summary>Takes the lock of the current data folder; <paramref name="reason"/> says why when it is
     /// <see cref="Outcome.Unavailable"/>.</summary>
@@ -34,6 +39,7 @@ public static class DataFolderLock
         reason = null;
         if (held != null) return Outcome.Taken;
         string folder = DataPaths.PersistentDataPath;
+        heldElsewhere = null;
         string path = Path.Combine(folder, FileName);
         try
         {
@@ -42,7 +48,11 @@ public static class DataFolderLock
             // Unbuffered, so nothing is left to flush (and fail) when it is let go.
             held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation) { return Outcome.HeldByAnotherCopy; }
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation)
+        {
+            heldElsewhere = folder;
+            return Outcome.HeldByAnotherCopy;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = $"{FileName} cannot be made in {folder}: {e.Message}";
@@ -63,5 +73,6 @@ public static class DataFolderLock
         try { held?.Dispose(); }
         catch (IOException) { }
         held = null;
+        heldElsewhere = null;
     }
 }

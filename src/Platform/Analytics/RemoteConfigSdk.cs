@@ -72,6 +72,7 @@ public static class RemoteConfigSdk
 
     private static void Keep(Dictionary<string, string> values)
     {
+        if (!DataFolderWrites.Allowed(ActiveFileName)) return; // in force for this run alone
         try
         {
             Directory.CreateDirectory(DataPaths.PersistentDataPath);

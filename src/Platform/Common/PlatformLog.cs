@@ -22,6 +22,8 @@ public static class PlatformLog
     public static void Append(string service, string text)
     {
         var line = $"[{GameTime.UnscaledTime:0.000}] {service}: {text}";
+        // A copy that does not own the data folder keeps its lines in its own log.
+        if (!DataFolderWrites.Allowed(FileName)) { Log.Info($"{FileName}: {line}"); return; }
         // Appending to a FIFO would wait for a reader for ever: such a file is said once and left alone.
         if (!StoredFile.CanOpen(FilePath, out string? why))
         {

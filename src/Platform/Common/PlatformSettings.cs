@@ -56,7 +56,7 @@ public sealed class PlatformSettings
         if (outcome == StoredFile.Outcome.Missing)
         {
             var defaults = new PlatformSettings();
-            Write(path, defaults);
+            if (DataFolderWrites.Allowed(FileName)) Write(path, defaults);
             return defaults;
         }
         if (outcome == StoredFile.Outcome.Refused) { Log.Warning($"Could not read {FileName} ({why}); using the defaults."); return new PlatformSettings(); }

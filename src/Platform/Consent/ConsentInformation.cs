@@ -96,6 +96,7 @@ public static class ConsentInformation
         var next = new Kept { status = status, accepted = accepted };
         kept = next;
         loadedFrom = FilePath;
+        if (!DataFolderWrites.Allowed(FileName)) return; // the answer holds for this run alone
         try
         {
             Directory.CreateDirectory(DataPaths.PersistentDataPath);

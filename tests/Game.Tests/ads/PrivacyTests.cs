@@ -2,6 +2,7 @@ using Game.Ads;
 using Game.App;
 using Game.App.Scenes;
 using Hearth.Scenes;
+using Hearth.Storage;
 using Hearth.UI;
 using Platform.Common;
 using Platform.Consent;
@@ -100,5 +101,54 @@ public class PrivacyTests : AdsTest
         Assert.Contains(after, l => l.Contains("social: app event EVENT_NAME_AD_CLICK"));
         Assert.True(after.Any(l => l.Contains("mobile-ads: request ") && !l.EndsWith("non-personalised")), string.Join("\n", after));
         Assert.All(Requests(after), l => Assert.False(l.EndsWith("non-personalised"), l));
+    }
+
+    [Fact]
+    public void A_copy_that_does_not_own_the_data_folder_reads_the_consent_but_writes_neither_it_nor_the_platform_log()
+    {
+        string consentFile = Path.Combine(Host.DataDir, ConsentInformation.FileName);
+        string instanceLock = Path.Combine(Host.DataDir, DataFolderLock.FileName);
+        FileStream HoldAsTheFirstCopy() => new(instanceLock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        void StartAsTheSecondCopy()
+        {
+            Assert.Equal(DataFolderLock.Outcome.HeldByAnotherCopy, DataFolderLock.TryAcquire(out _));
+            SaveNotice.SecondCopy();
+        }
+        try
+        {
+            // The first copy has not been answered yet: the second one asks, and its answer holds for its run alone.
+            using (HoldAsTheFirstCopy())
+            {
+                StartAsTheSecondCopy();
+                BootToHome(accept: true);
+                ReturnAdClickedAndClosed();
+                Assert.False(File.Exists(consentFile));
+                Assert.False(File.Exists(PlatformLog.FilePath));
+                Assert.Contains(Logs, l => l.Text.Contains("analytics: collection on"));
+                Assert.Contains(Logs, l => l.Text.Contains("mobile-ads: request ") && !l.Text.EndsWith("non-personalised"));
+                Host.Quit();
+            }
+
+            // The owning copy asks for itself and keeps its answer; a second copy after it reads that answer.
+            DataFolderLock.Release();
+            Relaunch();
+            BootToHome(accept: false);
+            Host.Quit();
+            string kept = File.ReadAllText(consentFile);
+            var sent = PlatformLog.ReadLines();
+            Relaunch();
+            lock (Logs) Logs.Clear();
+            using (HoldAsTheFirstCopy())
+            {
+                StartAsTheSecondCopy();
+                BootToHome(accept: null);
+                Assert.Null(UIQuery.Find<Button>(ConsentDialog.AcceptButtonName));
+                ReturnAdClickedAndClosed();
+                Assert.Contains(Logs, l => l.Text.Contains("mobile-ads: request ") && l.Text.EndsWith("non-personalised"));
+            }
+            Assert.Equal(kept, File.ReadAllText(consentFile));
+            Assert.Equal(sent, PlatformLog.ReadLines());
+        }
+        finally { DataFolderLock.Release(); }
     }
 }

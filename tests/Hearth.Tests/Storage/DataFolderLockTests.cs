@@ -20,6 +20,7 @@ public class DataFolderLockTests : IDisposable
     {
         Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryAcquire(out var reason));
         Assert.Null(reason);
+        Assert.False(DataFolderLock.HeldByAnotherCopy);
         DataFolderLock.Release();
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(Path.Combine(dir, DataFolderLock.FileName)));
 
@@ -27,6 +28,7 @@ public class DataFolderLockTests : IDisposable
         using (new FileStream(Path.Combine(dir, DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Equal(DataFolderLock.Outcome.HeldByAnotherCopy, DataFolderLock.TryAcquire(out reason));
         Assert.Null(reason);
+        Assert.True(DataFolderLock.HeldByAnotherCopy); // this copy writes nothing in that folder
 
         // A data folder that is a file is no other copy: it says what it is.
         string file = Path.Combine(dir, "not-a-folder");
@@ -34,6 +36,7 @@ public class DataFolderLockTests : IDisposable
         DataPaths.Override(file);
         Assert.Equal(DataFolderLock.Outcome.Unavailable, DataFolderLock.TryAcquire(out reason));
         Assert.Equal($"the data folder {file} is a file", reason);
+        Assert.False(DataFolderLock.HeldByAnotherCopy);
         DataFolderLock.Release(); // nothing held: nothing to throw
     }
 }
