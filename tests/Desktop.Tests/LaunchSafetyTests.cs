@@ -159,7 +159,7 @@ public class LaunchSafetyTests
     // What may stand in the data folder in place of the game's own files, and what the player is told.
     public static TheoryData<string, string> HostileDataFolders => new()
     {
-        { "prefs.json is a folder", "On screen: " + Game.App.SaveNotice.UnreadableText },
+        { "prefs.json is a folder", "/prefs.json is a folder. Nothing there is changed, and this run does not save." },
         { "prefs.json is a FIFO", "On screen: " + Game.App.SaveNotice.UnreadableText },
         { "platform_settings.json is a FIFO", "Could not read platform_settings.json (it is a FIFO (named pipe), not a regular file); using the defaults." },
         { "prefs.json.tmp is a folder", "On screen: Your progress could not be saved: prefs.json.tmp is in the way." },

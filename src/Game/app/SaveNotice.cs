@@ -21,6 +21,7 @@ public static class SaveNotice
     public const string Name = "SaveNotice";
     public const string OtherCopyText = "Another copy of the game is open: this one does not save.";
     public const string UnreadableText = "Your save could not be read, so it is left as it was: this run does not save.";
+    public const string FolderText = "Your save could not be read: {0} is a folder. Nothing there is changed, and this run does not save.";
     public const string FailedText = "Your progress could not be saved: {0}.";
     public const string InTheWayText = "{0} is in the way"; // the log says what it is
 
@@ -52,6 +53,9 @@ public static class SaveNotice
         if (blocked != null)
         {
             bool otherCopy = blocked.StartsWith("Another copy", StringComparison.Ordinal);
+            // A folder in the save's place is named with its path, so the player can find it and move it away.
+            if (!otherCopy && Preferences.SaveBlockedByFolder is string folder)
+                return string.Format(CultureInfo.InvariantCulture, Localization.GetText("save_unreadable_folder", FolderText), folder);
             term = otherCopy ? "save_other_copy" : "save_unreadable";
             return Localization.GetText(term, otherCopy ? OtherCopyText : UnreadableText);
         }

@@ -50,6 +50,10 @@ public static class Preferences
     /// folder), or null when it does.</summary>
     public static string? SaveBlockedReason => D.SaveBlocked;
 
+    /// <summary>When saving is blocked because a folder stands where the file belongs, that folder's path; null
+    /// otherwise.</summary>
+    public static string? SaveBlockedByFolder => D.SaveBlockedByFolder;
+
     /// <summary>Stops this run from writing the file, for the given reason (said once in the log).</summary>
     public static void BlockSaving(string reason)
     {

@@ -13,6 +13,10 @@ internal sealed class PreferencesDocument
     /// folder), or null when saving is allowed. Not part of the file.</summary>
     [JsonIgnore] public string? SaveBlocked { get; set; }
 
+    /// <summary>The path of the folder that stands where the file belongs, when that is why saving is blocked. Not
+    /// part of the file.</summary>
+    [JsonIgnore] public string? SaveBlockedByFolder { get; set; }
+
     /// <summary>Why the last save failed, or null. Not part of the file.</summary>
     [JsonIgnore] public string? SaveFailed { get; set; }
 

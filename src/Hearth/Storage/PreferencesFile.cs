@@ -17,7 +17,11 @@ internal static class PreferencesFile
         var outcome = StoredFile.TryRead(path, out var content, out var why);
         if (outcome == StoredFile.Outcome.Missing) return new PreferencesDocument();
         if (outcome == StoredFile.Outcome.Refused)
-            return Blocked($"Preferences could not be read from {path} ({why}); playing without saving, so the file is not written over.");
+        {
+            var blocked = Blocked($"Preferences could not be read from {path} ({why}); playing without saving, so the file is not written over.");
+            if (FileKind.Of(path, out _) == FileKind.Kind.Directory) blocked.SaveBlockedByFolder = path;
+            return blocked;
+        }
         var doc = Parse(new System.Text.UTF8Encoding(false).GetString(content).TrimStart('\uFEFF'), path);
         if (doc != null) return doc;
         string backup;

@@ -61,6 +61,23 @@ public class SaveNoticeTests : GameTest
     }
 
     [Fact]
+    public void A_folder_where_the_save_belongs_is_named_on_the_strip_and_left_as_it_is()
+    {
+        string folder = Path.Combine(Host.DataDir, "prefs.json");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "inside.txt"), "mine");
+        DataManager.Instance.GameCurrencyPrefs.SetFish(5);
+        SaveNotice.ShowIfNotSaving();
+        Assert.Equal($"Your save could not be read: {folder} is a folder. Nothing there is changed, and this run does not save.", Strip());
+        Hearth.Localisation.Localization.LoadFile(Path.Combine(DataPaths.StreamingAssetsPath, "localization.json"));
+        Hearth.Localisation.Localization.SetLanguage("German");
+        Assert.Equal($"Dein Spielstand ist unlesbar: {folder} ist ein Ordner. Dort wird nichts verändert, und es wird nicht gespeichert.", Strip());
+        Host.Pause(true);
+        Host.Step();
+        Assert.Equal(new[] { "inside.txt" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_run_that_saves_shows_no_strip()
     {
         _ = DataManager.Instance;
