@@ -1,5 +1,6 @@
 using Hearth.Core;
 using Hearth.Diagnostics;
+using Hearth.Storage;
 using Platform.Common;
 using Platform.Mediation;
 
@@ -25,6 +26,21 @@ public class PlatformSettingsTests : AdsTest
         Assert.Equal(60f, s.consent.updateSeconds);
         Assert.Empty(s.analytics.remoteValues);
         Assert.Equal(7, Logs.Count(l => l.Level == LogLevel.Warning && l.Text.StartsWith(PlatformSettings.FileName)));
+    }
+
+    [Fact]
+    public void A_copy_that_does_not_own_the_data_folder_runs_on_the_defaults_without_writing_them()
+    {
+        File.Delete(PlatformSettings.FilePath);
+        using var firstCopy = new FileStream(Path.Combine(Host.DataDir, DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        try
+        {
+            Assert.Equal(DataFolderLock.Outcome.HeldByAnotherCopy, DataFolderLock.TryAcquire(out _));
+            PlatformSettings.Reload();
+            Assert.Equal(new PlatformSettings().mediation.adSeconds, PlatformSettings.Current.mediation.adSeconds);
+            Assert.False(File.Exists(PlatformSettings.FilePath));
+        }
+        finally { DataFolderLock.Release(); }
     }
 
     [Fact]
