@@ -89,6 +89,8 @@ public class UMPManager : Component
         if (isTest)
         {
             ConsentInformation.Reset();
+            // The earlier answer is gone: what it had switched on stops until the new one comes.
+            PrivacyConsent.Apply();
             request = new ConsentRequestParameters
             {
                 DebugSettings = new ConsentDebugSettings { TestDeviceHashedIds = testDeviceHashIDs, DebugGeography = DebugGeography.EEA },

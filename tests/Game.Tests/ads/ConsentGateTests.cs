@@ -150,4 +150,25 @@ public class ConsentGateTests : AdsTest
         Assert.NotNull(Accept);
         Assert.Contains(PlatformLog.ReadLines(), l => l.Contains("consent information reset"));
     }
+
+    // The consent SDK still holds an earlier yes when test mode forgets it: until the new answer nothing may be collected.
+    [Fact]
+    public void Test_mode_turns_collection_and_personalised_requests_off_while_it_asks_again()
+    {
+        LaunchBoot(Fast());
+        Host.StepSeconds(1.5f, Dt);
+        Assert.True(UIQuery.PressButton(ConsentDialog.AcceptButtonName));
+        Host.StepSeconds(1, Dt);
+        Host.Quit();
+        Relaunch();
+        DataManager.Instance.GamePlayPref.check_ump = false;
+        LaunchBoot(Fast());
+        Gate.isTest = true;
+        Host.StepSeconds(0.3f, Dt);
+        Assert.True(Platform.Analytics.AnalyticsSdk.CollectionEnabled);
+        Host.StepSeconds(1.2f, Dt);
+        Assert.NotNull(Accept);
+        Assert.False(Platform.Analytics.AnalyticsSdk.CollectionEnabled);
+        Assert.False(MediationSdk.HasUserConsent);
+    }
 }
