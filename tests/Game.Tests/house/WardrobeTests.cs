@@ -275,13 +275,13 @@ public class WardrobeTests : GameTest
     }
 
     [Fact]
-    public void Saved_ids_outside_their_lists_show_the_default_outfit_and_are_logged()
+    public void Saved_ids_outside_their_lists_show_coat_0_and_no_outfit_object_and_are_logged()
     {
         Load(saved: p => { p.idCurrentSkin = 42; p.idCurrentHat = 99; p.idCurrentClothes = -3; p.idCurrentShoe = 7; });
         var house = Wardrobe.player!;
         Assert.Same(Wardrobe.listOutfitSkin[0], Wardrobe.m_player!.MainTexture);
         foreach (var list in new[] { house.listOutfitHat, house.listOutfitClothes, house.listOutfitShoe, house.listOutfitShoeHand })
-            Assert.Equal(0, list.FindIndex(o => o.ActiveSelf));
+            Assert.DoesNotContain(list, o => o.ActiveSelf);
         Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("Skin 42"));
         Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("hat 99"));
         Assert.Equal(42, Prefs.idCurrentSkin); // the save is left as it was

@@ -33,16 +33,11 @@ public class OutfitPlayer : Component
     public void SetOutfitShoe(int id) => Switch(listOutfitShoe, id, "shoes");
     public void SetOutfitShoeHand(int id) => Switch(listOutfitShoeHand, id, "paw shoes");
 
-    // Exactly the object at the id shows. An id the list lacks (an older or edited save) shows entry 0, what a
-    // new cat wears, rather than a bare cat or an error.
+    // Exactly the object at the id shows; an id the list lacks (an older or edited save) shows none of them.
     private void Switch(List<SceneObject> list, int id, string kind)
     {
         if (list.Count == 0) return;
-        if (id < 0 || id >= list.Count)
-        {
-            Log.Warning($"Outfit {kind} {id} is not among {Name}'s {list.Count}; it wears {kind} 0.");
-            id = 0;
-        }
+        if (id < 0 || id >= list.Count) Log.Warning($"Outfit {kind} {id} is not among {Name}'s {list.Count}; it wears none of them.");
         for (int i = 0; i < list.Count; i++) list[i].Alive()?.SetActive(i == id);
     }
 }
