@@ -17,10 +17,13 @@ public static class NumberedBackup
 
     /// <summary>Writes <paramref name="content"/> as the next backup of <paramref name="path"/> (atomically) and
     /// returns the backup's path, or throws the <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
-    /// that stopped it.</summary>
+    /// that stopped it. Content the newest backup already holds is not written again: the path of that one is
+    /// returned.</summary>
     public static string Write(string path, byte[] content)
     {
         var existing = Existing(path);
+        // The same damage met again (a second copy, a run that could not save) must not push older ones out.
+        if (existing.Count > 0 && Holds(existing[^1].Path, content)) return existing[^1].Path;
         int next = existing.Count == 0 ? 1 : existing[^1].Number + 1;
         string stamp = GameTime.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string backup = $"{path}{Marker}{next:D4}-{stamp}";
@@ -28,6 +31,12 @@ public static class NumberedBackup
         AtomicFile.WriteAllBytes(backup, content);
         foreach (var (old, _) in existing.Take(Math.Max(0, existing.Count + 1 - Kept))) TryDelete(old);
         return backup;
+    }
+
+    private static bool Holds(string path, byte[] content)
+    {
+        try { return new FileInfo(path).Length == content.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(content); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     private static void TryDelete(string path)

@@ -147,6 +147,15 @@ public class SaveDamageTests : GameTest
         Assert.Equal(3, kept.Length);
         Assert.Equal(new[] { "\"k0\"", "\"k1\"", "\"k2\"" }.Select(k => Document("GameCurrencyPrefs", "key", k)), kept.Select(File.ReadAllText));
         Assert.All(kept, f => Assert.Matches(@"dataKey\.json\.corrupt-000\d-\d{8}-\d{6}$", f));
+
+        // The same damage met again and again (a second copy of the game reads it too) keeps one copy of it, so
+        // the older, different ones stay.
+        for (int i = 0; i < NumberedBackup.Kept + 1; i++)
+        {
+            Relaunch();
+            Load(Document("GameCurrencyPrefs", "key", "\"k2\""));
+        }
+        Assert.Equal(kept, Backups());
     }
 
     [Fact]
