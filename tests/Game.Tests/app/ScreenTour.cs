@@ -23,16 +23,19 @@ public sealed class ScreenTour : Component
 {
     public Action<string>? visit;
 
+    /// <summary>When set, called a frame after each <see cref="visit"/>, on the same screen.</summary>
+    public Action<string>? nextFrame;
+
     public bool Done { get; private set; }
 
     /// <summary>Registers the game and starts a tour in <paramref name="language"/>, from the boot scene.</summary>
-    public static ScreenTour Start(string language, Action<string> visit)
+    public static ScreenTour Start(string language, Action<string> visit, Action<string>? nextFrame = null)
     {
         GameBoot.RegisterAll();
         var prefs = DataManager.Instance.GamePlayPref;
         prefs.SetLanguageName(language);
         prefs.SetCheckUMP();
-        var tour = new SceneObject("ScreenTour").AddComponent<ScreenTour>(t => t.visit = visit);
+        var tour = new SceneObject("ScreenTour").AddComponent<ScreenTour>(t => { t.visit = visit; t.nextFrame = nextFrame; });
         EngineObject.DontDestroyOnLoad(tour.SceneObject);
         return tour;
     }
@@ -43,17 +46,17 @@ public sealed class ScreenTour : Component
     {
         SceneManager.LoadScene(Game.App.Scenes.BootScene.Name);
         yield return Frames(3);
-        visit?.Invoke("boot");
+        yield return Visit("boot");
 
         SceneManager.LoadScene(KeysScene.home);
         yield return Frames(3); // the language list opens by itself before the first play
         OpenEveryPopup();
         yield return null;
-        visit?.Invoke("home");
+        yield return Visit("home");
 
         SceneManager.LoadScene(KeysScene.chapter_1);
         yield return new WaitForSeconds(2f); // the first-play tutorial's panel
-        visit?.Invoke("house, tutorial");
+        yield return Visit("house, tutorial");
         UIQuery.PressButton(Game.Content.Chapter.HudWiring.GotItName);
         yield return new WaitForSeconds(1f);
         SetValue.setUseBoosterName = nameof(Game.House.Boosters.TypeBooster.GunIce);
@@ -61,7 +64,7 @@ public sealed class ScreenTour : Component
         OpenEveryPopup();
         ShowResults(Keys.Win);
         yield return null;
-        visit?.Invoke("house");
+        yield return Visit("house");
 
         foreach (int mainTask in new[] { 20, 28, 5 })
         {
@@ -69,13 +72,21 @@ public sealed class ScreenTour : Component
             SceneManager.LoadScene(KeysScene.solo_game);
             yield return Frames(3);
             ShowResults(Keys.Fail);
-            visit?.Invoke("duel at task " + mainTask);
+            yield return Visit("duel at task " + mainTask);
         }
 
         SceneManager.LoadScene(KeysScene.cut_scene);
         yield return Frames(3);
-        visit?.Invoke("cut-scene");
+        yield return Visit("cut-scene");
         Done = true;
+    }
+
+    private IEnumerator Visit(string screen)
+    {
+        visit?.Invoke(screen);
+        if (nextFrame == null) yield break;
+        yield return null;
+        nextFrame(screen);
     }
 
     private static IEnumerator Frames(int count)
@@ -107,6 +118,16 @@ public sealed class ScreenTour : Component
         {
             foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true)) yield return (PathOf(text.SceneObject), text.Content, text);
             foreach (var label in root.GetComponentsInChildren<WorldLabel>(includeInactive: true)) yield return (PathOf(label.SceneObject), label.Content, null);
+        }
+    }
+
+    /// <summary>The texts and world labels of <see cref="Texts"/> that are on show.</summary>
+    public static IEnumerable<(string Path, string Content)> Shown()
+    {
+        foreach (var root in Engine.Roots.ToList())
+        {
+            foreach (var text in root.GetComponentsInChildren<Text>()) if (text.IsActiveAndEnabled) yield return (PathOf(text.SceneObject), text.Content);
+            foreach (var label in root.GetComponentsInChildren<WorldLabel>()) if (label.IsActiveAndEnabled) yield return (PathOf(label.SceneObject), label.Content);
         }
     }
 

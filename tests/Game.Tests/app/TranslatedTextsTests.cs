@@ -27,6 +27,47 @@ public class TranslatedTextsTests : GameTest
         Assert.True(untranslated.Count == 0, $"Not in {language}:\n" + string.Join("\n", untranslated.Distinct()));
     }
 
+    // A language chosen in the settings applies at once: each screen, built in English and switched to German as it
+    // stands, reads a frame later as the same screen built in German.
+    [Fact]
+    public void A_language_chosen_on_a_screen_rewrites_every_text_on_it_at_once()
+    {
+        var switched = new Dictionary<string, Dictionary<string, string>>();
+        var tour = ScreenTour.Start(Localization.FallbackLanguage, _ => Localization.SetLanguage("German"), screen =>
+        {
+            switched[screen] = Snapshot();
+            Localization.SetLanguage(Localization.FallbackLanguage);
+        });
+        Host.StepUntil(() => tour.Done, 30f);
+        Assert.True(tour.Done, "the English tour went through every screen");
+
+        Relaunch();
+        var stale = new List<string>();
+        var german = ScreenTour.Start("German", screen =>
+        {
+            foreach (var (path, content) in Snapshot())
+                if (switched[screen].TryGetValue(path, out var was) && was != content)
+                    stale.Add($"{screen}: {path} \"{was}\" where a German screen reads \"{content}\"");
+        });
+        Host.StepUntil(() => german.Done, 30f);
+        Assert.True(german.Done, "the German tour went through every screen");
+        Assert.True(stale.Count == 0, "Kept their language:\n" + string.Join("\n", stale));
+    }
+
+    // Every text and label on show by its path (repeated paths numbered in order); a hidden one takes the language
+    // when it is shown. The loading line's dots move, so they are left out.
+    private static Dictionary<string, string> Snapshot()
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (var (path, content) in ScreenTour.Shown())
+        {
+            string key = path;
+            for (int i = 2; texts.ContainsKey(key); i++) key = path + "#" + i;
+            texts[key] = content.TrimEnd('.');
+        }
+        return texts;
+    }
+
     private static void Sweep(string screen, List<string> untranslated)
     {
         var allowed = Allowed(Localization.CurrentLanguageCode, out var patterns);

@@ -15,7 +15,8 @@ public class LocalizedTextTests : IDisposable
     {
         Localization.Load(TermTable.Parse("""
             {"languages":[{"name":"English","code":"en"},{"name":"German","code":"de"}],
-             "terms":{"hello":{"en":"Hello","de":"Hallo"},"bye":{"en":"Bye","de":"Tschüss"},"only_en":{"en":"Only English"}}}
+             "terms":{"hello":{"en":"Hello","de":"Hallo"},"bye":{"en":"Bye","de":"Tschüss"},"only_en":{"en":"Only English"},
+                      "hits":{"en":"HITS / {0}","de":"TREFFER / {0} {1}"}}}
             """));
         Log.Written += OnLog;
     }
@@ -79,5 +80,17 @@ public class LocalizedTextTests : IDisposable
         localized.Term = "";
         Assert.Equal("as placed", text.Content);
         Assert.Empty(logs);
+    }
+
+    [Fact]
+    public void A_world_label_follows_too_with_its_values_filled_in_and_a_translation_that_does_not_fit_them_shown_as_it_stands()
+    {
+        var so = new SceneObject("Sign");
+        var label = so.AddComponent<WorldLabel>();
+        so.AddComponent<LocalizedText>(l => { l.Arguments = [20]; l.Term = "hits"; });
+        Assert.Equal("HITS / 20", label.Content);
+        Localization.SetLanguage("German"); // its text asks for a second value
+        Assert.Equal("TREFFER / {0} {1}", label.Content);
+        Assert.Contains(logs, l => l.Contains("'hits'") && l.Contains("German"));
     }
 }

@@ -112,9 +112,11 @@ public static class WhackAMouseStation
         foreach (float x in new[] { -0.26f, 0.26f })
             Piece(sign.Transform, "Post", PrimitiveShape.Box, new Vector3(x, post / 2f - (BoardTop + 0.15f), 0), new Vector3(0.03f, post, 0.03f), Palette.WoodDark);
         var labels = new SceneObject("Labels", sign.Transform);
-        Label(labels.Transform, "TimeCaption", new Vector3(-0.15f, 0.07f, 0.03f), Localization.GetText("whack_time", "TIME"), 0.04f, Palette.Cream);
-        Label(labels.Transform, "HitsCaption", new Vector3(0.15f, 0.07f, 0.03f),
-            string.Format(CultureInfo.InvariantCulture, Localization.GetText("whack_hits", "HITS / {0}"), ScoreMax), 0.04f, Palette.Cream);
+        // The captions follow a language chosen while the station stands.
+        Label(labels.Transform, "TimeCaption", new Vector3(-0.15f, 0.07f, 0.03f), "TIME", 0.04f, Palette.Cream)
+            .SceneObject.AddComponent<LocalizedText>(l => l.Term = "whack_time");
+        Label(labels.Transform, "HitsCaption", new Vector3(0.15f, 0.07f, 0.03f), string.Format(CultureInfo.InvariantCulture, "HITS / {0}", ScoreMax), 0.04f, Palette.Cream)
+            .SceneObject.AddComponent<LocalizedText>(l => { l.Arguments = [ScoreMax]; l.Term = "whack_hits"; });
         var timer = Label(labels.Transform, "TimerText", new Vector3(-0.15f, -0.03f, 0.03f), "01:00", 0.09f, Palette.White);
         var score = Label(labels.Transform, "ScoreText", new Vector3(0.15f, -0.03f, 0.03f), "0", 0.09f, Palette.Gold);
         return (score, timer);
