@@ -131,7 +131,7 @@ public partial class PlaythroughTests
     private void ClaimTheWin(string game, int reward)
     {
         Host.StepUntil(() => ScriptedPlayer.Shown(RewardPanel.CloseName), 20f, CoarseStep);
-        Assert.Equal(Keys.Win, FinishMiniGame.Instance.Required().textResults.Required().Content);
+        Assert.Equal(Hearth.Localisation.Localization.GetText("result_win", Keys.Win), FinishMiniGame.Instance.Required().textResults.Required().Content);
         int fish = Wallet.fish;
         Assert.True(player.Press(RewardPanel.CloseName));
         Host.StepSeconds(PopupGetMoreFish.CloseDelay + 0.5f, CoarseStep);
@@ -235,7 +235,7 @@ public partial class PlaythroughTests
                     Say($"caught a mouse ({SetValue.numberMiceCatch})");
             }
             Host.StepUntil(() => game.endGame, TimePlay.Seconds + 5f, CoarseStep);
-            if (FinishMiniGame.Instance.Required().textResults.Required().Content == Keys.Win) { ClaimTheWin("catch the mice", MouseGame.Reward); return; }
+            if (FinishMiniGame.Instance.Required().textResults.Required().Content == Hearth.Localisation.Localization.GetText("result_win", Keys.Win)) { ClaimTheWin("catch the mice", MouseGame.Reward); return; }
             Say("catch the mice: the minute ran out");
             Host.StepSeconds(UiManagerFinishWait, CoarseStep);
             player.WaitForControl();

@@ -207,6 +207,6 @@ public partial class PlaythroughTests
             Host.StepSeconds(1f);
         }
         Say($"{throws} forks thrown");
-        return arena.endGame && arena.finishMiniGame.Required().textResults.Required().Content == Game.Services.Keys.Win;
+        return arena.endGame && arena.finishMiniGame.Required().textResults.Required().Content == Hearth.Localisation.Localization.GetText("result_win", Game.Services.Keys.Win);
     }
 }

@@ -15,7 +15,8 @@ namespace Game.Tests.Playthrough;
 public partial class PlaythroughTests
 {
     private static readonly System.Text.Json.JsonElement[] SideTaskList = Shipped("side_tasks.json", "side_tasks");
-    private static string SideName(int n) => SideTaskList[n].GetProperty("name").GetString()!;
+    // The row shows the title in the current language, the file's name where the table has none.
+    private static string SideName(int n) => Hearth.Localisation.Localization.GetText(SideTaskList[n].GetProperty("id").GetString()!, SideTaskList[n].GetProperty("name").GetString());
     private static int SideTimes(int n) => SideTaskList[n].GetProperty("times").GetInt32();
 
     private static TaskManager Board => TaskManager.Instance.Required();

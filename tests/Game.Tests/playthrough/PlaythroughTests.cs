@@ -140,7 +140,7 @@ public partial class PlaythroughTests : WholeGameTest
         Say("relaunched");
         Assert.False(SceneObject.Find(HudWiring.TutorialName).Alive()?.ActiveSelf ?? false, "the tutorial came back");
         var card = SceneObject.Find("MainTaskCard").Required().GetComponent<ItemMainTask>().Required();
-        Assert.Equal(MainTasks[reached].GetProperty("name").GetString(), card.text_title.Required().Content);
+        Assert.Equal(Hearth.Localisation.Localization.GetText(MainTasks[reached].GetProperty("id").GetString()!, MainTasks[reached].GetProperty("name").GetString()), card.text_title.Required().Content);
     }
 
     /// <summary>Where the chain stops for a scripted player, and why.</summary>
