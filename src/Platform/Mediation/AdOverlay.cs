@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.Time;
 using Hearth.UI;
 
@@ -41,7 +43,8 @@ public sealed class AdOverlay : Component
         var back = Rect(root.Transform, BodyName, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         back.SceneObject.AddComponent<Image>(i => i.Color = new Color(0.08f, 0.08f, 0.1f, 0.96f));
         back.SceneObject.AddComponent<Button>().OnClick.AddListener(onClicked);
-        Label(root.Transform, "AdTitle", $"Advertisement ({format})", 72, new Vector2(0, 80));
+        // Drawn in the player's language, as a phone's advertisement SDK draws its own frame.
+        Label(root.Transform, "AdTitle", Localization.GetText("ad_title_" + format.Replace('-', '_'), $"Advertisement ({format})"), 72, new Vector2(0, 80));
         var count = Label(root.Transform, CountdownName, "", 48, new Vector2(0, -40));
         var closeRect = Rect(root.Transform, CloseButtonName, Vector2.One, Vector2.One, new Vector2(-40, -40), new Vector2(140, 140), new Vector2(1, 1));
         var closeImage = closeRect.SceneObject.AddComponent<Image>(i => i.Color = new Color(0.9f, 0.9f, 0.9f));
@@ -72,8 +75,10 @@ public sealed class AdOverlay : Component
     private void Refresh()
     {
         // Only a rewarded advertisement promises a reward; the others can just be closed.
-        string waiting = rewards ? $"Reward in {MathF.Ceiling(remaining):0} s" : $"Close in {MathF.Ceiling(remaining):0} s";
-        if (countdown != null) countdown.Content = remaining > 0 ? waiting : rewards ? "Thanks for watching" : "You can close it now";
+        if (countdown != null)
+            countdown.Content = remaining > 0
+                ? string.Format(CultureInfo.InvariantCulture, rewards ? Localization.GetText("ad_reward_in", "Reward in {0} s") : Localization.GetText("ad_close_in", "Close in {0} s"), MathF.Ceiling(remaining))
+                : rewards ? Localization.GetText("ad_thanks", "Thanks for watching") : Localization.GetText("ad_can_close", "You can close it now");
         if (close != null) close.Interactable = locked <= 0;
     }
 

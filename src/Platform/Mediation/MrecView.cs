@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Core;
+using Hearth.Localisation;
 using Hearth.UI;
 
 namespace Platform.Mediation;
@@ -28,6 +29,7 @@ public sealed class MrecView : Component
         var label = new SceneObject("MrecLabel", box.Transform);
         label.AddComponent<UIRect>().Stretch();
         label.AddComponent<Text>(t => { t.Content = "Ad 300 x 250"; t.FontSize = 36; t.Color = new Color(0.2f, 0.2f, 0.2f); });
+        label.AddComponent<LocalizedText>(l => l.Term = "ad_mrec"); // it lives for the run, through language changes
         return root.AddComponent<MrecView>();
     }
 }

@@ -76,6 +76,33 @@ public class ReturnAdsTests : AdsTest
         Assert.Equal("Advertisement (interstitial)", OverlayTitle);
     }
 
+    // The stand-ins draw their frames in the player's language, as a phone's advertisement SDKs do.
+    [Fact]
+    public void The_advertisements_are_framed_in_the_players_language()
+    {
+        var admob = StartAdmob(Admob(), () => Hearth.Localisation.Localization.SetLanguage("German"));
+        admob.SetActiveForeground();
+        StepUntilRewardedReady();
+        AdsManager.Instance.ShowMrecAds();
+        Host.StepSeconds(0.5f, Dt);
+        string? Shown(string name) => Hearth.UI.UIQuery.Find<Hearth.UI.Text>(name).Alive()?.Content;
+        Assert.Equal("Werbung 300 x 250", Shown("MrecLabel"));
+
+        AdsManager.Instance.ShowRewardAds(null);
+        Host.Step(2, Dt);
+        Assert.Equal(("Werbung (mit Belohnung)", "Belohnung in 1 s"), (OverlayTitle, Shown(AdOverlay.CountdownName)));
+        Host.StepSeconds(1f, Dt);
+        Assert.Equal("Danke fürs Ansehen", Shown(AdOverlay.CountdownName));
+        Assert.True(CloseButton!.Press());
+        Host.StepSeconds(5.5f, Dt);
+        ComeBack();
+        Assert.Equal(("Werbung (Zwischenseite)", "Schließen in 1 s"), (OverlayTitle, Shown(AdOverlay.CountdownName)));
+        CloseOverlay();
+
+        Hearth.Localisation.Localization.SetLanguage("Korean"); // the rectangle lives for the run and follows
+        Assert.Equal("광고 300 x 250", Shown("MrecLabel"));
+    }
+
     [Theory]
     [InlineData(13, 59, 0, true)]
     [InlineData(14, 0, 5, false)] // the load lands a second or two after 10:00
