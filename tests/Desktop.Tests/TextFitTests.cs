@@ -28,7 +28,10 @@ public sealed class TextFitTests
     [InlineData("Über\u00ADspringen", 90, 50, "Über-\nspringen", 20)]   // and a hyphen where it breaks
     [InlineData("Überspringen", 60, 40, "Überspringen", 14)]             // shrunk no further than the floor, running over
     [InlineData("광고 보기", 45, 50, "광고\n보기", 20)]                    // Korean breaks at its spaces only
-    [InlineData("魚が足りません", 60, 60, "魚が足りませ\nん", 20)]        // Japanese between any two letters
+    [InlineData("魚が足りません", 60, 60, "魚が足りません", 17)]          // Japanese between any two letters, but not to leave one alone: smaller
+    [InlineData("魚が足りません", 50, 60, "魚が足りま\nせん", 20)]       // at the full size where that keeps more than one together
+    [InlineData("シルクハット", 45, 60, "シルク\nハット", 20)]           // no line begins with a small kana
+    [InlineData("スニーカー", 25, 60, "スニー\nカー", 16)]            // nor with a long-vowel mark, and no letter is left alone on any line
     public void A_fitted_label_wraps_before_it_shrinks_and_keeps_a_floor(string text, float width, float height, string expected, float size)
     {
         var (laid, at) = TextFit.Fit(text, new RectF(0, 0, width, height), 20f, 1.2f, Mono);
