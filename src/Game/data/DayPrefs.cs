@@ -35,12 +35,10 @@ public class DayPrefs : BasePrefs
         DateTime now = data.GetTimeNow();
         if (!TryReadStamp(firstTimeOpenApp, out var last))
         {
-            // A corrupt or hand-edited stamp: the day count starts over as on a first launch; the rest stays.
-            Log.Warning($"Save document: day stamp {firstTimeOpenApp} is outside the date range; the day count starts again.");
+            // A corrupt or hand-edited stamp costs only itself: it is read as no stamp (the time of this launch),
+            // and the day count and the first-open flag stay as saved.
+            Log.Warning($"Save document: day stamp {firstTimeOpenApp} is outside the date range; this launch's time is used, the day count stays {day}.");
             firstTimeOpenApp = DataManager.ToStamp(now);
-            day = 0;
-            firstOpenApp = true;
-            data.isNextDay = true;
             return;
         }
         if (!IsNewDay(last, now)) return;

@@ -147,13 +147,13 @@ public class SaveDocumentTests : GameTest
     [InlineData(long.MaxValue)]
     [InlineData(0x3FFF_FFFF_FFFF_FFFF)]
     [InlineData(-4611967493404098560)] // a local stamp past the year 9999
-    public void A_day_stamp_outside_the_date_range_starts_the_day_count_over_and_keeps_the_rest(long stamp)
+    public void A_day_stamp_outside_the_date_range_costs_only_the_stamp(long stamp)
     {
         Preferences.SetString("dataKey",
             "{\"DayPrefs\":{\"firstTimeOpenApp\":" + stamp + ",\"day\":4,\"dayToString\":\"\",\"firstOpenApp\":false}," +
             "\"GameCurrencyPrefs\":{\"fish\":7,\"key\":3},\"TaskPrefs\":{\"main_task\":5}}");
         var d = DataManager.Instance;
-        Assert.Equal((0, true, true), (d.DayPrefs.day, d.DayPrefs.firstOpenApp, d.isNextDay));
+        Assert.Equal((4, false, false), (d.DayPrefs.day, d.DayPrefs.firstOpenApp, d.isNextDay));
         Assert.Equal(DataManager.ToStamp(d.GetTimeNow()), d.DayPrefs.firstTimeOpenApp);
         Assert.Equal((7, 3, 5), (d.GameCurrencyPrefs.fish, d.GameCurrencyPrefs.key, d.TaskPrefs.main_task));
         Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("day stamp"));
