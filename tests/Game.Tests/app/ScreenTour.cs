@@ -16,7 +16,7 @@ namespace Game.Tests.App;
 /// <summary>
 /// Goes through every screen of play in the saved language, with every popup a screen can make built (shown or not),
 /// and hands each screen's name to <see cref="visit"/> while it stands: boot, home, the house with the first-play
-/// tutorial and after it, both duels and the way back, the cut-scene. The same tour serves the headless host and
+/// tutorial and on a later day, both duels and the way back, the cut-scene. The same tour serves the headless host and
 /// the real window; <see cref="Done"/> says it has ended.
 /// </summary>
 public sealed class ScreenTour : Component
@@ -58,6 +58,11 @@ public sealed class ScreenTour : Component
         yield return new WaitForSeconds(2f); // the first-play tutorial's panel
         yield return Visit("house, tutorial");
         UIQuery.PressButton(Game.Content.Chapter.HudWiring.GotItName);
+        yield return new WaitForSeconds(1f);
+        yield return Visit("house, tutorial's first step");
+        // A later day's house, with the whole HUD up as a player mostly sees it.
+        DataManager.Instance.GamePlayPref.first_time_play = 1;
+        SceneManager.LoadScene(KeysScene.chapter_1);
         yield return new WaitForSeconds(1f);
         SetValue.setUseBoosterName = nameof(Game.House.Boosters.TypeBooster.GunIce);
         yield return Frames(2);
