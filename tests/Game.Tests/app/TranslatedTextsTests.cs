@@ -14,9 +14,15 @@ public class TranslatedTextsTests : GameTest
     private static readonly TermTable Table = TermTable.Parse(File.ReadAllText(TablePath));
     private static readonly Regex Word = new(@"\p{L}{2,}", RegexOptions.Compiled);
 
+    public static TheoryData<string> OtherLanguages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in Table.Languages) if (language.Code != Localization.FallbackCode) data.Add(language.Name);
+        return data;
+    }
+
     [Theory]
-    [InlineData("German")]
-    [InlineData("Korean")]
+    [MemberData(nameof(OtherLanguages))]
     public void Every_screen_reads_in_the_chosen_language(string language)
     {
         var untranslated = new List<string>();
