@@ -83,15 +83,36 @@ public class DuelChainTests : GameTest
         Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
     }
 
-    [Fact]
-    public void A_parrot_won_straight_from_the_home_screen_is_counted_by_the_card_and_the_chain_goes_on()
+    [Theory]
+    [InlineData(20, 21, "main_task_22")]
+    [InlineData(28, 0, "main_task_1")]
+    public void A_duel_won_straight_from_the_home_screen_moves_the_chain_on_and_pays_the_duel_once(int index, int next, string card)
     {
-        duel.Load(20); // no task list has been read in this run
+        duel.Load(index); // no task list has been read in this run
         WinAndReturn();
-        Assert.Equal("main_task_21", SetValue.main_task_name);
-        Host.StepSeconds(3.5f);
-        Assert.Equal(21, DataManager.Instance.TaskPrefs.main_task);
-        Assert.Equal("main_task_22", SetValue.main_task_name);
+        Assert.Equal(next, DataManager.Instance.TaskPrefs.main_task);
+        Assert.Equal(card, SetValue.main_task_name);
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
+        SceneManager.LoadScene(Chapter1Scene.Name); // the next day's house sees the won duel's flag again
+        Host.StepSeconds(4f);
+        Assert.Equal((next, 3), (DataManager.Instance.TaskPrefs.main_task, DataManager.Instance.GameCurrencyPrefs.key));
+    }
+
+    // A kill (or the window closed) in the 3.25 s between the deciding hit and the house: only the save is left.
+    [Theory]
+    [InlineData(20, 21)]
+    [InlineData(28, 0)]
+    public void A_duel_won_straight_from_the_home_screen_is_saved_before_the_house_loads(int index, int next)
+    {
+        duel.Load(index); // no task list has been read in this run
+        duel.Arena.HitEnemy();
+        duel.Arena.HitEnemy();
+        SceneObject.FindFirst<BaseAnimalAttack>()!.StopAndResume();
+        Host.StepSeconds(2f);
+        Assert.Equal(SoloGameScene.Name, SceneManager.ActiveSceneName);
+        Relaunch();
+        Assert.Equal(next, DataManager.Instance.TaskPrefs.main_task);
+        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
     }
 
     [Fact]
@@ -108,17 +129,5 @@ public class DuelChainTests : GameTest
         Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
         Assert.Equal(0, DataManager.Instance.TaskPrefs.main_task);
         Assert.Equal("main_task_1", SetValue.main_task_name);
-    }
-
-    [Fact]
-    public void A_black_cat_won_straight_from_the_home_screen_pays_the_last_task_and_wraps()
-    {
-        duel.Load(28);
-        WinAndReturn();
-        Assert.Equal("main_task_29", SetValue.main_task_name);
-        Host.StepSeconds(3.5f);
-        Assert.Equal(0, DataManager.Instance.TaskPrefs.main_task);
-        Assert.Equal("main_task_1", SetValue.main_task_name);
-        Assert.Equal(3, DataManager.Instance.GameCurrencyPrefs.key);
     }
 }

@@ -3,6 +3,7 @@ using Game.Ads;
 using Game.Data;
 using Game.Services;
 using Hearth.Core;
+using Hearth.Storage;
 using Hearth.Tweening;
 
 namespace Game.House.Tasks;
@@ -35,24 +36,34 @@ public partial class TaskManager
 
     /// <summary>Moves the chain on one task, back to the first after the last; unchanged while no task list has been
     /// read in this run.</summary>
-    public static void AdvanceMainTask()
+    public static void AdvanceMainTask() => AdvanceMainTask(SetValue.listMainTask.main_tasks);
+
+    private static void AdvanceMainTask(List<TaskInGame>? tasks)
     {
-        var tasks = SetValue.listMainTask.main_tasks;
         if (tasks == null) return;
         var prefs = DataManager.Instance.TaskPrefs;
         if (prefs.main_task < tasks.Count - 1) prefs.SetIdMainTask(); else prefs.ResetIdMainTask();
     }
 
     /// <summary>A duel won: the chain moves on from the duel's task, which then pays its keys here, since no card
-    /// counts it. With no task list read in this run the chain stays, and the chapter's card counts the win from the
-    /// defeat flag and pays.</summary>
+    /// counts it. A duel entered straight from the home screen has no task list of this run, so it reads the one the
+    /// house would: the win is settled now, not when the house next loads its lists (a window closed or a kill in the
+    /// 3.25 s before the house lost the win, and the duel had to be fought again).</summary>
     public static void WinDuel()
     {
         int duelTask = MainTaskIndex;
-        AdvanceMainTask();
-        var tasks = SetValue.listMainTask.main_tasks;
-        if (MainTaskIndex == duelTask || tasks == null || duelTask < 0 || duelTask >= tasks.Count) return;
+        var tasks = SetValue.listMainTask.main_tasks ?? MainTasksOutsideTheHouse();
+        if (tasks.Count == 0) return; // nothing readable: the house counts the win from the defeat flag
+        AdvanceMainTask(tasks);
+        if (duelTask < 0 || duelTask >= tasks.Count) return;
         DataManager.Instance.GameCurrencyPrefs.SetKey(tasks[duelTask].reward);
+    }
+
+    // The list the house will copy in and read: the shipped file, or the data folder's copy when that cannot be read.
+    private static List<TaskInGame> MainTasksOutsideTheHouse()
+    {
+        var shipped = LoadTaskFile(Path.Combine(DataPaths.StreamingAssetsPath, MainTaskFile)).main_tasks!;
+        return shipped.Count > 0 ? shipped : LoadTaskFile(Path.Combine(DataPaths.PersistentDataPath, MainTaskFile)).main_tasks!;
     }
 
     /// <summary>Counts a report of main task <paramref name="number"/> (1-based, see <see cref="MainTasks"/>) when it is the current one.</summary>
