@@ -11,12 +11,14 @@ namespace Desktop.Tests;
 /// <summary>
 /// Every label of every screen, in every language, measured with this machine's fonts: a text that fits itself
 /// to its rect does so at a readable size (wrapping first, shrinking no further than its floor), and any other
-/// text fits its rect as it is. A button that widens to its label counts with the room it may take.
+/// text fits its rect as it is. A button that widens to its label counts with the room it may take. And no shown
+/// label is drawn under its button's advertisement badge, nor more than a corner under its key's tag.
 /// </summary>
 [Collection(InProcessWindow.Name)]
 public sealed class LabelsFitInWindowTests() : WindowTest("labels")
 {
     private const float Slack = 1f; // canvas units a line may run over its rect unnoticed
+    private const float KeyTagCorner = 10f; // canvas units of a label's box a key's tag, hanging over the corner, may cover
 
     public static TheoryData<string> Languages()
     {
@@ -55,8 +57,46 @@ public sealed class LabelsFitInWindowTests() : WindowTest("labels")
             float widest = TextFit.Widest(laid, at, measure);
             if (widest > width + Slack)
                 overflows.Add($"{screen}: {path} \"{content.Replace('\n', ' ')}\" is {widest:0} wide at {at:0} in {width:0}");
+            if (!text.SceneObject.ActiveInHierarchy || text.Transform.Parent is not { } button) continue;
+            foreach (var (tag, allowed) in new[] { (Game.Content.AdBadge.Name, Slack), (Game.House.Hud.ContextButtonStack.KeyHintName, KeyTagCorner) })
+            {
+                var other = button.Find(tag);
+                var tagRect = other == null ? null : other.SceneObject.GetComponent<UIRect>();
+                if (other == null || !other.SceneObject.ActiveInHierarchy || !tagRect.IsAlive()) continue;
+                var (w, h) = Covered(Drawn(text, rect, measure), tagRect.ScreenRect);
+                float perUnit = rect.ScreenRect.Width / MathF.Max(1f, size.X);
+                if (MathF.Min(w, h) / perUnit > allowed)
+                    overflows.Add($"{screen}: {path} \"{content.Replace('\n', ' ')}\" lies {w / perUnit:0} x {h / perUnit:0} under its {tag}");
+            }
         }
     }
+
+    // Where the label's lines are drawn on screen now: fitted to its rect as it stands, placed as the text aligns.
+    private static RectF Drawn(Text text, UIRect rect, TextFit.LineMeasure measure)
+    {
+        var screen = rect.ScreenRect;
+        var size = rect.Size;
+        var (laid, at) = text.ShrinkToFit ? TextFit.Fit(text.Content, new RectF(0, 0, size.X, size.Y), text.FontSize, 1.2f, measure) : (text.Content, text.FontSize);
+        float perUnit = screen.Width / MathF.Max(1f, size.X);
+        int lines = laid.Count(c => c == '\n') + 1;
+        float w = TextFit.Widest(laid, at, measure) * perUnit, h = (at + at * 1.2f * (lines - 1)) * perUnit;
+        float x = text.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => screen.X,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => screen.Right - w,
+            _ => screen.Center.X - w / 2f,
+        };
+        float y = text.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => screen.Y,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => screen.Bottom - h,
+            _ => screen.Center.Y - h / 2f,
+        };
+        return new RectF(x, y, w, h);
+    }
+
+    private static (float W, float H) Covered(RectF a, RectF b) =>
+        (MathF.Max(0f, MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X)), MathF.Max(0f, MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Y, b.Y)));
 
     // How much wider a button that fits itself to this label may still grow.
     private static float GrowthRoom(Text text)

@@ -44,11 +44,7 @@ public static class AdBadge
         {
             label!.ShrinkToFit = true;
             var text = label.GetComponent<UIRect>()!;
-            // From the badge's right to the button's edge, less a pad.
-            badge.SceneObject.AddComponent<BadgeRoom>(b =>
-            {
-                b.label = text; b.x = text.AnchoredPosition.X + width / 2f; b.width = MathF.Max(0f, size.X - 2f * Pad - width);
-            });
+            badge.SceneObject.AddComponent<BadgeRoom>(b => { b.label = text; b.badge = badge; b.button = rect; b.pad = Pad; });
         }
         return badge.SceneObject;
     }
