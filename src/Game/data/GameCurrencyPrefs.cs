@@ -28,8 +28,36 @@ public class GameCurrencyPrefs : BasePrefs
         return 0;
     }
 
+    // Fish taken for something that has not begun (a station's fee while its intro is up): out of the count the
+    // player sees and spends, still in the saved count, so a kill or a scene change before it begins costs nothing.
+    private int heldFish;
+
     public void SetFish(int val) => fish = Add(nameof(fish), fish, val);
-    public int GetFish() => fish;
+    public int GetFish() => fish - heldFish;
+
+    /// <summary>Takes <paramref name="amount"/> fish out of the count the player sees, leaving them in the saved count
+    /// until <see cref="SpendHeldFish"/>; none are taken, and false is returned, when fewer are left.</summary>
+    public bool HoldFish(int amount)
+    {
+        if (amount < 0 || GetFish() < amount) return false;
+        heldFish += amount;
+        return true;
+    }
+
+    /// <summary>The held fish are spent: out of the saved count too.</summary>
+    public void SpendHeldFish()
+    {
+        fish = Add(nameof(fish), fish, -heldFish);
+        heldFish = 0;
+    }
+
+    /// <summary>The held fish go back to the count the player sees; returns how many.</summary>
+    public int ReleaseHeldFish()
+    {
+        int released = heldFish;
+        heldFish = 0;
+        return released;
+    }
     public void SetKey(int val) => key = Add(nameof(key), key, val);
     public int GetKey() => key;
 

@@ -17,7 +17,7 @@ public class FeeBadge : Component
 
     private void Refresh()
     {
-        bool paidByAd = DataManager.Instance.GameCurrencyPrefs.fish < PopupMiniGame.Fee;
+        bool paidByAd = DataManager.Instance.GameCurrencyPrefs.GetFish() < PopupMiniGame.Fee;
         if (badge.IsAlive() && badge.ActiveSelf != paidByAd) badge.SetActive(paidByAd);
         if (icon.IsAlive() && icon.ActiveSelf == paidByAd) icon.SetActive(!paidByAd);
     }

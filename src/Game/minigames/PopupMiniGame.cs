@@ -11,8 +11,8 @@ using Hearth.Tweening;
 namespace Game.MiniGames;
 
 /// <summary>
-/// The way into and out of a station game: takes the fee (10 fish, or a rewarded advertisement with fewer),
-/// opens the game's intro popup, hands the screen to the game on Play, and on the exit gives the HUD and the
+/// The way into and out of a station game: takes the fee (10 fish, final once the game starts or its intro is
+/// closed; or a rewarded advertisement with fewer), opens the game's intro popup, hands the screen to the game on Play, and on the exit gives the HUD and the
 /// player control back and has the keeper put a fresh copy at the station.
 /// </summary>
 public class PopupMiniGame : Component
@@ -38,6 +38,7 @@ public class PopupMiniGame : Component
     private static int play;
     private string? playing;
     private bool playOpen;
+    private bool feeHeld;
 
     static PopupMiniGame() => Engine.AfterReset += () => play = 0; // each engine reset starts a new run
 
@@ -74,7 +75,7 @@ public class PopupMiniGame : Component
         int fish = DataManager.Instance.GameCurrencyPrefs.GetFish();
         if (fish >= Fee)
         {
-            if (TryLoadPopupMiniGame()) SetValue.GetMoreFish(-Fee);
+            if (TryLoadPopupMiniGame()) HoldFee();
         }
         else AdsManager.Instance.ShowRewardAds(LoadPopupMiniGame);
     }
@@ -106,9 +107,36 @@ public class PopupMiniGame : Component
         return false;
     }
 
+    // The fee reads as taken at once (the wallet and its counter count down), but it is final only once the game
+    // starts or its intro is closed: a house left, or a game killed, with the intro still up has played nothing.
+    private void HoldFee()
+    {
+        var wallet = DataManager.Instance.GameCurrencyPrefs;
+        int before = wallet.GetFish();
+        if (!wallet.HoldFish(Fee)) return;
+        feeHeld = true;
+        SetValue.ShowFishGain(before, -Fee);
+    }
+
+    private void SpendFee()
+    {
+        if (!feeHeld) return;
+        feeHeld = false;
+        DataManager.Instance.GameCurrencyPrefs.SpendHeldFish();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!feeHeld || !DataManager.IsRegistered) return; // at the run's end the wallet has gone with it
+        feeHeld = false;
+        int back = DataManager.Instance.GameCurrencyPrefs.ReleaseHeldFish();
+        Log.Info($"The house was left with a station's intro up: its fee of {back} fish goes back to the wallet.");
+    }
+
     /// <summary>An intro's Play: the exit button on, the player controls off, the advertisement away, then the game's start.</summary>
     public void HidePopupPlayMiniGame(Action? action)
     {
+        SpendFee();
         ShowButton(Keys.ButtonExitMiniGame, true);
         if (buttonsController.IsAlive()) buttonsController.SetActive(false);
         foreach (var piece in hiddenWhilePlaying) if (piece.IsAlive()) piece.SetActive(false);
@@ -147,6 +175,7 @@ public class PopupMiniGame : Component
     /// <summary>An intro's Close: the controls back and the advertisement away; the fee stays paid.</summary>
     public void ButtonClosePopup()
     {
+        SpendFee();
         playOpen = false;
         ActiveButtonControl();
         ResetCheckBool(ClearRunning);

@@ -24,7 +24,8 @@ namespace Game.Tests.App;
 
 /// <summary>
 /// The player leaves the house at any moment after doing something: by Settings, Home and Play, or by a day's end
-/// (the bed). In the house that follows, everything the house paid is in the wallet and in the save, every play flag
+/// (the bed). In the house that follows, everything the house paid is in the wallet and in the save (and no fee of a
+/// game that never started is taken), every play flag
 /// is as a fresh launch has it, and the task on the card can be completed. Each row plays its moments one after the
 /// other, each new house being the next moment's house, with frames of 1/60, 1/30 and 0.07 s in turn.
 /// </summary>
@@ -106,7 +107,8 @@ public class LeaveAtAnyMomentTests : GameTest
     }
 
     // All at once, as a wandering player might: the task on the card paid by its own reports, the shop's key, a
-    // mini-game reward claimed, the tap opened, the grandmother set chasing, a throw in flight and a booster in the paws.
+    // mini-game reward claimed, the tap opened, the grandmother set chasing, a throw in flight, a booster in the paws
+    // and a station's intro opened.
     // Returns the keys paid outside the task chain.
     private int DoEveryDeed()
     {
@@ -134,6 +136,11 @@ public class LeaveAtAnyMomentTests : GameTest
         SetValue.setUseBoosterName = Keys.BoosterGunIce;
         hub.ButtonUseBooster();
         Assert.True(CheckBool.isWaterTab && CheckBool.isChasing && CheckBool.isThrow && CheckBool.usingBooster && CheckBool.isHolding);
+
+        // Last, a station's fee paid and its intro left up: no game is played for it.
+        SetValue.setMiniGameName = Keys.Game_Crocodile;
+        PopupMiniGame.Instance.Required().ButtonPlayMiniGame();
+        Assert.True(P_CrocodileGame.Instance.IsAlive());
         return PopupShop.KeyReward;
     }
 

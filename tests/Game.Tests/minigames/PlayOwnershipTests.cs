@@ -1,9 +1,12 @@
+using Game.Data;
 using Game.House;
 using Game.MiniGames;
 using Game.Services;
 using Hearth.Core;
 using Hearth.Input;
+using Hearth.Storage;
 using Hearth.Testing;
+using Hearth.UI;
 
 namespace Game.Tests.MiniGames;
 
@@ -111,6 +114,44 @@ public class PlayOwnershipTests : StationFixture
         Host.Step(2);
         TapE();
         Assert.True(P_CrocodileGame.Instance.IsAlive(), "with nothing over it, E presses the offer");
+    }
+
+    private static int SavedFish() =>
+        Json.FromJson<GameData>(Preferences.GetString(DataManager.Instance.dataKey))!.GameCurrencyPrefs!.fish;
+
+    // A kill with the intro up is a save that still holds the fee: no game was played for it. Play or the intro's
+    // Close make it final, and the save follows within its second.
+    [Theory]
+    [InlineData("ButtonPlay")]
+    [InlineData("ButtonClose")]
+    public void The_fee_reaches_the_save_only_once_the_game_starts_or_its_intro_is_closed(string button)
+    {
+        Load(fish: 30);
+        StandAt(MiniGameLayout.Crocodile);
+        Press(Keys.ButtonPlayMiniGame);
+        Assert.Equal(20, Fish);
+        Host.StepSeconds(2.6f);
+        Assert.Equal("20", UIQuery.Find<Text>(Keys.TextTotalFish).Required().Content);
+        Assert.True(30 == SavedFish(), "a kill with the intro up lost the fee");
+        Press(button);
+        Host.StepSeconds(1.5f);
+        Assert.Equal(20, SavedFish());
+        Assert.Equal(20, Fish);
+    }
+
+    // Left with the intro up (the settings' Home, a day's end): the fee goes back into the wallet and the save.
+    [Fact]
+    public void A_house_left_with_the_intro_up_gives_the_fee_back()
+    {
+        Load(fish: 30);
+        StandAt(MiniGameLayout.Crocodile);
+        Press(Keys.ButtonPlayMiniGame);
+        Assert.True(P_CrocodileGame.Instance.IsAlive());
+        Hearth.Scenes.SceneManager.LoadScene(Game.Content.Chapter.Chapter1Scene.Name);
+        Host.StepSeconds(2f);
+        Assert.Equal(30, Fish);
+        Assert.Equal(30, SavedFish());
+        Assert.Equal("30", UIQuery.Find<Text>(Keys.TextTotalFish).Required().Content);
     }
 
     private const float UiManager_FinishSeconds = Game.House.Hud.UiManager.FinishSeconds;
