@@ -12,6 +12,8 @@ internal static class HouseShell
 {
     private const int Steps = 14;
     private const float RampThickness = 0.1f;
+    // Deep enough below the ramp to meet the tops of the blocks under it at their high ends.
+    private const float UnderRampFill = 1.1f;
     private const float LawnDepth = 0.5f;
     private const float BedroomDoor = -1f, PlayroomDoor = 2.8f;
 
@@ -136,6 +138,15 @@ internal static class HouseShell
             new Vector3(0, 0, angle * 180f / MathF.PI));
 
         StairRail(stairs.Transform, bottom, along, angle);
+
+        // Under the ramp, a sloped fill down to the floor and the blocks: the drawn steps are solid to the floor, and
+        // a ball or the cockroach rolled into the wedge under the bottom steps lay there out of every paw's reach.
+        // Collider only, so the navigation bake (the blocks' business) is as before. Its far end is square to the
+        // slope, so it stops that much short along it for its lower corner to keep to the flight and out of the hall.
+        float fillLength = along.Length() - (RampThickness + UnderRampFill) * MathF.Tan(angle);
+        var fillCentre = bottom + along / along.Length() * (fillLength / 2f) - normal * (RampThickness + UnderRampFill / 2f);
+        HouseKit.Solid(stairs.Transform, "UnderStairsFill", new Vector3(fillCentre.X, fillCentre.Y, zc), new Vector3(fillLength, UnderRampFill, depth), null,
+            nav: null, euler: new Vector3(0, 0, angle * 180f / MathF.PI));
 
         float RampHeight(float x) => (x - bottom.X) * MathF.Tan(angle);
         float[] cuts = { 1.6f, 2.8f, 4.3f, StairTopX };
