@@ -113,14 +113,14 @@ public partial class PlaythroughTests
         player.WalkTo(spot.Position + into * 1.1f, 0.2f);
         player.AimAt(spot.Position + new Vector3(0, 0.25f, 0));
         Assert.True(ScriptedPlayer.Shown(Keys.ButtonPlayMiniGame), $"the crosshair on the {game} offers a game");
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         Assert.True(player.Press(Keys.ButtonPlayMiniGame));
         Host.StepSeconds(0.6f);
-        if (fish >= PopupMiniGame.Fee) { Assert.Equal(fish - PopupMiniGame.Fee, Wallet.fish); gamesNet -= PopupMiniGame.Fee; }
+        if (fish >= PopupMiniGame.Fee) { Assert.Equal(fish - PopupMiniGame.Fee, Wallet.GetFish()); gamesNet -= PopupMiniGame.Fee; }
         else
         {
             WatchAnAdvertisement(); // fewer than the fee: an advertisement pays it
-            Assert.Equal(fish, Wallet.fish);
+            Assert.Equal(fish, Wallet.GetFish());
         }
         Assert.True(player.Press("ButtonPlay"), $"the {game}'s intro shows Play");
         Say($"{game}: paid {(fish >= PopupMiniGame.Fee ? $"{PopupMiniGame.Fee} fish" : "with an advertisement")} and pressed Play");
@@ -132,10 +132,10 @@ public partial class PlaythroughTests
     {
         Host.StepUntil(() => ScriptedPlayer.Shown(RewardPanel.CloseName), 20f, CoarseStep);
         Assert.Equal(Hearth.Localisation.Localization.GetText("result_win", Keys.Win), FinishMiniGame.Instance.Required().textResults.Required().Content);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         Assert.True(player.Press(RewardPanel.CloseName));
         Host.StepSeconds(PopupGetMoreFish.CloseDelay + 0.5f, CoarseStep);
-        Assert.Equal(fish, Wallet.fish);
+        Assert.Equal(fish, Wallet.GetFish());
         gamesNet += reward;
         Assert.False(ScriptedPlayer.Shown(RewardPanel.CloseName));
         Say($"{game}: won, claimed {reward} fish");

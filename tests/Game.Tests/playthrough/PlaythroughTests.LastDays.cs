@@ -7,6 +7,7 @@ using Game.Content.House;
 using Game.House;
 using Game.MiniGames.Duel;
 using Hearth.Cameras;
+using Hearth.Input;
 using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
@@ -66,22 +67,26 @@ public partial class PlaythroughTests
         return Tasks.time_main_task > scratches;
     }
 
-    private const float BlackCatNear = 1.5f; // how close to walk up to it
-    private const float ShortThrow = 0.6f;
+    private const float ThrowFrom = 4.5f;    // further from the crash than she sees the cat from (4 m) as she searches it
+    private const float ThrowSight = 7f;     // and near enough to land a throw at the black cat
     private const float GrannyNear = 7f;     // she runs that far well within the black cat's 15 s sit
     private const float GrannyWait = 60f;
-    private const float DownstairsBelow = 1.5f;
+    private const float DownstairsBelow = 0.5f;
     private const float BlackCatUpstairsWait = 120f;
     private const float KeepAway = 6f;       // out of Granny's sight while she searches the spot
+    private const float ThrowSpeed = 10f;
+    private const float BlackCatMiddle = 0.2f;    // what a throw flies at, for leading the walking black cat
 
-    // A crash beside the black cat startles it into sitting; Granny comes running to the crash and, finding no
-    // cat of ours near, takes it out on the black one. So: a breakable carried over, smashed at its side, and away.
+    // A crash beside the black cat startles it into sitting; Granny comes running to the crash and, finding no cat
+    // of ours within her 4 m, takes it out on the black one. So: a breakable carried over, thrown from further than
+    // that at its feet, and away. Thrown from beside it, our cat had the 2 s of her alarm and her run to leave the
+    // spot, and she found it instead whenever she came from the side it left by.
     private bool LetGrannyFindTheBlackCat()
     {
         player.WaitForControl();
         Within(() => !CheckBool.isChasing, 20f);
         var blackCat = SceneObject.FindWithTag(Keys.Tag_BlackCat).Required();
-        // Granny keeps to the ground floor; the black cat roams upstairs too. Wait for it downstairs.
+        // Granny keeps to the ground floor; the black cat roams upstairs and on the stairs too. Wait for it downstairs.
         if (!Within(() => blackCat.Transform.Position.Y < DownstairsBelow, BlackCatUpstairsWait)) Say("the black cat stays upstairs");
         var thing = SceneObject.FindAll<Game.House.Props.BreakObject>()
             .Where(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Rigidbody>().IsAlive() && b.Transform.Position.Y < 0.7f)
@@ -89,31 +94,38 @@ public partial class PlaythroughTests
             .OrderBy(b => ScriptedPlayer.Flat(b.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length())
             .Take(2).FirstOrDefault(player.PickUp);
         if (thing == null) { Say("no breakable in reach"); return false; }
-        // It walks on meanwhile: after it until it is close, and with it until Granny's round brings her near
-        // enough to come before it gets up again.
-        float Apart() => Vector3.Distance(blackCat.Transform.Position, ScriptedPlayer.Cat.Transform.Position);
+        // It walks on meanwhile: after it until it is in sight at a throw's length, and with it until Granny's round
+        // brings her near enough to come before it gets up again.
+        float Apart() => ScriptedPlayer.Flat(blackCat.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length();
         float GrannyAway() => Vector3.Distance(Granny.Transform.Position, blackCat.Transform.Position);
-        for (float waited = 0; waited < GrannyWait && (Apart() > BlackCatNear + 0.4f || GrannyAway() > GrannyNear || CheckBool.isChasing); waited += 1f)
+        bool InReach() => Apart() <= ThrowSight && Apart() >= ThrowFrom - 1f && InSight(blackCat, BlackCatMiddle) && blackCat.Transform.Position.Y < DownstairsBelow;
+        for (float waited = 0; waited < GrannyWait && (!InReach() || GrannyAway() > GrannyNear || CheckBool.isChasing); waited += 1f)
         {
-            if (Apart() > BlackCatNear + 0.4f) player.WalkTo(blackCat.Transform.Position, BlackCatNear);
+            if (Apart() > ThrowSight || !InSight(blackCat, BlackCatMiddle)) player.WalkTo(blackCat.Transform.Position, ThrowFrom);
+            else if (Apart() < ThrowFrom - 1f) player.Hold(Key.S, frames: 20);
             else Host.StepSeconds(1f, CoarseStep);
         }
-        if (Apart() > BlackCatNear + 1f) { Say("could not catch up with the black cat"); return false; }
-        // A short throw at the floor just ahead: it flies on a little, to the black cat's feet.
-        var ahead = ScriptedPlayer.Cat.Transform.Position + Vector3.Normalize(ScriptedPlayer.Flat(blackCat.Transform.Position - ScriptedPlayer.Cat.Transform.Position)) * ShortThrow;
-        player.AimAt(ahead, 0.3f);
+        if (!InReach()) { Say($"could not get the black cat in sight at a throw's length ({Apart():0.0} m)"); return false; }
+        // At its feet where it will be when the throw comes down.
+        var walk = Velocity(blackCat);
+        player.AimAt(blackCat.Transform.Position + walk * (0.3f + Apart() / ThrowSpeed), 0.3f);
         if (!player.Press(Keys.ButtonThrow)) { Say("could not throw"); return false; }
         Host.StepSeconds(0.8f);
         bool broke = !thing.GetComponent<Rigidbody>().IsAlive(); // a broken thing keeps its script, not its body
         bool sits = blackCat.GetComponent<Game.House.Animals.BlackCatController>().Required().isScratched;
-        Say($"threw {thing.Name} {Vector3.Distance(thing.Transform.Position, blackCat.Transform.Position):0.0} m from the black cat: {(broke ? "broke" : "whole")}, the black cat {(sits ? "sits" : "walks")}");
+        Say($"threw {thing.Name} from {Apart():0.0} m, {Vector3.Distance(thing.Transform.Position, blackCat.Transform.Position):0.0} m from the black cat: {(broke ? "broke" : "whole")}, the black cat {(sits ? "sits" : "walks")}");
         if (!broke) return false;
         var crash = thing.Transform.Position;
         var granny = Granny;
-        // Away from the crash and from the way she comes.
-        var hideouts = new[] { HouseLayout.LivingRoom, HouseLayout.Kitchen, HouseLayout.WorkRoom, HouseLayout.Hall };
-        var hideout = hideouts.OrderByDescending(h => Math.Min(ScriptedPlayer.Flat(h - crash).Length(), ScriptedPlayer.Flat(h - granny.Transform.Position).Length())).First();
-        player.WalkTo(hideout, 0.5f);
+        // Further back from the crash while she stands angry, and away to a room of its own if that is not far enough.
+        float FromCrash() => ScriptedPlayer.Flat(crash - ScriptedPlayer.Cat.Transform.Position).Length();
+        player.Hold(Key.S, frames: 40, until: () => FromCrash() > KeepAway);
+        if (FromCrash() < ThrowFrom)
+        {
+            var hideouts = new[] { HouseLayout.LivingRoom, HouseLayout.Kitchen, HouseLayout.WorkRoom, HouseLayout.Hall };
+            var hideout = hideouts.OrderByDescending(h => Math.Min(ScriptedPlayer.Flat(h - crash).Length(), ScriptedPlayer.Flat(h - granny.Transform.Position).Length())).First();
+            player.WalkTo(hideout, 0.5f);
+        }
         bool chased = false;
         Within(() => { chased |= CheckBool.isChasing; return Tasks.main_task != 26 || Tasks.time_main_task > 0; }, 15f);
         Say(Tasks.main_task != 26 ? "Granny beat the black cat" : $"Granny did not beat the black cat (she is {ScriptedPlayer.Flat(granny.Transform.Position - blackCat.Transform.Position).Length():0.0} m from it, " +

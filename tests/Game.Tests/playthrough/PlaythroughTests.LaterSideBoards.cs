@@ -33,7 +33,7 @@ public partial class PlaythroughTests
     private void FifthSideBoard()
     {
         Assert.Equal(12, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.ScoreFootballGoal, ShootAGoal);
         DoRow(SideTasks.ThrowPillow, ThrowThePillow);
         DoRow(SideTasks.ElectrocuteGranny, () => ShootGrannyWith(TypeBooster.GunElectric, SideTasks.ElectrocuteGranny));
@@ -44,7 +44,7 @@ public partial class PlaythroughTests
     private void SixthSideBoard()
     {
         Assert.Equal(15, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.BurnGranny, () => ShootGrannyWith(TypeBooster.FlameSprayer, SideTasks.BurnGranny));
         DoRow(SideTasks.FreezeGranny, () => ShootGrannyWith(TypeBooster.GunIce, SideTasks.FreezeGranny));
         DoRow(SideTasks.SetBeesOnGranny, ThrowTheHoneycombAtGranny);
@@ -55,7 +55,7 @@ public partial class PlaythroughTests
     private void SeventhSideBoard()
     {
         Assert.Equal(18, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.PressPeeButton, () => { player.WaitForControl(); bool pressed = player.Press(HouseHud.PeeButtonName); Host.StepSeconds(0.5f); return pressed; });
         DoRow(SideTasks.HitGrannyWithPoop, () => { WaitTillSheIsFree(); return HitGrandmaWith("Shit"); });
         DoRow(SideTasks.ScratchBlackCat, ScratchTheBlackCat);

@@ -52,7 +52,7 @@ public partial class PlaythroughTests
         int next = board + TaskManager.RowsPerBoard < SideTaskList.Length ? board + TaskManager.RowsPerBoard : 0; // past the last board, the first again
         Assert.Equal(next, Tasks.side_task);
         Host.StepSeconds(Game.House.SetValue.WalletRefreshDelay + 0.5f, CoarseStep); // the ticked rows stay a moment
-        Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.fish);
+        Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.GetFish());
         Assert.Equal(SideName(Tasks.side_task), Board.listItemSideTask[0].text_title.Required().Content);
         Assert.Equal("(0/" + SideTimes(Tasks.side_task) + ")", RowText(0));
         Say($"side board {board / TaskManager.RowsPerBoard + 1} paid {ChapterRefs.SideBoardFish} fish; next: {SideName(Tasks.side_task)}");
@@ -62,7 +62,7 @@ public partial class PlaythroughTests
     private void FirstSideBoard()
     {
         Assert.Equal(0, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.ScoreBasketballGoal, ShootAHoop);
         DoRow(SideTasks.MakeGrannyRunAfterYou, ScratchGrannyAndBeCaught);
         UpToThePlayroom();
@@ -119,7 +119,7 @@ public partial class PlaythroughTests
     private void SecondSideBoard()
     {
         Assert.Equal(3, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         gamesNet = 0;
         PlayWhackAMouse();
         DoRow(SideTasks.WhackMice, 0, () => true);
@@ -146,7 +146,7 @@ public partial class PlaythroughTests
     private void ThirdSideBoard()
     {
         Assert.Equal(6, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.TipOverLamppost, () => ScratchAt(SceneObject.Find("FloorLamp").Required(), new Vector3(0, 0.6f, 0)));
         DoRow(SideTasks.CrackPcScreen, ScratchThePc);
         DoRow(SideTasks.ShrinkGrannyInMagicBall, ShrinkGrannyInTheMagicBall);
@@ -157,7 +157,7 @@ public partial class PlaythroughTests
     private void FourthSideBoard()
     {
         Assert.Equal(9, Tasks.side_task);
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         DoRow(SideTasks.RunHamsterWheel, ThrowTheHamsterIntoItsWheel);
         gamesNet = 0;
         PlayCrocodile();
@@ -239,11 +239,11 @@ public partial class PlaythroughTests
         return ScriptedPlayer.Flat(who.Transform.Position - was).Length() > 0.05f;
     }
 
-    // What the player sees of her: a line from the eye to her middle that meets her first.
-    private static bool InSight(SceneObject who)
+    // What the player sees of someone: a line from the eye to their middle that meets them first.
+    private static bool InSight(SceneObject who, float middle = 0.6f)
     {
         var eye = Hearth.Cameras.Camera.Main.Required().Transform.Position;
-        var to = who.Transform.Position + new Vector3(0, 0.6f, 0) - eye;
+        var to = who.Transform.Position + new Vector3(0, middle, 0) - eye;
         int paws = Hearth.Physics.LayerMask.Of(Hearth.Physics.PhysicsLayers.NameToLayer("Player")); // the cat and what it holds
         return Hearth.Physics.Physics.Raycast(new Ray(eye, Vector3.Normalize(to)), out var hit, to.Length() + 0.5f, ~paws)
             && hit.Collider.SceneObject.CompareTag(who.Tag);

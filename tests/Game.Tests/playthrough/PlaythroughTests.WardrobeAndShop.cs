@@ -25,7 +25,7 @@ public partial class PlaythroughTests
     {
         player.WaitForControl();
         var item = OutfitCatalog.Of(BoughtKind)[BoughtId];
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         Assert.True(fish >= item.Price, $"{fish} fish buy the {item.Name} at {item.Price}");
         Assert.True(player.Press(WardrobeWiring.ButtonName));
         Host.Step(2);
@@ -35,7 +35,7 @@ public partial class PlaythroughTests
         Assert.True(cell.m_buyWithFish.Required().ActiveInHierarchy, $"the {item.Name} is for sale");
         Host.Click(cell.m_buyWithFish.Required().GetComponent<UIRect>().Required().PivotScreenPosition);
         Host.Step(2);
-        Assert.Equal(fish - item.Price, Wallet.fish);
+        Assert.Equal(fish - item.Price, Wallet.GetFish());
         Assert.Equal(BoughtId, Outfit.idCurrentHat);
         Assert.Contains(BoughtId, Outfit.unlockedHats);
         Assert.True(player.Press(WardrobePanel.CloseName));
@@ -48,13 +48,13 @@ public partial class PlaythroughTests
     private void TenFishFromTheShop()
     {
         player.WaitForControl();
-        int fish = Wallet.fish;
+        int fish = Wallet.GetFish();
         Assert.True(player.Press(MenusWiring.ShopButton));
         Host.Step(2);
         Assert.True(player.Press(ShopTemplate.FishButton));
         WatchAnAdvertisement();
         Host.StepSeconds(1f);
-        Assert.Equal(fish + PopupShop.FishReward, Wallet.fish);
+        Assert.Equal(fish + PopupShop.FishReward, Wallet.GetFish());
         Host.StepSeconds(PopupShop.CloseLockSeconds);
         Assert.True(player.Press(ShopTemplate.CloseButton));
         Host.Step(2);

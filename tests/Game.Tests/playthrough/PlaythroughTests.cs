@@ -56,7 +56,7 @@ public partial class PlaythroughTests : WholeGameTest
     private readonly System.Diagnostics.Stopwatch wall = System.Diagnostics.Stopwatch.StartNew();
     private void Say(string what)
     {
-        var line = $"[t={GameTime.Time,7:0.0}s wall {wall.Elapsed.TotalSeconds,5:0}s] task {Tasks.main_task,2} ({Tasks.time_main_task}) fish {Wallet.fish,3} keys {Wallet.key,3}  {what}";
+        var line = $"[t={GameTime.Time,7:0.0}s wall {wall.Elapsed.TotalSeconds,5:0}s] task {Tasks.main_task,2} ({Tasks.time_main_task}) fish {Wallet.GetFish(),3} keys {Wallet.key,3}  {what}";
         output.WriteLine(line);
     }
 
@@ -116,7 +116,7 @@ public partial class PlaythroughTests : WholeGameTest
             LastSideBoards();
         }
 
-        int reached = Tasks.main_task, board = Tasks.side_task, keys = Wallet.key, fish = Wallet.fish;
+        int reached = Tasks.main_task, board = Tasks.side_task, keys = Wallet.key, fish = Wallet.GetFish();
         Say($"stopped before task {reached}: {NotYetPlayable}");
         Host.Quit(); // closing the window saves
         Host.Step();
