@@ -132,8 +132,9 @@ public class ClosedHouseTests(ITestOutputHelper output) : GameTest
         LoadHouse();
         var vase = SceneObject.Find("Vase").Required();
         var cockroach = SceneObject.FindWithTag(Keys.Tag_Cockroach).Required();
+        var football = SceneObject.Find("Football").Required();
         Host.StepSeconds(1f);
-        foreach (var thing in new[] { vase, cockroach })
+        foreach (var thing in new[] { vase, cockroach, football })
         {
             var lay = thing.Transform.Position;
             var body = thing.GetComponent<Rigidbody>().Required();

@@ -59,14 +59,14 @@ public static class Chapter1Scene
         GameSounds.PlaceService();
         var chapter = ChapterRefs.Create(house);
         WireProps(house);
-        HoopsWiring.Wire(house);
+        var football = HoopsWiring.Wire(house);
         WireHud(chapter);
         var cat = WireCat(chapter);
         var people = PeopleWiring.Wire(chapter);
         var animals = AnimalsWiring.Wire(chapter);
         KeepReferences(chapter, cat, people, animals);
         chapter.Tasks.listHint = TaskHints.Build(house, people, animals);
-        KeepInside(house, animals);
+        KeepInside(house, animals, football);
         var useBooster = BoostersWiring.Wire(chapter);
         DuelEntryWiring.Wire(house.Hud.Transform);
         new SceneObject("Pools").AddComponent<PoolManager>(p => p.poolItems = new()
@@ -95,7 +95,8 @@ public static class Chapter1Scene
         house.SofaCollider.AddComponent<Soffa>();
     }
 
-    private static void KeepInside(HouseRefs house, AnimalsWiring.Animals animals)
+    // The football is no prop of the house's list, but a walker's shove sends it through a wall all the same.
+    private static void KeepInside(HouseRefs house, AnimalsWiring.Animals animals, SceneObject football)
     {
         house.House.AddComponent<HouseBounds>(b =>
         {
@@ -103,7 +104,7 @@ public static class Chapter1Scene
             b.max = new Vector3(HouseLayout.HalfWidth, HouseLayout.UpperY + HouseLayout.StoreyHeight, HouseLayout.HalfDepth);
             b.cat = house.CatController;
             b.movement = house.Cat.GetComponent<CharacterMovement>();
-            b.things = house.Graspables.Select(g => g.Prop.Transform)
+            b.things = house.Graspables.Select(g => g.Prop.Transform).Append(football.Transform)
                 .Concat(new Component[] { animals.BlackCat, animals.Cockroach, animals.Hamster, animals.Parrot }.Select(a => a.Transform)).ToList();
         });
     }

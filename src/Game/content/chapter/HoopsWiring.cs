@@ -24,14 +24,17 @@ public static class HoopsWiring
     /// smaller lift, so a ball crosses a room as a thrown prop does and hits what the crosshair rests on.</summary>
     public const float BallMass = 0.15f;
 
-    public static void Wire(HouseRefs house)
+    /// <summary>Builds both hoops; returns the football, which the house must keep in like its other props.</summary>
+    public static SceneObject Wire(HouseRefs house)
     {
         var root = HouseKit.Group("Hoops", house.House.Transform);
         BuildHoop(root.Transform);
         house.Ball.GetComponent<Rigidbody>()!.Mass = BallMass;
         house.Ball.AddComponent<Ball>(b => b.miniGame = MiniGameName.basketBall);
         BuildGoal(root.Transform);
-        BuildFootball(root.Transform).AddComponent<Ball>(b => b.miniGame = MiniGameName.footBall);
+        var football = BuildFootball(root.Transform);
+        football.AddComponent<Ball>(b => b.miniGame = MiniGameName.footBall);
+        return football;
     }
 
     private static BasketBallGame BuildHoop(Transform parent)
