@@ -59,8 +59,9 @@ public partial class PlaythroughTests
         {
             if (at.Z < HouseLayout.SplitZ)
             {
+                // Along the mesh where the black cat or the furniture stands in the straight way to the door.
                 float door = at.X > 0 ? 2.8f : -1f;
-                player.Walk(new Vector3(door, up, 0.3f), 0.3f);
+                player.WalkTo(new Vector3(door, up, 0.3f), 0.3f);
                 player.Walk(new Vector3(door, up, 1.7f), 0.3f);
             }
             player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);

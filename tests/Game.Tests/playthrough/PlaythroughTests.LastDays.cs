@@ -12,6 +12,7 @@ using Hearth.Core;
 using Hearth.Physics;
 using Hearth.Scenes;
 using Hearth.Testing;
+using Hearth.Time;
 using Game.Services;
 
 namespace Game.Tests.Playthrough;
@@ -69,6 +70,7 @@ public partial class PlaythroughTests
 
     private const float ThrowFrom = 4.5f;    // further from the crash than she sees the cat from (4 m) as she searches it
     private const float ThrowSight = 7f;     // and near enough to land a throw at the black cat
+    private const float ThrowNearest = 2.5f; // nearer only where furniture hides it; the cat backs off after the throw
     private const float GrannyNear = 7f;     // she runs that far well within the black cat's 15 s sit
     private const float GrannyWait = 60f;
     private const float DownstairsBelow = 0.5f;
@@ -98,12 +100,16 @@ public partial class PlaythroughTests
         // brings her near enough to come before it gets up again.
         float Apart() => ScriptedPlayer.Flat(blackCat.Transform.Position - ScriptedPlayer.Cat.Transform.Position).Length();
         float GrannyAway() => Vector3.Distance(Granny.Transform.Position, blackCat.Transform.Position);
-        bool InReach() => Apart() <= ThrowSight && Apart() >= ThrowFrom - 1f && InSight(blackCat, BlackCatMiddle) && blackCat.Transform.Position.Y < DownstairsBelow;
-        for (float waited = 0; waited < GrannyWait && (!InReach() || GrannyAway() > GrannyNear || CheckBool.isChasing); waited += 1f)
+        bool InReach() => Apart() <= ThrowSight && Apart() >= ThrowNearest && InSight(blackCat, BlackCatMiddle) && blackCat.Transform.Position.Y < DownstairsBelow;
+        // Timed by the clock: a walk that has nothing to do takes no time, and a count of tries would run out at once.
+        for (double until = GameTime.Time + GrannyWait; GameTime.Time < until && (!InReach() || GrannyAway() > GrannyNear || CheckBool.isChasing);)
         {
-            if (Apart() > ThrowSight || !InSight(blackCat, BlackCatMiddle)) player.WalkTo(blackCat.Transform.Position, ThrowFrom);
-            else if (Apart() < ThrowFrom - 1f) player.Hold(Key.S, frames: 20);
+            if (blackCat.Transform.Position.Y >= DownstairsBelow) Host.StepSeconds(1f, CoarseStep); // up the flight again
+            else if (Apart() > ThrowSight) player.WalkTo(blackCat.Transform.Position, ThrowFrom);
+            else if (!InSight(blackCat, BlackCatMiddle)) player.WalkTo(blackCat.Transform.Position, Math.Max(ThrowNearest, Apart() - 1.5f));
+            else if (Apart() < ThrowNearest) player.Hold(Key.S, frames: 20);
             else Host.StepSeconds(1f, CoarseStep);
+            Host.Step();
         }
         if (!InReach()) { Say($"could not get the black cat in sight at a throw's length ({Apart():0.0} m)"); return false; }
         // At its feet where it will be when the throw comes down.

@@ -184,11 +184,13 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         for (int f = 0; f < SettleSeconds * 60f && !Settled(); f++) Host.Step();
     }
 
-    /// <summary>Walks up to a thing, backs off while it lies too steeply below the eye, aims and grabs.</summary>
+    /// <summary>Walks up to a thing, backs off while it lies too steeply below the eye, aims and grabs; after a
+    /// miss, from another side (something low, a booster on the floor, may stand between the eye and it).</summary>
     public bool PickUp(SceneObject thing)
     {
         for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
         {
+            if (i > 0) WalkTo(thing.Transform.Position + SideOf(thing, i), 0.3f);
             WalkTo(thing.Transform.Position, 1.0f);
             var eye = Camera.Main.Required().Transform.Position;
             for (int b = 0; b < 6 && MathF.Atan2(eye.Y - thing.Transform.Position.Y, Flat(thing.Transform.Position - eye).Length()) > 0.45f; b++)
@@ -204,6 +206,15 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         }
         if (!CheckBool.isHolding) say($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
         return CheckBool.isHolding;
+    }
+
+    // A metre off the thing, a quarter turn round from where the cat stands for each try after the first.
+    private static Vector3 SideOf(SceneObject thing, int attempt)
+    {
+        var from = Flat(Cat.Transform.Position - thing.Transform.Position);
+        if (from.LengthSquared() < 1e-4f) from = Vector3.UnitZ;
+        var turned = Vector3.Transform(Vector3.Normalize(from), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f * attempt));
+        return turned * 1.0f;
     }
 
     /// <summary>A look up at the ceiling, so the crosshair leaves whatever it rested on.</summary>
