@@ -125,7 +125,7 @@ public partial class PlaythroughTests
         var granny = Granny;
         // Further back from the crash while she stands angry, and away to a room of its own if that is not far enough.
         float FromCrash() => ScriptedPlayer.Flat(crash - ScriptedPlayer.Cat.Transform.Position).Length();
-        player.Hold(Key.S, frames: 40, until: () => FromCrash() > KeepAway);
+        player.Hold(Key.S, frames: 90, until: () => FromCrash() > KeepAway);
         if (FromCrash() < ThrowFrom)
         {
             var hideouts = new[] { HouseLayout.LivingRoom, HouseLayout.Kitchen, HouseLayout.WorkRoom, HouseLayout.Hall };

@@ -28,9 +28,9 @@ public partial class PlaythroughTests
 
     private bool RowDone(int number) => RowText(SideTasks.RowOf(number)) == $"({SideTimes(number)}/{SideTimes(number)})";
 
-    // Works at one row until it shows its target, by the given way of doing it once, missing at most twice for each
-    // count it needs and twice more (a row the player has done already takes `misses` 0).
-    private void DoRow(int number, Func<bool> once) => DoRow(number, MissesFor(SideTimes(number)), once);
+    // Works at one row until it shows its target, by the given way of doing it once, missing at most `Misses` times
+    // (a row the player has done already takes `misses` 0).
+    private void DoRow(int number, Func<bool> once) => DoRow(number, Misses, once);
 
     private void DoRow(int number, int misses, Func<bool> once)
     {
@@ -54,7 +54,8 @@ public partial class PlaythroughTests
         Host.StepSeconds(Game.House.SetValue.WalletRefreshDelay + 0.5f, CoarseStep); // the ticked rows stay a moment
         Assert.Equal(fishBefore + ChapterRefs.SideBoardFish, Wallet.GetFish());
         Assert.Equal(SideName(Tasks.side_task), Board.listItemSideTask[0].text_title.Required().Content);
-        Assert.Equal("(0/" + SideTimes(Tasks.side_task) + ")", RowText(0));
+        // Fresh, but what the house does meanwhile counts on it too (a ball that rolls into the hoop).
+        Assert.Matches(@"^\(\d+/" + SideTimes(Tasks.side_task) + @"\)$", RowText(0));
         Say($"side board {board / TaskManager.RowsPerBoard + 1} paid {ChapterRefs.SideBoardFish} fish; next: {SideName(Tasks.side_task)}");
     }
 
@@ -63,7 +64,7 @@ public partial class PlaythroughTests
     {
         Assert.Equal(0, Tasks.side_task);
         int fish = Wallet.GetFish();
-        DoRow(SideTasks.ScoreBasketballGoal, ShootAHoop);
+        DoRow(SideTasks.ScoreBasketballGoal, 3, ShootAHoop); // three shots in a row off the rim on some draws
         DoRow(SideTasks.MakeGrannyRunAfterYou, ScratchGrannyAndBeCaught);
         UpToThePlayroom();
         DoRow(SideTasks.GoUpstairs, 0, () => true);

@@ -79,7 +79,7 @@ public partial class PlaythroughTests : WholeGameTest
         steps[2] = ChangeTheChannelThreeTimes;
         steps[3] = player.GoToBed;
         steps[4] = () => Repeat(() => Scratch(Breakable(ObjectName.plate)));
-        steps[5] = SneakIntoTheFridge;
+        steps[5] = () => Repeat(SneakIntoTheFridge); // Granny, called by the plate, may catch the cat on its way
     }
 
     [Fact]
@@ -185,16 +185,17 @@ public partial class PlaythroughTests : WholeGameTest
     }
 
     // Does the task's count by `attempt` until the count is reached. An attempt that counts nothing is a miss, and
-    // more than two for each count and two more fail the run: a way of doing it that starts to miss (nine in ten)
-    // shows as a failure, not a slow pass. Physics differs a little between processes, hence the room.
-    private bool Repeat(Func<bool> attempt)
+    // more than `misses` fail the run: a way of doing it that starts to miss shows as a failure, not a slow pass.
+    private bool Repeat(Func<bool> attempt, int misses = Misses)
     {
         int start = Tasks.main_task, times = MainTasks[start].GetProperty("times").GetInt32();
-        return Retry($"task {start}", MissesFor(times), () => Tasks.main_task != start || Tasks.time_main_task >= times,
+        return Retry($"task {start}", misses, () => Tasks.main_task != start || Tasks.time_main_task >= times,
             () => (Tasks.main_task, Tasks.time_main_task), attempt);
     }
 
-    private static int MissesFor(int times) => 2 * times + 2;
+    /// <summary>A step's misses at most: no finished step of the run on 24 other draws of the world
+    /// (<c>PLAYTHROUGH_SEED</c> 1 to 24) missed more, but for the two that carry their own.</summary>
+    private const int Misses = 2;
 
     /// <summary>
     /// Runs <paramref name="attempt"/> until <paramref name="done"/>; an attempt after which <paramref name="progress"/>
@@ -303,6 +304,14 @@ public partial class PlaythroughTests : WholeGameTest
     private bool Scratch(SceneObject thing)
     {
         Say($"scratching {thing.Name}");
+        // Paws that carry something scratch nothing: what a grab took instead (the TV's remote, by its exit key) is put down first.
+        if (CheckBool.isHolding)
+        {
+            player.WaitForControl();
+            bool remote = SceneObject.Find("Button_Exit").Alive()?.ActiveInHierarchy == true;
+            if (remote) ClickOn("Button_Exit"); else ThrowAtTheFloor();
+            Say(remote ? "put the remote down" : "dropped what the paws held");
+        }
         if (thing.Transform.Position.Y > 0.6f) return ScratchUpThere(thing);
         bool pressed = ScratchWhereItLies(thing);
         Host.StepSeconds(0.8f);
@@ -342,9 +351,12 @@ public partial class PlaythroughTests : WholeGameTest
     }
 
     // Up on the counter: a run at it, a jump, then the paw.
+    private int upThereMisses; // a jump that missed is tried again from another side of the furniture
+
     private bool ScratchUpThere(SceneObject thing)
     {
         player.WaitForControl();
+        if (upThereMisses > 0) player.WalkTo(ScriptedPlayer.SpotBeside(thing, upThereMisses), 0.3f);
         player.WalkTo(thing.Transform.Position, 0.9f);
         player.Turn(ScriptedPlayer.YawTo(thing.Transform.Position), 0f);
         Host.Scripted.SetKey(Key.W, true);
@@ -355,6 +367,7 @@ public partial class PlaythroughTests : WholeGameTest
         player.AimAt(thing.Transform.Position);
         bool pressed = ScriptedPlayer.Outlined(thing) && player.Press(HouseHud.ScratchButtonName);
         Host.StepSeconds(0.8f);
+        upThereMisses = pressed ? 0 : upThereMisses + 1;
         return pressed;
     }
 

@@ -8,6 +8,7 @@ using Hearth.Cameras;
 using Hearth.Core;
 using Hearth.Input;
 using Hearth.Navigation;
+using Hearth.Physics;
 using Hearth.Testing;
 using Hearth.UI;
 using Vorrel;
@@ -95,7 +96,11 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     private static bool OnTheFlight(Vector3 p) => p.Y < 1.5f && p.X > HouseLayout.StairBottomX && p.X < HouseLayout.StairTopX
         && p.Z > HouseLayout.StairSouthZ && p.Z < HouseLayout.StairNorthZ;
 
-    private static bool Near(Vector3 target, float within) => Flat(target - Cat.Transform.Position).Length() <= within + 0.3f;
+    // On the same floor: straight above or below it is no nearer for a walk.
+    private static bool Near(Vector3 target, float within) =>
+        Flat(target - Cat.Transform.Position).Length() <= within + 0.3f && Upstairs(target) == Upstairs(Cat.Transform.Position);
+
+    private static bool Upstairs(Vector3 p) => p.Y > HouseLayout.UpperY - 0.5f;
 
     // The mesh's corners thinned to one every so often: a player walks from landmark to landmark, not cell to cell.
     private static List<Vector3> Waypoints(List<Vector3> path)
@@ -190,7 +195,7 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     {
         for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
         {
-            if (i > 0) WalkTo(thing.Transform.Position + SideOf(thing, i), 0.3f);
+            if (i > 0) WalkTo(SpotBeside(thing, i), 0.3f);
             WalkTo(thing.Transform.Position, 1.0f);
             var eye = Camera.Main.Required().Transform.Position;
             for (int b = 0; b < 6 && MathF.Atan2(eye.Y - thing.Transform.Position.Y, Flat(thing.Transform.Position - eye).Length()) > 0.45f; b++)
@@ -208,13 +213,23 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         return CheckBool.isHolding;
     }
 
-    // A metre off the thing, a quarter turn round from where the cat stands for each try after the first.
-    private static Vector3 SideOf(SceneObject thing, int attempt)
+    /// <summary>A metre off the thing on its own floor, a quarter turn round from where the cat stands for each
+    /// <paramref name="attempt"/>, half that where the quarter is in the furniture or out of the house.</summary>
+    public static Vector3 SpotBeside(SceneObject thing, int attempt)
     {
-        var from = Flat(Cat.Transform.Position - thing.Transform.Position);
+        var at = thing.Transform.Position;
+        var from = Flat(Cat.Transform.Position - at);
         if (from.LengthSquared() < 1e-4f) from = Vector3.UnitZ;
-        var turned = Vector3.Transform(Vector3.Normalize(from), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f * attempt));
-        return turned * 1.0f;
+        var feet = new Vector3(at.X, Upstairs(at) ? HouseLayout.UpperY : 0f, at.Z);
+        for (int k = 0; k < 8; k++)
+        {
+            var dir = Vector3.Transform(Vector3.Normalize(from), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f * (2 * attempt + k)));
+            var spot = feet + dir;
+            spot.X = Math.Clamp(spot.X, -HouseLayout.HalfWidth + 0.35f, HouseLayout.HalfWidth - 0.35f);
+            spot.Z = Math.Clamp(spot.Z, -HouseLayout.HalfDepth + 0.35f, HouseLayout.HalfDepth - 0.35f);
+            if (Physics.OverlapSphere(spot + new Vector3(0, 0.3f, 0), 0.22f, ~LayerMask.GetMask("Player")).Length == 0) return spot;
+        }
+        return feet;
     }
 
     /// <summary>A look up at the ceiling, so the crosshair leaves whatever it rested on.</summary>
