@@ -43,6 +43,24 @@ public sealed class LabelsFitInWindowTests() : WindowTest("labels")
         Assert.True(overflows.Count == 0, $"In {language}:\n" + string.Join("\n", overflows.Distinct()));
     }
 
+    // A language chosen in the settings while a screen stands lays that screen out again: each screen is built in
+    // English, switched to the language as it stands, and measured a frame later.
+    [SkippableTheory]
+    [MemberData(nameof(Languages))]
+    public void Every_label_fits_after_the_language_is_changed_on_its_screen(string language)
+    {
+        var overflows = new List<string>();
+        ScreenTour? tour = null;
+        RunInWindow(seconds: 30, load: () => tour = ScreenTour.Start(Localization.FallbackLanguage, _ => Localization.SetLanguage(language), screen =>
+        {
+            Check(screen, overflows);
+            Localization.SetLanguage(Localization.FallbackLanguage);
+            if (screen == "cut-scene") Application.Quit();
+        }));
+        Assert.True(tour.IsAlive() && tour.Done, "the tour went through every screen");
+        Assert.True(overflows.Count == 0, $"Switched to {language}:\n" + string.Join("\n", overflows.Distinct()));
+    }
+
     private static void Check(string screen, List<string> overflows)
     {
         foreach (var (path, content, text) in ScreenTour.Texts())
