@@ -14,7 +14,7 @@ public partial class DataManager
     public const float AutosaveRetrySeconds = 10f;
 
     // The document as it was read or last written, as UTF-8; empty until then. The look each second serialises into
-    // a kept buffer and compares bytes, so it makes no garbage.
+    // a kept buffer (through the generated writer) and compares bytes, so it makes no garbage.
     private readonly ArrayBufferWriter<byte> written = new(), current = new();
     private bool hasWritten;
     private double nextAutosave;
@@ -22,7 +22,7 @@ public partial class DataManager
     // After a load (the document as loaded is the baseline, since a load alone is no reason to write) or a write.
     private void MarkWritten()
     {
-        Json.ToUtf8(gameData, written);
+        Json.ToUtf8(gameData, SaveDocumentJson.Default.GameData, written);
         hasWritten = true;
     }
 
@@ -31,7 +31,7 @@ public partial class DataManager
         if (GameTime.UnscaledTime < nextAutosave) return;
         nextAutosave = GameTime.UnscaledTime + AutosaveSeconds;
         if (!hasWritten) return;
-        Json.ToUtf8(gameData, current);
+        Json.ToUtf8(gameData, SaveDocumentJson.Default.GameData, current);
         if (current.WrittenSpan.SequenceEqual(written.WrittenSpan)) return;
         OnSaveData();
         if (Preferences.SaveFailedReason != null) nextAutosave = GameTime.UnscaledTime + AutosaveRetrySeconds;

@@ -8,8 +8,8 @@ namespace Hearth.Animation;
 internal sealed class AnimationLayer
 {
     public readonly List<AnimationState> States = new();
-    // Poses of plays that faded out, handed to the next play: a character starting a clip allocates no pose table.
-    private readonly Stack<PoseWriter> sparePoses = new();
+    // Plays that faded out, with their pose tables, handed to the next play: a character starting a clip allocates nothing.
+    private readonly Stack<AnimationState> spares = new();
     public AnimationState? Current;
     private float fadeRate = float.PositiveInfinity; // weight per second
 
@@ -24,8 +24,13 @@ internal sealed class AnimationLayer
         }
     }
 
-    /// <summary>A pose table for a new play: one a faded play left, or a new one.</summary>
-    public PoseWriter TakePose() => sparePoses.TryPop(out var pose) ? pose : new PoseWriter();
+    /// <summary>A state for a new play: one a faded play left, or a new one.</summary>
+    public AnimationState Take(AnimationClip clip, int layer, float time, float speed, Action? onEnd)
+    {
+        var state = spares.TryPop(out var spare) ? spare : new AnimationState(clip, layer);
+        state.Begin(clip, layer, time, speed, onEnd);
+        return state;
+    }
 
     public void Begin(AnimationState state, float fadeSeconds)
     {
@@ -78,7 +83,7 @@ internal sealed class AnimationLayer
             {
                 States.RemoveAt(i);
                 s.Pose.Clear();
-                sparePoses.Push(s.Pose);
+                spares.Push(s);
             }
         }
     }

@@ -119,7 +119,7 @@ public sealed partial class AnimationPlayer : Component
         }
         float time = normalized ? from * clip.Length : from;
         if (!clip.Loop) time = Math.Clamp(time, 0f, clip.Length);
-        var state = new AnimationState(clip, layer, time, speed, onEnd, layers[layer].TakePose());
+        var state = layers[layer].Take(clip, layer, time, speed, onEnd);
         layers[layer].Begin(state, fadeSeconds);
         return state;
     }

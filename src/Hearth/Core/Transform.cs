@@ -31,8 +31,8 @@ public sealed class Transform
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
-    /// <summary>The children in sibling order (drawing and input order for UI).</summary>
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in sibling order (drawing and input order for UI). A <c>foreach</c> over it allocates nothing.</summary>
+    public TransformChildren Children => new(children);
 
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => children[index];

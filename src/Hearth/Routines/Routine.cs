@@ -11,7 +11,10 @@ namespace Hearth.Routines;
 /// </summary>
 public sealed class Routine : IWaitCondition
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The enumerator running now; those it nested into wait below it. Most routines never nest, so the stack is
+    // made only when one does: starting a routine then costs the handle alone.
+    internal IEnumerator? Top;
+    private Stack<IEnumerator>? outer;
     internal WaitKind Kind;
     internal double ResumeAt;
     internal int YieldFrame;
@@ -20,7 +23,24 @@ public sealed class Routine : IWaitCondition
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        Top = body;
+    }
+
+    /// <summary>Runs <paramref name="nested"/> now, this one's current enumerator resuming when it ends.</summary>
+    internal void Nest(IEnumerator nested)
+    {
+        (outer ??= new Stack<IEnumerator>()).Push(Top!);
+        Top = nested;
+    }
+
+    /// <summary>Drops the finished current enumerator for the one it was nested in (null when none).</summary>
+    internal void Unnest() => Top = outer != null && outer.TryPop(out var e) ? e : null;
+
+    /// <summary>Forgets every enumerator, so a stopped routine keeps nothing alive.</summary>
+    internal void Clear()
+    {
+        Top = null;
+        outer?.Clear();
     }
 
     /// <summary>The component that started it; its deactivation or destruction stops the routine.</summary>

@@ -27,7 +27,7 @@ internal sealed class RoutineScheduler
     {
         if (r.IsFinished) return;
         r.IsFinished = true;
-        r.Stack.Clear();
+        r.Clear();
         anyFinished = true;
     }
 
@@ -82,9 +82,9 @@ internal sealed class RoutineScheduler
     {
         r.Kind = WaitKind.None;
         r.Condition = null;
-        while (!r.IsFinished && r.Stack.Count > 0)
+        while (!r.IsFinished && r.Top != null)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e) when (!Engine.RethrowHookExceptions)
@@ -94,7 +94,7 @@ internal sealed class RoutineScheduler
                 return;
             }
             if (r.IsFinished) return; // stopped from inside its own step
-            if (!more) { r.Stack.Pop(); continue; }
+            if (!more) { r.Unnest(); continue; }
             if (SetWait(r, top.Current)) return;
         }
         if (!r.IsFinished) Stop(r);
@@ -118,7 +118,7 @@ internal sealed class RoutineScheduler
                 if (!c.KeepWaiting) return false;
                 r.Kind = WaitKind.Condition; r.Condition = c; return true;
             case IEnumerator nested:
-                r.Stack.Push(nested); return false;
+                r.Nest(nested); return false;
             default:
                 r.Kind = WaitKind.NextFrame; return true;
         }

@@ -38,6 +38,29 @@ public static class Json
         w.Flush();
     }
 
+    /// <summary>
+    /// As <see cref="ToUtf8{T}(T, System.Buffers.ArrayBufferWriter{byte})"/>, written by a source-generated
+    /// <paramref name="shape"/> (a <see cref="JsonSerializerContext"/>'s type info made with <c>IncludeFields</c>): that
+    /// path writes straight into the kept writer and allocates nothing, where the general one makes a stack of frames for
+    /// every nested object. A non-finite number, which the generated path cannot write, falls back to the general one.
+    /// </summary>
+    public static void ToUtf8<T>(T value, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> shape, System.Buffers.ArrayBufferWriter<byte> into)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        into.ResetWrittenCount();
+        var w = utf8Writer ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = options.Encoder, Indented = false });
+        w.Reset(into);
+        try
+        {
+            JsonSerializer.Serialize(w, value, shape);
+            w.Flush();
+        }
+        catch (ArgumentException)
+        {
+            ToUtf8(value, into);
+        }
+    }
+
     /// <summary>Parses JSON text; throws <see cref="JsonException"/> on malformed text (callers decide how to recover).</summary>
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, options);
 

@@ -36,6 +36,18 @@ public class SaveDocumentTests : GameTest
         Assert.Equal(launch, DateTime.FromBinary(data.DayPrefs.firstTimeOpenApp));
     }
 
+    // The autosave compares the generated writer's bytes: a field it left out would change unnoticed until the next pause.
+    [Fact]
+    public void The_autosaves_look_for_changes_reads_the_whole_document_as_the_save_writes_it()
+    {
+        var d = DataManager.Instance;
+        d.GameCurrencyPrefs.SetFish(12); d.EquipmentPref.SetUnlockHat(3); d.TaskPrefs.SetIdMainTask();
+        d.GamePlayPref.languageName = "Deutsch \"ü\" 日本語"; d.GamePlayPref.SetVolumeBGM(0.3f);
+        var look = new System.Buffers.ArrayBufferWriter<byte>();
+        Json.ToUtf8(d.gameData, SaveDocumentJson.Default.GameData, look);
+        Assert.Equal(Json.ToJson(d.gameData), System.Text.Encoding.UTF8.GetString(look.WrittenSpan));
+    }
+
     [Fact]
     public void Saves_on_pause_focus_loss_and_quit_and_within_a_second_of_any_change_once_for_many()
     {

@@ -171,6 +171,24 @@ public class AnimationPlayerTests : IDisposable
         Assert.Equal(1f, BodyX, 4);
     }
 
+    // A play that faded out lends its state to the next one: nothing of the old play may show through it.
+    [Fact]
+    public void A_play_made_from_a_faded_one_starts_fresh()
+    {
+        int oldEnds = 0, newEnds = 0;
+        var kick = player.Play("Kick", onEnd: () => oldEnds++)!;
+        host.StepSeconds(1f, Dt); // ended, holding its last pose
+        player.CrossFade("Right", 0.1f);
+        host.StepSeconds(0.5f, Dt); // the kick has faded out all the way
+        var ramp = player.CrossFade("Ramp", 0f, onEnd: () => newEnds++)!;
+        Assert.Same(kick, ramp); // reused, not made
+        Assert.Equal(("Ramp", 0f, 1f, false, true), (ramp.Name, ramp.Time, ramp.Weight, ramp.IsEnded, ramp.IsCurrent));
+        host.Step(1, Dt);
+        Assert.Equal(Quaternion.Identity, leg.LocalRotation); // the kick's leg pose did not come along
+        host.StepSeconds(2.1f, Dt);
+        Assert.Equal((1, 1), (oldEnds, newEnds)); // each play's own end, once
+    }
+
     [Fact]
     public void An_upper_layer_overrides_only_the_parts_it_writes_and_fades_back_out()
     {
