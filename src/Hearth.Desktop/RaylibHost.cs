@@ -217,9 +217,10 @@ public sealed class RaylibHost : IFrameHost
         presenter.Present(); // the last frame, if it was left to rasterise while this one's logic ran
         Raylib.BeginDrawing();
         Raylib.ClearBackground(cover.Clear(RaylibConvert.ToRaylib(frame.Camera?.Background ?? frame.ClearColor)));
-        if (!cover.Opaque) scene.Draw(frame, Width, Height, cover.Fade);
+        var opaque = UiPainter.FindOpaqueArea(frame, Width, Height); // the scene and the UI under it need not be drawn there
+        if (!cover.Opaque) scene.Draw(frame, Width, Height, cover.Fade, opaque.Rect);
         presenter.Flush(); // the scene rasterises while the UI is laid out and binned
-        ui.Draw(frame, scene, cover);
+        ui.Draw(frame, scene, cover, opaque);
         framesDrawn++;
         bool last = (FrameLimit > 0 && framesDrawn >= FrameLimit) || (TimeLimit > 0 && GameTime.UnscaledTime >= TimeLimit);
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);

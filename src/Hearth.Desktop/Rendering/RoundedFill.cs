@@ -17,13 +17,37 @@ internal static class RoundedFill
 
     /// <summary>Fills <paramref name="rec"/> with corners of <paramref name="segments"/> (even) segments at Raylib's
     /// roundness (0 to 1 of half the shorter side).</summary>
-    public static void Draw(Rectangle rec, float roundness, int segments, Color color)
+    public static void Draw(Rectangle rec, float roundness, int segments, Color color) => Draw(rec, roundness, segments, color, default);
+
+    /// <summary>As <see cref="Draw(Rectangle, float, int, Color)"/>, leaving out <paramref name="holes"/> (inside the
+    /// rectangle less a band as deep as its corners); a roundness of 0 fills the plain rectangle less its holes.</summary>
+    public static void Draw(Rectangle rec, float roundness, int segments, Color color, ReadOnlySpan<Hearth.Rendering.RectF> holes)
     {
         if (roundness >= 1f) roundness = 1f;
         float radius = rec.Width > rec.Height ? rec.Height * roundness / 2 : rec.Width * roundness / 2;
-        if (radius <= 0f) return;
+        if (radius <= 0f)
+        {
+            if (rec.Width <= 0f || rec.Height <= 0f) return;
+            Begin(color);
+            Middle(rec.X, rec.Y, rec.X + rec.Width, rec.Y + rec.Height, holes);
+            End();
+            return;
+        }
         float left = rec.X, top = rec.Y, right = rec.X + rec.Width, bottom = rec.Y + rec.Height;
         float innerLeft = rec.X + radius, innerRight = right - radius, innerTop = rec.Y + radius, innerBottom = bottom - radius;
+        Begin(color);
+        Corner(new Vector2(innerLeft, innerTop), radius, CornerStart[0], segments);
+        Corner(new Vector2(innerRight, innerTop), radius, CornerStart[1], segments);
+        Corner(new Vector2(innerRight, innerBottom), radius, CornerStart[2], segments);
+        Corner(new Vector2(innerLeft, innerBottom), radius, CornerStart[3], segments);
+        Middle(innerLeft, top, innerRight, bottom, holes);
+        Quad(new(innerRight, innerTop), new(innerRight, innerBottom), new(right, innerBottom), new(right, innerTop));
+        Quad(new(left, innerTop), new(left, innerBottom), new(innerLeft, innerBottom), new(innerLeft, innerTop));
+        End();
+    }
+
+    private static void Begin(Color color)
+    {
         // Shapes sample one white texel of the shapes texture (Raylib points it into its default font).
         var texture = Raylib.GetShapesTexture();
         var white = Raylib.GetShapesTextureRectangle();
@@ -31,15 +55,45 @@ internal static class RoundedFill
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Corner(new Vector2(innerLeft, innerTop), radius, CornerStart[0], segments);
-        Corner(new Vector2(innerRight, innerTop), radius, CornerStart[1], segments);
-        Corner(new Vector2(innerRight, innerBottom), radius, CornerStart[2], segments);
-        Corner(new Vector2(innerLeft, innerBottom), radius, CornerStart[3], segments);
-        Quad(new(innerLeft, top), new(innerLeft, bottom), new(innerRight, bottom), new(innerRight, top));
-        Quad(new(innerRight, innerTop), new(innerRight, innerBottom), new(right, innerBottom), new(right, innerTop));
-        Quad(new(left, innerTop), new(left, innerBottom), new(innerLeft, innerBottom), new(innerLeft, innerTop));
+    }
+
+    private static void End()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static readonly List<float> edges = new();
+    private static readonly List<(float Top, float Bottom)> spans = new();
+
+    // The middle from top to bottom, less the holes: cut into columns at the holes' sides, each filled where no hole
+    // spans it. Neighbouring quads share their edges exactly, so no pixel is left out or filled twice.
+    private static void Middle(float x0, float y0, float x1, float y1, ReadOnlySpan<Hearth.Rendering.RectF> holes)
+    {
+        if (holes.IsEmpty)
+        {
+            Quad(new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0));
+            return;
+        }
+        edges.Clear();
+        edges.Add(x0); edges.Add(x1);
+        foreach (var h in holes) { edges.Add(h.X); edges.Add(h.Right); }
+        edges.Sort();
+        for (int k = 0; k + 1 < edges.Count; k++)
+        {
+            float a = Math.Max(x0, edges[k]), b = Math.Min(x1, edges[k + 1]);
+            if (b <= a) continue;
+            spans.Clear();
+            foreach (var h in holes) if (h.X <= a && h.Right >= b) spans.Add((h.Y, h.Bottom));
+            spans.Sort(static (p, q) => p.Top.CompareTo(q.Top));
+            float y = y0;
+            foreach (var (top, bottom) in spans)
+            {
+                if (top > y) Quad(new(a, y), new(a, top), new(b, top), new(b, y));
+                y = Math.Max(y, bottom);
+            }
+            if (y < y1) Quad(new(a, y), new(a, y1), new(b, y1), new(b, y));
+        }
     }
 
     // Two segments a quad, points worked out as Raylib works them out, so the outline is the same to the bit.

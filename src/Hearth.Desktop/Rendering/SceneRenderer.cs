@@ -47,13 +47,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int LastFrameDrawCalls { get; private set; }
 
     /// <summary>Draws meshes and billboards through the frame's camera over the whole screen, under <paramref name="fade"/>;
-    /// draws nothing 3D without a camera.</summary>
-    public void Draw(RenderFrame frame, int screenWidth, int screenHeight, ScreenFade fade)
+    /// draws nothing 3D without a camera. <paramref name="covered"/> (screen pixels; empty for none) is hidden by the
+    /// UI drawn after: what lies wholly behind it is not sent, and its pixels are not shaded.</summary>
+    public void Draw(RenderFrame frame, int screenWidth, int screenHeight, ScreenFade fade, RectF covered = default)
     {
         if (frame.Camera is not { } view) return;
         float aspect = (float)screenWidth / Math.Max(1, screenHeight);
-        drawList.Build(frame.Meshes, view, aspect);
+        float sw = Math.Max(1, screenWidth), sh = Math.Max(1, screenHeight);
+        drawList.Build(frame.Meshes, view, aspect, new RectF(covered.X / sw, covered.Y / sh, covered.Width / sw, covered.Height / sh));
         BeginScene(view, frame.Light, aspect, fade, screenHeight);
+        HoldBack(covered);
         // The parts that move (the paws, what they hold, the characters) are mostly the nearest things and draw
         // first, so the depth test spares the house's pixels behind them; see-through ones still draw last.
         var parts = drawList.Visible;
@@ -108,6 +111,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawOutlines(viewVisible, view.Camera, h);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndScissorMode();
+    }
+
+    // The pixels under an opaque panel take the nearest depth, so the rasteriser shades none of the scene there.
+    private static void HoldBack(RectF covered)
+    {
+        int x0 = (int)MathF.Ceiling(covered.X), y0 = (int)MathF.Ceiling(covered.Y);
+        int x1 = (int)MathF.Floor(covered.Right), y1 = (int)MathF.Floor(covered.Bottom);
+        if (x1 <= x0 || y1 <= y0) return;
+        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        GlDepth.ClearToNearest();
         Raylib.EndScissorMode();
     }
 

@@ -15,6 +15,11 @@ internal sealed unsafe class UiPainter : IDisposable
     private const int CornerSegments = 8;
 
     private readonly TextDrawer text = new();
+    private readonly FillHoles holes = new();
+    private int drawing; // the index of the command being drawn
+
+    /// <summary>Whether what a later opaque fill covers wholly is left undrawn (on unless a comparison turns it off).</summary>
+    public bool LeaveOutHidden { get; set; } = true;
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
     private Vector2[] fan = new Vector2[64];
 
@@ -44,9 +49,70 @@ internal sealed unsafe class UiPainter : IDisposable
         return cover;
     }
 
+    /// <summary>
+    /// The largest screen area one plain opaque fill of <paramref name="renderFrame"/>'s UI covers outside any clip (a
+    /// rounded fill's corners left out), when it is at least <see cref="HoldBackShare"/> of the screen; else
+    /// <see cref="OpaqueArea.None"/>. The whole scene and the UI drawn before that fill show nowhere in it.
+    /// </summary>
+    public static OpaqueArea FindOpaqueArea(RenderFrame renderFrame, int screenWidth, int screenHeight)
+    {
+        var commands = renderFrame.Ui;
+        int depth = 0;
+        var best = OpaqueArea.None;
+        float bestArea = HoldBackShare * screenWidth * screenHeight;
+        var screen = new RectF(0, 0, screenWidth, screenHeight);
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == UIDrawKind.ClipBegin) depth++;
+            else if (c.Kind == UIDrawKind.ClipEnd) depth = Math.Max(0, depth - 1);
+            else if (depth == 0 && c.Kind == UIDrawKind.Rect && ToRaylib(c.Color).A == 255)
+            {
+                var r = c.Rect;
+                float inset = Math.Clamp(c.Radius, 0f, Math.Min(r.Width, r.Height) * 0.5f);
+                r = Hearth.UI.UIDrawWriter.Intersect(new RectF(r.X + inset, r.Y + inset, r.Width - 2f * inset, r.Height - 2f * inset), screen);
+                float area = r.Width * r.Height;
+                if (r.Width > 0f && r.Height > 0f && area > bestArea) { best = new OpaqueArea(i, r); bestArea = area; }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Least share of the screen an opaque fill must cover for what lies under it to be left out.</summary>
+    public const float HoldBackShare = 0.125f;
+
+    // A shape drawn before the opaque area's fill and wholly inside it never shows. Text is always drawn: its glyphs
+    // may run past its rectangle. Clips keep their nesting.
+    private static bool HiddenUnder(in UIDraw c, RectF area)
+    {
+        switch (c.Kind)
+        {
+            case UIDrawKind.Rect:
+            case UIDrawKind.Ellipse:
+            case UIDrawKind.View:
+                return Inside(c.Rect, area, 0f);
+            case UIDrawKind.RectOutline:
+                return Inside(c.Rect, area, Math.Max(1f, c.Thickness));
+            case UIDrawKind.Line:
+                return Inside(Bounds(c.P0, c.P1), area, Math.Max(1f, c.Thickness));
+            case UIDrawKind.Polygon:
+                if (c.Points == null || c.Points.Length == 0) return true;
+                Vector2 min = c.Points[0], max = c.Points[0];
+                foreach (var p in c.Points) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+                return Inside(Bounds(min, max), area, 1f);
+            default:
+                return false;
+        }
+    }
+
+    private static RectF Bounds(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(a.X - b.X), MathF.Abs(a.Y - b.Y));
+
+    private static bool Inside(RectF r, RectF area, float grow) =>
+        r.X - grow >= area.X && r.Y - grow >= area.Y && r.Right + grow <= area.Right && r.Bottom + grow <= area.Bottom;
+
     private static bool Covers(RectF r, int w, int h) => r.X <= 0f && r.Y <= 0f && r.Right >= w && r.Bottom >= h;
 
-    public void Draw(RenderFrame renderFrame, SceneRenderer sceneRenderer, ScreenCover cover)
+    public void Draw(RenderFrame renderFrame, SceneRenderer sceneRenderer, ScreenCover cover, OpaqueArea opaque)
     {
         frame = renderFrame;
         scene = sceneRenderer;
@@ -60,11 +126,14 @@ internal sealed unsafe class UiPainter : IDisposable
         foreach (var cmd in commands)
             if (cmd.Kind == UIDrawKind.Text && cmd.Text != null) text.Require(cmd.Text, cmd.Bold);
         text.Prepare();
+        if (LeaveOutHidden) holes.Find(commands, renderFrame.ViewCount, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Under an opaque cover nothing shows; the cover itself is the colour the screen was cleared to.
         for (int i = cover.Opaque ? cover.Index + 1 : 0; i < commands.Count; i++)
         {
             if (i == cover.Index) continue;
+            if (LeaveOutHidden && i < opaque.Index && HiddenUnder(commands[i], opaque.Rect)) continue;
             fade = cover.FadeAt(i);
+            drawing = i;
             DrawOne(commands[i]);
         }
         fade = ScreenFade.None;
@@ -80,7 +149,7 @@ internal sealed unsafe class UiPainter : IDisposable
         if (color.A == 0 && c.Kind is not (UIDrawKind.ClipBegin or UIDrawKind.ClipEnd or UIDrawKind.View)) return;
         switch (c.Kind)
         {
-            case UIDrawKind.Rect: DrawRect(c.Rect, c.Radius, color); break;
+            case UIDrawKind.Rect: DrawRect(c.Rect, c.Radius, color, LeaveOutHidden ? holes.Of(drawing) : default); break;
             case UIDrawKind.RectOutline: DrawRectOutline(c.Rect, c.Radius, c.Thickness, color); break;
             case UIDrawKind.Ellipse: DrawEllipse(c.Rect, c.StartAngle, c.EndAngle, color); break;
             case UIDrawKind.Polygon: DrawPolygon(c.Points, color); break;
@@ -115,10 +184,11 @@ internal sealed unsafe class UiPainter : IDisposable
         return shortest <= 0f ? 0f : Math.Clamp(2f * radius / shortest, 0f, 1f);
     }
 
-    private static void DrawRect(RectF r, float radius, Raylib_cs.Color color)
+    private static void DrawRect(RectF r, float radius, Raylib_cs.Color color, ReadOnlySpan<RectF> holes = default)
     {
         if (r.Width <= 0f || r.Height <= 0f) return;
-        if (radius <= 0.5f) Raylib.DrawRectangleRec(Rl(r), color);
+        if (!holes.IsEmpty) RoundedFill.Draw(Rl(r), radius <= 0.5f ? 0f : Roundness(r, radius), CornerSegments, color, holes);
+        else if (radius <= 0.5f) Raylib.DrawRectangleRec(Rl(r), color);
         else RoundedFill.Draw(Rl(r), Roundness(r, radius), CornerSegments, color);
     }
 

@@ -59,8 +59,10 @@ public sealed class DrawList
     /// <summary>Batches and parts in the view this frame but left out as hidden behind walls and floors.</summary>
     public int Occluded { get; private set; }
 
-    /// <summary>Builds this frame's lists from <paramref name="meshes"/> seen by <paramref name="view"/> at <paramref name="aspect"/> (width over height).</summary>
-    public void Build(List<MeshDraw> meshes, in CameraView view, float aspect)
+    /// <summary>Builds this frame's lists from <paramref name="meshes"/> seen by <paramref name="view"/> at <paramref name="aspect"/> (width over height).
+    /// <paramref name="covered"/>, when not empty, is a part of the view (fractions of its width and height, from the top left) that the
+    /// UI covers opaquely this frame: what lies wholly behind it is left out as hidden too.</summary>
+    public void Build(List<MeshDraw> meshes, in CameraView view, float aspect, RectF covered = default)
     {
         frameNumber++;
         var frustum = new ViewFrustum(view, aspect);
@@ -84,7 +86,7 @@ public sealed class DrawList
         ForgetUnseen();
         foreach (var batch in Batches)
             if (frustum.Sees(batch.Bounds)) VisibleBatches.Add(batch);
-        LeaveOutHidden(frustum, view, aspect);
+        LeaveOutHidden(frustum, view, aspect, covered);
         // Nearest first: the depth test then spares the rasteriser most of the hidden pixels, which is what a
         // software renderer spends its frame on.
         eye = view.Position;
@@ -93,12 +95,17 @@ public sealed class DrawList
 
     // What lies wholly behind the settled walls and floors in view is left out, tested in the same frame as it is
     // drawn, so nothing shows late when it comes out from behind one.
-    private void LeaveOutHidden(in ViewFrustum frustum, in CameraView view, float aspect)
+    private void LeaveOutHidden(in ViewFrustum frustum, in CameraView view, float aspect, RectF covered)
     {
         Occluded = 0;
         if (!CullHidden) return;
         occlusion.Begin(view, aspect);
         int occluders = 0;
+        if (covered.Width > 0f && covered.Height > 0f)
+        {
+            occlusion.AddScreenArea(covered);
+            occluders++;
+        }
         foreach (var batch in VisibleBatches)
             foreach (var part in batch.Occluders)
                 if (frustum.Sees(WorldBox.Of(part.Shape, part.World)))

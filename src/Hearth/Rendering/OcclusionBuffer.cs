@@ -95,6 +95,18 @@ public sealed class OcclusionBuffer
         Face(0, 2, 3, 1);
     }
 
+    /// <summary>
+    /// Marks <paramref name="area"/> of the view (fractions of its width and height, from the top left) as covered at
+    /// the eye: something drawn over the whole scene there, such as an opaque panel of the UI, hides all behind it.
+    /// </summary>
+    public void AddScreenArea(RectF area)
+    {
+        int x0 = Math.Max(0, (int)MathF.Ceiling(area.X * Width - 0.5f)), x1 = Math.Min(Width - 1, (int)MathF.Floor(area.Right * Width - 0.5f));
+        int y0 = Math.Max(0, (int)MathF.Ceiling(area.Y * height - 0.5f)), y1 = Math.Min(height - 1, (int)MathF.Floor(area.Bottom * height - 0.5f));
+        for (int y = y0; y <= y1; y++)
+            depth.AsSpan((y + 1) * Stride + 1 + x0, Math.Max(0, x1 - x0 + 1)).Fill(float.MaxValue);
+    }
+
     /// <summary>True when <paramref name="box"/> lies behind what was drawn at every coarse pixel it touches.</summary>
     public bool Hides(in WorldBox box)
     {

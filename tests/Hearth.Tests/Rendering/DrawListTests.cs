@@ -134,6 +134,28 @@ public class DrawListTests : IDisposable
         Assert.Equal(drawn ? 0 : 1, list.Occluded);
     }
 
+    // A panel over the middle of the screen (the UI draws it after the scene): the view's middle half, left to right.
+    [Theory]
+    [InlineData(0f, 0f, true, false)]     // straight behind the panel, moving or settled
+    [InlineData(0f, 0f, false, false)]
+    [InlineData(4.1f, 0f, true, true)]    // half out past its right edge
+    [InlineData(0f, 3.2f, false, true)]   // above it
+    public void A_part_wholly_behind_an_opaque_panel_of_the_ui_is_left_out(float x, float y, bool moving, bool drawn)
+    {
+        var part = Box("Part", new Vector3(x, y, 8f));
+        var covered = new RectF(0.25f, 0.25f, 0.5f, 0.5f);
+        for (int i = 0; i < DrawList.SettleFrames + 2; i++)
+        {
+            if (moving) part.Transform.Position += new Vector3(0, 0, 0.001f);
+            host.Step();
+            SceneCollector.Collect(frame);
+            list.Build(frame.Meshes, frame.Camera!.Value, 16f / 9f, covered);
+        }
+        Assert.Equal(drawn, Drawn(part));
+        list.Build(frame.Meshes, frame.Camera!.Value, 16f / 9f); // the panel closed
+        Assert.True(Drawn(part));
+    }
+
     [Fact]
     public void A_part_is_seen_through_a_doorway_and_not_through_the_wall_beside_it()
     {
