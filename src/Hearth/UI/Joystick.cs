@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Core;
 using Hearth.Input;
+using Hearth.Time;
 
 namespace Hearth.UI;
 
@@ -8,11 +9,17 @@ namespace Hearth.UI;
 /// An on-screen stick: pressing on its object (which needs a raycast-target graphic, the touch area) and
 /// dragging moves the knob within <see cref="Radius"/> of the base's centre and gives axes in -1..1, Y up.
 /// WASD and the arrow keys drive the same axes (W/Up +1 vertical, S/Down -1, D/Right +1 horizontal,
-/// A/Left -1), since one mouse cannot drag the stick and swipe the view at once; a drag wins over keys.
+/// A/Left -1), since one mouse cannot drag the stick and swipe the view at once; a drag wins over keys. A shown
+/// stick takes keys only where a press would reach it: under a panel drawn over it they do nothing, as a finger could not.
 /// </summary>
 public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>Frames a covered-or-not answer is kept while keys are held (a tenth of a second at 60 frames).</summary>
+    private const int CoverCheckFrames = 6;
+
     private Vector2 dragValue;
+    private int coverAskedAt = int.MinValue / 2;
+    private bool covered;
     private bool held;
     private bool visible = true;
 
@@ -112,13 +119,34 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         k.AnchoredPosition = limited * radius;
     }
 
-    private static Vector2 KeyAxes()
+    private Vector2 KeyAxes()
     {
         float x = 0f, y = 0f;
         if (InputState.GetKey(Key.D) || InputState.GetKey(Key.Right)) x += 1f;
         if (InputState.GetKey(Key.A) || InputState.GetKey(Key.Left)) x -= 1f;
         if (InputState.GetKey(Key.W) || InputState.GetKey(Key.Up)) y += 1f;
         if (InputState.GetKey(Key.S) || InputState.GetKey(Key.Down)) y -= 1f;
+        if ((x != 0f || y != 0f) && Covered()) return Vector2.Zero;
         return new Vector2(x, y);
+    }
+
+    // Asked only while a key is held: whether the press at the stick's centre would land on something drawn over it.
+    // A hidden or inactive stick is not asked, so its keys work either way. A walk through the whole UI costs tens of
+    // microseconds and the axes are read several times a frame, so the answer is kept for a few frames.
+    private bool Covered()
+    {
+        if (!visible || !SceneObject.ActiveInHierarchy) return false;
+        int frame = GameTime.FrameCount;
+        if (frame - coverAskedAt < CoverCheckFrames && frame >= coverAskedAt) return covered;
+        coverAskedAt = frame;
+        covered = false;
+        var b = Base != null ? Base : GetComponent<UIRect>();
+        if (b == null) return false;
+        var top = PointerEvents.Raycast(b.ScreenRect.Center);
+        if (top == null) return false;
+        for (var t = top.Transform; t != null; t = t.Parent)
+            if (t == Transform) return false;
+        covered = true;
+        return true;
     }
 }

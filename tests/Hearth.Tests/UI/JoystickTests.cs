@@ -74,4 +74,24 @@ public class JoystickTests : IDisposable
         stick.Show();
         Assert.Equal(3, UIKit.Draws().Count(d => d.Kind == Hearth.Rendering.UIDrawKind.Ellipse));
     }
+
+    // A key does what a finger could: a panel drawn over the stick (on its canvas or one above) takes it, as it takes a press.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Keys_do_nothing_while_a_panel_covers_the_stick(int panelCanvasOrder)
+    {
+        var panel = UIKit.Image(panelCanvasOrder == 0 ? stick.SceneObject.Transform.Parent!.SceneObject.GetComponent<Canvas>()! : UIKit.Canvas(panelCanvasOrder, "Above"),
+            "Panel", 0, 0, 1280, 720);
+        host.Scripted.SetKey(Key.W, true);
+        host.Step();
+        AssertNear(Vector2.Zero, stick.Direction);
+        Assert.Equal(new Vector2(200, 500), knob.ScreenRect.Center);
+        panel.SceneObject.SetActive(false);
+        host.Step(6); // the stick looks again within a tenth of a second
+        AssertNear(new Vector2(0, 1), stick.Direction);
+        panel.SceneObject.SetActive(true);
+        stick.Hide(); // a hidden stick takes keys alone, whatever lies over it
+        AssertNear(new Vector2(0, 1), stick.Direction);
+    }
 }
