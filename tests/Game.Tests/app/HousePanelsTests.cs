@@ -51,4 +51,35 @@ public class HousePanelsTests : GameTest
         Host.StepSeconds(1f);
         Assert.True(WalkFor(0.5f) > 0.3f, "the cat did not walk once the panel was closed");
     }
+
+    private void RightClick()
+    {
+        Host.Scripted.SetButton(1, true);
+        Host.Step();
+        Host.Scripted.SetButton(1, false);
+        Host.Step();
+    }
+
+    // The captured pointer hides at the view's centre, where a panel takes it: the player could click nothing on the
+    // panel until Esc.
+    [Theory]
+    [InlineData(MenusWiring.SettingButton, true)]
+    [InlineData(MenusWiring.ShopButton, true)]
+    [InlineData(WardrobeWiring.ButtonName, true)]
+    [InlineData(MenusWiring.SettingButton, false)]
+    [InlineData(WardrobeWiring.ButtonName, false)]
+    public void The_mouse_is_not_captured_under_an_open_panel(string open, bool openFirst)
+    {
+        House();
+        Host.Scripted.MousePosition = new Vector2(640, 360);
+        if (openFirst) Assert.True(UIQuery.PressButton(open));
+        RightClick();
+        if (!openFirst)
+        {
+            Assert.True(InputState.CursorLocked, "the right button captures over the open view");
+            Assert.True(UIQuery.PressButton(open)); // as a panel that opens by itself over the view
+            Host.StepSeconds(0.2f);
+        }
+        Assert.False(InputState.CursorLocked, "the pointer stays hidden under the panel");
+    }
 }

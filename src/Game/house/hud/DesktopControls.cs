@@ -1,5 +1,6 @@
 using Hearth.Core;
 using Hearth.Input;
+using Hearth.Time;
 using Hearth.UI;
 using Vorrel;
 
@@ -8,7 +9,8 @@ namespace Game.House.Hud;
 /// <summary>
 /// What a desktop player expects on top of the touch HUD: keys that press the HUD's buttons (E the first context
 /// button, bar a game's exit, Space jump, F scratch, H hint, Tab the task board, V the view), and the right mouse
-/// button, which captures the pointer for free mouse-look until it is pressed again or Esc; while captured a left
+/// button, which captures the pointer for free mouse-look until it is pressed again, Esc, or a panel comes over the
+/// view (none is taken under one); while captured a left
 /// click is the main action. A key does what a click on its button does, and nothing while the button is hidden
 /// or covered.
 /// </summary>
@@ -16,6 +18,8 @@ public class DesktopControls : Component
 {
     public const Key MainKey = Key.E, JumpKey = Key.Space, ScratchKey = Key.F, HintKey = Key.H, BoardKey = Key.Tab, ViewKey = Key.V;
     private const int LookButton = 1;
+    /// <summary>Frames between two looks at whether a panel covers the view while the mouse is captured.</summary>
+    private const int CoverCheckFrames = 6;
     /// <summary>The look on a desktop, in the house and the duel: at the middle of the slider (the first launch's 0.5)
     /// a drag or the captured mouse turns 0.3 degrees a pixel, so 600 pixels, a hand's sweep of the mouse, turn the cat
     /// around; the slider runs from 0.06 (a tenth of the top) to 0.6 degrees a pixel.</summary>
@@ -27,13 +31,15 @@ public class DesktopControls : Component
     public LookSwipeControl? look;
     public Button? jump, scratch, hint, taskBoard, view;
 
+    private int coverAskedAt = int.MinValue / 2;
+
     /// <summary>True while the mouse is captured for looking.</summary>
     public bool Captured => look.IsAlive() && look.mouseCaptured;
 
     protected override void Update()
     {
         if (InputState.GetMouseButtonDown(LookButton)) SetCaptured(!Captured);
-        else if (Captured && InputState.GetKeyDown(Key.Escape)) SetCaptured(false);
+        else if (Captured && (InputState.GetKeyDown(Key.Escape) || ViewCovered())) SetCaptured(false);
 
         if (InputState.GetKeyDown(MainKey) || (Captured && InputState.GetMouseButtonDown(0))) PressMain();
         if (InputState.GetKeyDown(JumpKey)) PressIfShown(jump);
@@ -69,10 +75,22 @@ public class DesktopControls : Component
         return false;
     }
 
+    // The captured pointer sits at the view's centre: a panel or popup over it (opened first, or by itself meanwhile)
+    // would take every click there, and the player could reach nothing on it. Asked every few frames while captured.
+    private bool ViewCovered()
+    {
+        int frame = GameTime.FrameCount;
+        if (frame - coverAskedAt < CoverCheckFrames && frame >= coverAskedAt) return false;
+        coverAskedAt = frame;
+        return PointerEvents.IsOverUi(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
+    }
+
     private void SetCaptured(bool on)
     {
-        // Nothing to steer while the look is off (a popup, the tutorial): the pointer stays free for the panel.
+        // Nothing to steer while the look is off (a popup, the tutorial), or while a panel covers the view: the pointer
+        // stays free for the panel.
         if (on && (!look.IsAlive() || !look.Enabled)) return;
+        if (on && PointerEvents.IsOverUi(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f))) return;
         if (look.IsAlive()) look.mouseCaptured = on;
         InputState.CursorLocked = on;
     }
