@@ -1,2 +1,4 @@
-// Play-wide state lives in statics (singletons, the event hub), so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Play-wide state lives in statics (singletons, the event hub), so the game tests share one collection and run one
+// at a time. The kill tests work in child processes and run beside it, each in a collection of its own
+// (ChildProcessCollections).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, MaxParallelThreads = 3)]

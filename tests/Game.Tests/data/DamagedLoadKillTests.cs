@@ -8,6 +8,8 @@ namespace Game.Tests.Data;
 /// saves the repaired document: whatever the kill interrupted, the store still reads, every value that could be
 /// read is still there, and every backup is whole.
 /// </summary>
+[Trait(TestKind.Name, TestKind.Behaviour)]
+[Collection(ChildProcessCollections.LoadKills)]
 public class DamagedLoadKillTests
 {
     private const int Kills = 60;

@@ -11,6 +11,8 @@ namespace Game.Tests.Data;
 /// the last one saved: the save must hold at least what had been paid more than 5 s of play before the kill, and
 /// the next launch must start from it. Five data folders are played side by side to keep it short.
 /// </summary>
+[Trait(TestKind.Name, TestKind.Behaviour)]
+[Collection(ChildProcessCollections.PlayKills)]
 public class PlayKillTests
 {
     private const int Lanes = 5, KillsPerLane = 10;
