@@ -44,6 +44,7 @@ internal static class GameWindow
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;
+        if (LaunchScreen.Display is { } screen) start.Environment["DISPLAY"] = screen;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

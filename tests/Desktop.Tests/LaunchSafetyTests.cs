@@ -19,7 +19,7 @@ public class LaunchSafetyTests
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "WhiskerMischief.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;
-        if (display != null) start.Environment["DISPLAY"] = display;
+        if ((display ?? LaunchScreen.Display) is { } screen) start.Environment["DISPLAY"] = screen;
         return Process.Start(start)!;
     }
 
@@ -230,27 +230,10 @@ public class LaunchSafetyTests
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         start.Environment["HEARTH_DATA_DIR"] = dataDir;
+        if (LaunchScreen.Display is { } screen) start.Environment["DISPLAY"] = screen;
         return Process.Start(start)!;
     }
 
-    // A virtual screen of this test's own, on the first free display number (Xvfb writes it to its output).
-    private static Process? OwnScreen(out string? display, string screenSize = "1280x720x24", params string[] serverArgs)
-    {
-        display = null;
-        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screenSize, "-nolisten", "tcp" }.Concat(serverArgs)) start.ArgumentList.Add(a);
-        Process screen;
-        try { screen = Process.Start(start)!; }
-        catch (System.ComponentModel.Win32Exception) { return null; }
-        _ = screen.StandardError.ReadToEndAsync();
-        var number = screen.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
-        {
-            screen.Kill();
-            screen.Dispose();
-            return null;
-        }
-        display = ":" + number.Result.Trim();
-        return screen;
-    }
+    private static Process? OwnScreen(out string? display, string screenSize = "1280x720x24", params string[] serverArgs) =>
+        VirtualScreen.Start(out display, screenSize, serverArgs);
 }
