@@ -2,3 +2,6 @@
 // at a time. The kill tests work in child processes and run beside it, each in a collection of its own
 // (ChildProcessCollections).
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, MaxParallelThreads = 3)]
+// The classes tests/Game.Tests.Second runs are left to it, in a process of its own.
+[assembly: TestFramework("Game.Tests.SubsetTestFramework", "Game.Tests")]
+[assembly: Game.Tests.TestSubset(Game.Tests.TestProcesses.GameSecond, only: false)]

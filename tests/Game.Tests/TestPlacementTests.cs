@@ -4,8 +4,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// Where each test class runs: a class in a collection of its own runs beside the others, on the same statics, so
-/// only the classes that work in child processes may; and every class says what kind of test it is, or no
-/// <c>--filter Kind=...</c> runs it.
+/// only the classes that work in child processes may; every class says what kind of test it is, or no
+/// <c>--filter Kind=...</c> runs it; and what the second process runs is there to run.
 /// </summary>
 [Trait(TestKind.Name, TestKind.Behaviour)]
 public sealed class TestPlacementTests
@@ -29,5 +29,13 @@ public sealed class TestPlacementTests
             .Where(t => !t.GetCustomAttributes<TraitAttribute>(inherit: true).Any())
             .Select(t => t.Name).ToList();
         Assert.True(kindless.Count == 0, "derive from GameTest or WholeGameTest, or carry [Trait(TestKind.Name, ...)]: " + string.Join(", ", kindless));
+    }
+
+    [Fact]
+    public void Each_part_the_second_process_runs_names_test_classes()
+    {
+        var unmatched = TestProcesses.GameSecond.Split(';')
+            .Where(prefix => !TestClasses.Any(t => t.FullName!.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+        Assert.True(unmatched.Count == 0, "no test class here starts with: " + string.Join(", ", unmatched));
     }
 }
