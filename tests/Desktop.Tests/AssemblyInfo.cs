@@ -3,3 +3,6 @@
 // one global state each) is in the InProcessWindow collection, which runs one test at a time beside them.
 [assembly: CollectionBehavior(MaxParallelThreads = 5)]
 [assembly: AssemblyTrait(Game.Tests.TestKind.Name, Game.Tests.TestKind.Window)]
+// The classes tests/Desktop.Tests.Second runs are left to it, in a process (and a window) of its own.
+[assembly: TestFramework("Game.Tests.SubsetTestFramework", "Game.Tests")]
+[assembly: Game.Tests.TestSubset(Game.Tests.TestProcesses.DesktopSecond, only: false)]

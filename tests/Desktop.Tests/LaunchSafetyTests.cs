@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>The game's process under the things a desktop does to it: signals, a second copy, a bad path.</summary>
-public class LaunchSafetyTests
+public class LaunchSafetyTests(LaunchSafetyTests.HostileLaunches hostile) : IClassFixture<LaunchSafetyTests.HostileLaunches>
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -174,32 +174,63 @@ public class LaunchSafetyTests
     public void A_data_folder_that_cannot_take_the_save_ends_with_the_reason_and_no_hang(string fault, string told)
     {
         Skip.If(GameWindow.NoDisplayReason() != null, GameWindow.NoDisplayReason());
-        var dir = NewDataDir();
-        string[] game = { "--scene", "Home", "--seconds", "3" };
-        switch (fault)
-        {
-            case "prefs.json is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json")); break;
-            case "prefs.json is a FIFO": MakeFifo(Path.Combine(dir, "prefs.json")); break;
-            case "platform_settings.json is a FIFO": MakeFifo(Path.Combine(dir, "platform_settings.json")); break;
-            case "game.log is a FIFO": MakeFifo(Path.Combine(dir, "game.log")); break;
-            case "platform_log.txt is a FIFO": MakeFifo(Path.Combine(dir, "platform_log.txt")); break;
-            case "prefs.json.tmp is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json.tmp")); break;
-            case "the data folder is a file":
-                dir = Path.Combine(dir, "data");
-                File.WriteAllText(dir, "");
-                break;
-            case "the disk is full":
-                Skip.IfNot(CanMountOwnDisk(), "a small disk of the test's own cannot be mounted here (unshare -rm)");
-                game = FullDisk(dir, game);
-                break;
-        }
-        using var process = fault == "the disk is full" ? StartCommand(dir, game) : Start(dir, game);
-        var (code, output) = Finish(process);
+        var launch = hostile.Of(fault);
+        Skip.If(launch.SkipReason != null, launch.SkipReason);
+        var (code, output) = launch.Finished!.Result;
         Assert.Equal(0, code);
         Assert.Contains(told, output);
         Assert.DoesNotContain("Unhandled exception", output);
         if (fault == "the data folder is a file") // the lock says so too, not "another copy"
-            Assert.Contains($"The data folder cannot hold instance.lock (the data folder {dir} is a file)", output);
+            Assert.Contains($"The data folder cannot hold instance.lock (the data folder {launch.Dir} is a file)", output);
+    }
+
+    /// <summary>
+    /// The launches on <see cref="HostileDataFolders"/>, all started at once when the first case asks: each plays 3 s
+    /// of game time, and one after the other they took most of this class's time.
+    /// </summary>
+    public sealed class HostileLaunches : IDisposable
+    {
+        public sealed record Launch(string Dir, string? SkipReason, Task<(int Code, string Output)>? Finished);
+
+        private readonly Lazy<Dictionary<string, Launch>> launches =
+            new(() => HostileDataFolders.Select(row => (string)row[0]).ToDictionary(f => f, StartOn));
+
+        public Launch Of(string fault) => launches.Value[fault];
+
+        private static Launch StartOn(string fault)
+        {
+            var dir = NewDataDir();
+            string[] game = { "--scene", "Home", "--seconds", "3" };
+            switch (fault)
+            {
+                case "prefs.json is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json")); break;
+                case "prefs.json is a FIFO": MakeFifo(Path.Combine(dir, "prefs.json")); break;
+                case "platform_settings.json is a FIFO": MakeFifo(Path.Combine(dir, "platform_settings.json")); break;
+                case "game.log is a FIFO": MakeFifo(Path.Combine(dir, "game.log")); break;
+                case "platform_log.txt is a FIFO": MakeFifo(Path.Combine(dir, "platform_log.txt")); break;
+                case "prefs.json.tmp is a folder": Directory.CreateDirectory(Path.Combine(dir, "prefs.json.tmp")); break;
+                case "the data folder is a file":
+                    dir = Path.Combine(dir, "data");
+                    File.WriteAllText(dir, "");
+                    break;
+                case "the disk is full":
+                    if (!CanMountOwnDisk()) return new(dir, "a small disk of the test's own cannot be mounted here (unshare -rm)", null);
+                    game = FullDisk(dir, game);
+                    break;
+            }
+            var process = fault == "the disk is full" ? StartCommand(dir, game) : Start(dir, game);
+            return new(dir, null, Task.Factory.StartNew(() =>
+            {
+                using (process) return Finish(process);
+            }, TaskCreationOptions.LongRunning));
+        }
+
+        public void Dispose()
+        {
+            if (!launches.IsValueCreated) return;
+            foreach (var launch in launches.Value.Values)
+                if (launch.Finished is { } finished) try { finished.Wait(); } catch (AggregateException) { }
+        }
     }
 
     private static void MakeFifo(string path)

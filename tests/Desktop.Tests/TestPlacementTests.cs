@@ -24,4 +24,12 @@ public sealed class TestPlacementTests
         Assert.True(misplaced.Count == 0,
             "add [Collection(InProcessWindow.Name)], or list the class in Launches if it only launches the executable: " + string.Join(", ", misplaced));
     }
+
+    [Fact]
+    public void Each_class_the_second_process_runs_is_here()
+    {
+        var classes = typeof(TestPlacementTests).Assembly.GetTypes().Select(t => t.FullName).ToHashSet();
+        var missing = Game.Tests.TestProcesses.DesktopSecond.Split(';').Where(name => !classes.Contains(name)).ToList();
+        Assert.True(missing.Count == 0, "no such test class here: " + string.Join(", ", missing));
+    }
 }
