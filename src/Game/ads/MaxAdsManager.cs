@@ -106,6 +106,16 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
         m.OnAdCollapsedEvent += OnMRecAdCollapsedEvent;
     }
 
+    /// <summary>Moves a created medium rectangle onto the anchor's present place (after the window was resized).</summary>
+    public void UpdateMRecPosition()
+    {
+        var anchor = SetPositionAds.Instance;
+        if (!anchor.IsAlive() || MediationSdk.Mrec.PositionOf(MaxKeys.mRecID) == null) return;
+        var p = anchor.GetUIPositionOnScreen();
+        var d = MediationSdk.ScreenDensity;
+        MediationSdk.Mrec.UpdatePosition(MaxKeys.mRecID, p.X / d, (Screen.Height - p.Y) / d);
+    }
+
     public IEnumerator DelayCloseAds(Action? callback)
     {
         yield return WaitForEndOfFrame.Instance;

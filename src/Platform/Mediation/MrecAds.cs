@@ -59,6 +59,17 @@ public sealed class MrecAds
         });
     }
 
+    /// <summary>Moves the created rectangle's top-left corner to (<paramref name="x"/>, <paramref name="y"/>)
+    /// density-independent units from the top-left of the screen, as the phone SDK's custom position update does: no
+    /// new load, shown or hidden as it was. One not created yet is logged and nothing moves.</summary>
+    public void UpdatePosition(string adUnitId, float x, float y)
+    {
+        if (!created.ContainsKey(adUnitId)) { Log.Info($"No medium rectangle created for '{adUnitId}' to move."); return; }
+        created[adUnitId] = new Vector2(x, y);
+        float density = PlatformSettings.Current.mediation.screenDensity; // as the box is drawn
+        if (views.TryGetValue(adUnitId, out var view) && view.IsAlive()) view.Place(created[adUnitId] * density, SizeDp * density);
+    }
+
     /// <summary>Whether the rectangle of <paramref name="adUnitId"/> has loaded something to draw.</summary>
     public bool IsLoaded(string adUnitId) => filled.Contains(adUnitId);
 

@@ -160,6 +160,39 @@ public class HudLayersTests : GameTest
         }
     }
 
+    // The window opened at 1280 x 720 and was resized with the settings open: the rectangle follows the game's layout.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(640, 360)]
+    [InlineData(2560, 720)]
+    [InlineData(1400, 600)]
+    public void After_a_resize_the_medium_rectangle_keeps_to_the_room_the_settings_leave_it(int width, int height)
+    {
+        Host.Step();
+        GameBoot.RegisterAll();
+        var fast = new PlatformSettings();
+        fast.mediation.initSeconds = 0.1f; fast.consent.updateSeconds = 0.1f; fast.social.initSeconds = 0.1f;
+        PlatformSettings.Use(fast);
+        DataManager.Instance.GamePlayPref.SetCheckUMP();
+        Platform.Consent.ConsentInformation.Answer(true);
+        DataManager.Instance.GamePlayPref.SetFirstTimePlay();
+        SceneManager.LoadScene(BootScene.Name);
+        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, 10f);
+        Host.Step(2);
+        Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
+        Host.StepSeconds(1f);
+        var before = UIQuery.Find<UIRect>("MrecBox").Required().ScreenRect;
+        Host.Width = width; Host.Height = height;
+        Host.Step(2);
+        var mrec = UIQuery.Find<UIRect>("MrecBox").Required().ScreenRect;
+        float scale = Math.Min(width / 1920f, height / 1080f) / (720 / 1080f);
+        Assert.Equal(before.Width * scale, mrec.Width, 1f);
+        Assert.Equal(width / 2f, mrec.X + mrec.Width / 2f, 1f);
+        Assert.Equal(height - AdsBoot.MrecTop * Math.Min(width / 1920f, height / 1080f), mrec.Y, 1f);
+        foreach (var button in new[] { SettingsPanel.ChapterButton, SettingsPanel.LanguageButton, SettingsPanel.HomeButton, SettingsPanel.VibrationToggle })
+            Assert.False(Overlap(mrec, Box(Named(button))), $"{width}x{height}: the rectangle {mrec} covers {button}");
+    }
+
     [Fact]
     public void Markers_draw_under_the_popups_and_banners_over_the_task_board()
     {
