@@ -24,27 +24,31 @@ internal sealed unsafe class BatchMeshes : IDisposable
 
     public BatchMeshes(PrimitiveMeshes primitives) => this.primitives = primitives;
 
-    // A batch's meshes as merged at one version, and the same with its round parts from the coarse meshes once
-    // they have been seen small; the radius of its largest round part.
+    // A batch's meshes as merged at one version, and the same with its round parts from the middle or coarse meshes
+    // once they have been seen that small; the radius of its largest round part, and where each round part is.
     private sealed class Merged
     {
         public BatchMesh[] Meshes = [];
-        public BatchMesh[]? Coarse;
+        public BatchMesh[]?[] Finer = new BatchMesh[]?[3];
         public int Version;
         public float RoundRadius;
+        public RoundPart[] Rounds = [];
     }
 
-    /// <summary>The meshes of <paramref name="batch"/> as it stands now; with <paramref name="coarse"/>, its spheres
-    /// and capsules from the coarse meshes (see <see cref="PrimitiveMeshes.CoarseBelowPixels"/>).</summary>
-    public BatchMesh[] Get(StaticBatch batch, bool coarse = false)
+    /// <summary>A sphere or capsule of a batch: its centre, radius, and how far from its centre its surface reaches.</summary>
+    public readonly record struct RoundPart(Vector3 Centre, float Radius, float Reach);
+
+    /// <summary>The meshes of <paramref name="batch"/> as it stands now, its spheres and capsules at <paramref name="detail"/>
+    /// (see <see cref="PrimitiveMeshes.DetailFor"/>).</summary>
+    public BatchMesh[] Get(StaticBatch batch, RoundDetail detail = RoundDetail.Full)
     {
         var entry = Current(batch);
-        if (!coarse || entry.RoundRadius <= 0f) return entry.Meshes;
-        return entry.Coarse ??= Merge(batch.Parts, coarse: true);
+        if (detail == RoundDetail.Full || entry.RoundRadius <= 0f) return entry.Meshes;
+        return entry.Finer[(int)detail] ??= Merge(batch.Parts, detail);
     }
 
-    /// <summary>The radius of the largest sphere or capsule in <paramref name="batch"/>; 0 when it has none.</summary>
-    public float RoundRadius(StaticBatch batch) => Current(batch).RoundRadius;
+    /// <summary>The spheres and capsules of <paramref name="batch"/>.</summary>
+    public ReadOnlySpan<RoundPart> RoundParts(StaticBatch batch) => Current(batch).Rounds;
 
     private Merged Current(StaticBatch batch)
     {
@@ -53,7 +57,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
             if (entry.Version == batch.Version) return entry;
             Unload(entry);
         }
-        entry = new Merged { Meshes = Merge(batch.Parts, coarse: false), Version = batch.Version, RoundRadius = LargestRound(batch.Parts) };
+        entry = new Merged { Meshes = Merge(batch.Parts, RoundDetail.Full), Version = batch.Version, RoundRadius = LargestRound(batch.Parts), Rounds = Rounds(batch.Parts) };
         built[batch] = entry;
         return entry;
     }
@@ -64,6 +68,18 @@ internal sealed unsafe class BatchMeshes : IDisposable
         foreach (var part in parts)
             if (part.Shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule) radius = MathF.Max(radius, PrimitiveMeshes.RoundRadius(part.World));
         return radius;
+    }
+
+    private static RoundPart[] Rounds(List<MeshDraw> parts)
+    {
+        var rounds = new List<RoundPart>();
+        foreach (var part in parts)
+        {
+            if (part.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule)) continue;
+            float radius = PrimitiveMeshes.RoundRadius(part.World);
+            rounds.Add(new RoundPart(part.World.Translation, radius, part.Shape == PrimitiveShape.Capsule ? 2f * radius : radius));
+        }
+        return rounds.ToArray();
     }
 
     /// <summary>Frees the meshes of batches that were dropped.</summary>
@@ -78,19 +94,19 @@ internal sealed unsafe class BatchMeshes : IDisposable
         }
     }
 
-    private BatchMesh[] Merge(List<MeshDraw> parts, bool coarse)
+    private BatchMesh[] Merge(List<MeshDraw> parts, RoundDetail detail)
     {
         merging.Clear();
         flat.Clear();
         curved.Clear();
         foreach (var part in parts) (PrimitiveMeshes.IsFlat(part.Shape) ? flat : curved).Add(part);
-        MergeAll(flat, true, coarse);
-        MergeAll(curved, false, coarse);
+        MergeAll(flat, true, detail);
+        MergeAll(curved, false, detail);
         return merging.ToArray();
     }
 
     // Parts in order, a new mesh started whenever the next part's corners would not fit the current one.
-    private void MergeAll(List<MeshDraw> parts, bool isFlat, bool coarse)
+    private void MergeAll(List<MeshDraw> parts, bool isFlat, RoundDetail detail)
     {
         int first = 0;
         while (first < parts.Count)
@@ -99,17 +115,17 @@ internal sealed unsafe class BatchMeshes : IDisposable
             for (; end < parts.Count; end++)
             {
                 int v = 0, i = 0;
-                foreach (var piece in primitives.Parts(parts[end].Shape, coarse)) { v += piece.Mesh.VertexCount; i += Indices(piece.Mesh); }
+                foreach (var piece in primitives.Parts(parts[end].Shape, detail)) { v += piece.Mesh.VertexCount; i += Indices(piece.Mesh); }
                 if (end > first && vertices + v > MaxCorners) break;
                 vertices += v;
                 indices += i;
             }
-            merging.Add(new BatchMesh(MergeRange(parts, first, end, vertices, indices, coarse), isFlat));
+            merging.Add(new BatchMesh(MergeRange(parts, first, end, vertices, indices, detail), isFlat));
             first = end;
         }
     }
 
-    private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount, bool coarse)
+    private Mesh MergeRange(List<MeshDraw> parts, int first, int end, int vertexCount, int indexCount, RoundDetail detail)
     {
         var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
@@ -122,7 +138,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
         {
             var part = parts[p];
             var color = ToRaylib(part.Color);
-            foreach (var piece in primitives.Parts(part.Shape, coarse))
+            foreach (var piece in primitives.Parts(part.Shape, detail))
             {
                 // The same placement Raylib gives a single draw: mirrored engine world, row-vector form.
                 var place = MirrorX * (piece.Local * part.World) * MirrorX;
@@ -165,7 +181,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
     private static void Unload(Merged entry)
     {
         foreach (var mesh in entry.Meshes) Raylib.UnloadMesh(mesh.Mesh);
-        if (entry.Coarse != null) foreach (var mesh in entry.Coarse) Raylib.UnloadMesh(mesh.Mesh);
+        foreach (var finer in entry.Finer) if (finer != null) foreach (var mesh in finer) Raylib.UnloadMesh(mesh.Mesh);
     }
 
     public void Dispose()

@@ -12,6 +12,8 @@ internal sealed class PrimitiveMeshes : IDisposable
 {
     private const int Slices = 24;
     private const int Rings = 16;
+    private const int MiddleSlices = 16;
+    private const int MiddleRings = 12;
     private const int CoarseSlices = 12;
     private const int CoarseRings = 8;
 
@@ -19,9 +21,13 @@ internal sealed class PrimitiveMeshes : IDisposable
     /// their outline then strays at most half a pixel (15 px x (1 - cos 15°)), so they look the same.</summary>
     public const float CoarseBelowPixels = 15f;
 
-    private readonly Mesh box, sphere, cylinder, capsule, plane, coarseSphere, coarseCapsule;
+    /// <summary>Radius on the screen, in pixels, below which spheres and capsules are drawn from the middle meshes,
+    /// which stray as little (26 px x (1 - cos 11.25°)).</summary>
+    public const float MiddleBelowPixels = 26f;
+
+    private readonly Mesh box, sphere, cylinder, capsule, plane, middleSphere, middleCapsule, coarseSphere, coarseCapsule;
     private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[][] parts;
-    private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[] coarseSphereParts, coarseCapsuleParts;
+    private readonly (Mesh Mesh, Matrix4x4 Local, Vector3 Centre)[] middleSphereParts, middleCapsuleParts, coarseSphereParts, coarseCapsuleParts;
 
     public PrimitiveMeshes()
     {
@@ -30,6 +36,10 @@ internal sealed class PrimitiveMeshes : IDisposable
         cylinder = MeshWelder.Weld(CylinderMesh.Generate(0.5f, 2f, Slices));    // base at y = 0
         capsule = CapsuleMesh.Generate(Rings, Slices);
         plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
+        middleSphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, MiddleRings, MiddleSlices));
+        middleCapsule = CapsuleMesh.Generate(MiddleRings, MiddleSlices);
+        middleSphereParts = [(middleSphere, Matrix4x4.Identity, Vector3.Zero)];
+        middleCapsuleParts = [(middleCapsule, Matrix4x4.Identity, Vector3.Zero)];
         coarseSphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, CoarseRings, CoarseSlices));
         coarseCapsule = CapsuleMesh.Generate(CoarseRings, CoarseSlices);
         coarseSphereParts = [(coarseSphere, Matrix4x4.Identity, Vector3.Zero)];
@@ -50,17 +60,25 @@ internal sealed class PrimitiveMeshes : IDisposable
     public static float RoundRadius(in Matrix4x4 world) => 0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
         MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
 
-    /// <summary>The parts that make up <paramref name="shape"/>; with <paramref name="coarse"/>, a round shape's
-    /// coarse mesh (see <see cref="CoarseBelowPixels"/>).</summary>
-    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape, bool coarse = false) => shape switch
+    /// <summary>The detail a sphere or capsule of <paramref name="pixels"/> radius on the screen is drawn at.</summary>
+    public static RoundDetail DetailFor(float pixels) =>
+        pixels < CoarseBelowPixels ? RoundDetail.Coarse : pixels < MiddleBelowPixels ? RoundDetail.Middle : RoundDetail.Full;
+
+    /// <summary>The parts that make up <paramref name="shape"/>; a round shape's at <paramref name="detail"/>.</summary>
+    public ReadOnlySpan<(Mesh Mesh, Matrix4x4 Local, Vector3 Centre)> Parts(PrimitiveShape shape, RoundDetail detail = RoundDetail.Full) => shape switch
     {
-        PrimitiveShape.Sphere when coarse => coarseSphereParts,
-        PrimitiveShape.Capsule when coarse => coarseCapsuleParts,
+        PrimitiveShape.Sphere when detail == RoundDetail.Coarse => coarseSphereParts,
+        PrimitiveShape.Capsule when detail == RoundDetail.Coarse => coarseCapsuleParts,
+        PrimitiveShape.Sphere when detail == RoundDetail.Middle => middleSphereParts,
+        PrimitiveShape.Capsule when detail == RoundDetail.Middle => middleCapsuleParts,
         _ => (uint)shape < (uint)parts.Length ? parts[(int)shape] : parts[(int)PrimitiveShape.Box],
     };
 
     public void Dispose()
     {
-        foreach (var m in new[] { box, sphere, cylinder, capsule, plane, coarseSphere, coarseCapsule }) Raylib.UnloadMesh(m);
+        foreach (var m in new[] { box, sphere, cylinder, capsule, plane, middleSphere, middleCapsule, coarseSphere, coarseCapsule }) Raylib.UnloadMesh(m);
     }
 }
+
+/// <summary>How finely a sphere or capsule is drawn, by how big it is seen: each looks the same to half a pixel.</summary>
+internal enum RoundDetail { Full, Middle, Coarse }

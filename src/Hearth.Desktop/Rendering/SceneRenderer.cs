@@ -66,7 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var batch in drawList.VisibleBatches)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            foreach (var mesh in batches.Get(batch, SeenSmall(batch)))
+            foreach (var mesh in batches.Get(batch, Detail(batch)))
             {
                 Bind(batch.Texture, batch.Unlit, mesh.Flat, 0f, Vector3.Zero);
                 Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Identity);
@@ -178,7 +178,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMesh(PrimitiveShape shape, in Matrix4x4 world, Hearth.Core.Color color, Hearth.Rendering.Texture2D? texture, bool unlit, float inflate)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-        foreach (var part in meshes.Parts(shape, SeenSmall(shape, world)))
+        foreach (var part in meshes.Parts(shape, Detail(shape, world)))
         {
             Bind(texture, unlit, PrimitiveMeshes.IsFlat(shape), inflate, part.Centre);
             Raylib.DrawMesh(part.Mesh, material, ToRaylibModel(part.Local * world));
@@ -187,25 +187,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // A sphere or capsule whose radius on the screen is under the coarse meshes' limit, taken at its nearest.
-    private bool SeenSmall(PrimitiveShape shape, in Matrix4x4 world)
+    // How finely a sphere or capsule is drawn, by its radius on the screen taken at its nearest.
+    private RoundDetail Detail(PrimitiveShape shape, in Matrix4x4 world)
     {
-        if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule)) return false;
+        if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule)) return RoundDetail.Full;
         float radius = PrimitiveMeshes.RoundRadius(world);
         float distance = Vector3.Distance(eye, world.Translation) - radius * (shape == PrimitiveShape.Capsule ? 2f : 1f);
-        return SeenSmall(radius, distance);
+        return Detail(radius, distance);
     }
 
-    // A batch whose largest round part would be seen small at the batch's nearest point.
-    private bool SeenSmall(StaticBatch batch)
+    // The finest detail any round part of a batch needs, each judged from where the eye is as a single part would be
+    // (not at the batch's nearest point, which is no distance at all while the eye stands among its parts).
+    private RoundDetail Detail(StaticBatch batch)
     {
-        float radius = batches.RoundRadius(batch);
-        if (radius <= 0f) return false;
-        var box = batch.Bounds;
-        return SeenSmall(radius, Vector3.Max(Vector3.Abs(eye - box.Centre) - box.Extents, Vector3.Zero).Length());
+        var rounds = batches.RoundParts(batch);
+        if (rounds.IsEmpty) return RoundDetail.Full;
+        var detail = RoundDetail.Coarse;
+        foreach (var round in rounds)
+        {
+            var needed = Detail(round.Radius, Vector3.Distance(eye, round.Centre) - round.Reach);
+            if (needed < detail) detail = needed;
+            if (detail == RoundDetail.Full) break;
+        }
+        return detail;
     }
 
-    private bool SeenSmall(float radius, float distance) => distance > 0f && radius * pixelsPerUnit < PrimitiveMeshes.CoarseBelowPixels * distance;
+    private RoundDetail Detail(float radius, float distance) =>
+        distance > 0f ? PrimitiveMeshes.DetailFor(radius * pixelsPerUnit / distance) : RoundDetail.Full;
 
     private void Sent(int triangles)
     {
