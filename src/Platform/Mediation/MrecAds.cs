@@ -19,6 +19,8 @@ public sealed class MrecAds
     private readonly HashSet<string> visible = new();
     private readonly HashSet<string> filled = new();
     private readonly Dictionary<string, MrecView> views = new();
+    // The window's size when each rectangle was created: its box keeps its share of the window from there.
+    private readonly Dictionary<string, Vector2> createdIn = new();
 
     internal MrecAds() { }
 
@@ -48,6 +50,7 @@ public sealed class MrecAds
     public void Create(string adUnitId, float x, float y)
     {
         created[adUnitId] = new Vector2(x, y);
+        createdIn[adUnitId] = new Vector2(Screen.Width, Screen.Height);
         var settings = PlatformSettings.Current.mediation;
         PlatformLog.Append("mediation", $"request mrec unit={adUnitId} {MediationSdk.RequestKind}");
         PlatformPump.Post(settings.loadSeconds, () =>
@@ -87,7 +90,7 @@ public sealed class MrecAds
         if (!views.TryGetValue(adUnitId, out var view) || !view.IsAlive())
         {
             float density = PlatformSettings.Current.mediation.screenDensity;
-            views[adUnitId] = view = MrecView.Create(adUnitId, created[adUnitId] * density, SizeDp * density,
+            views[adUnitId] = view = MrecView.Create(adUnitId, created[adUnitId] * density, SizeDp * density, createdIn[adUnitId],
                 () => PlatformPump.Post(0, () => OnAdClickedEvent?.Invoke(adUnitId, Info(adUnitId))));
         }
         view.SceneObject.SetActive(true);

@@ -7,8 +7,8 @@ namespace Platform.Mediation;
 
 /// <summary>The desktop's drawing of a medium rectangle: a labelled box at a pixel position, above the game's UI
 /// and below a full-screen advertisement. A phone's screen keeps its size; a window does not, so the box grows and
-/// shrinks with the window as the game's canvases do (by the smaller of the width and height ratios to the window it
-/// was made in), and the game moves it with <see cref="MrecAds.UpdatePosition"/>.</summary>
+/// shrinks with the window as the game's canvases do (by the smaller of the width and height ratios to the window the
+/// rectangle was created in), and the game moves it with <see cref="MrecAds.UpdatePosition"/>.</summary>
 public sealed class MrecView : Component
 {
     /// <summary>Sort order of the rectangle's canvas.</summary>
@@ -19,7 +19,7 @@ public sealed class MrecView : Component
     private Vector2 topLeft, size, madeAt;
     private Vector2 laidOutAt;
 
-    internal static MrecView Create(string adUnitId, Vector2 topLeftPixels, Vector2 sizePixels, Action onClicked)
+    internal static MrecView Create(string adUnitId, Vector2 topLeftPixels, Vector2 sizePixels, Vector2 screenAtCreation, Action onClicked)
     {
         var root = new SceneObject("MrecAd " + adUnitId);
         DontDestroyOnLoad(root);
@@ -37,12 +37,12 @@ public sealed class MrecView : Component
         var view = root.AddComponent<MrecView>();
         view.canvas = canvas;
         view.box = box;
-        view.madeAt = ScreenSize;
+        view.madeAt = screenAtCreation;
         view.Place(topLeftPixels, sizePixels);
         return view;
     }
 
-    /// <summary>The window's zoom since the box was made.</summary>
+    /// <summary>The window's zoom since the rectangle was created.</summary>
     internal float Zoom => Math.Min(ScreenSize.X / madeAt.X, ScreenSize.Y / madeAt.Y);
 
     /// <summary>Puts the box's top-left corner at <paramref name="topLeftPixels"/>, sized <paramref name="sizePixels"/>

@@ -162,11 +162,12 @@ public class HudLayersTests : GameTest
 
     // The window opened at 1280 x 720 and was resized with the settings open: the rectangle follows the game's layout.
     [Theory]
-    [InlineData(900, 700)]
-    [InlineData(640, 360)]
-    [InlineData(2560, 720)]
-    [InlineData(1400, 600)]
-    public void After_a_resize_the_medium_rectangle_keeps_to_the_room_the_settings_leave_it(int width, int height)
+    [InlineData(900, 700, false)]
+    [InlineData(640, 360, false)]
+    [InlineData(2560, 720, false)]
+    [InlineData(1400, 600, false)]
+    [InlineData(900, 700, true)]
+    public void After_a_resize_the_medium_rectangle_keeps_to_the_room_the_settings_leave_it(int width, int height, bool firstShownAfter)
     {
         Host.Step();
         GameBoot.RegisterAll();
@@ -179,10 +180,12 @@ public class HudLayersTests : GameTest
         SceneManager.LoadScene(BootScene.Name);
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, 10f);
         Host.Step(2);
-        Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
+        var before = new RectF(640 - 150, 720 - AdsBoot.MrecTop * 720 / 1080f, 300, 250); // as drawn at 1280 x 720
+        if (!firstShownAfter) Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
         Host.StepSeconds(1f);
-        var before = UIQuery.Find<UIRect>("MrecBox").Required().ScreenRect;
         Host.Width = width; Host.Height = height;
+        Host.Step(2);
+        if (firstShownAfter) Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
         Host.Step(2);
         var mrec = UIQuery.Find<UIRect>("MrecBox").Required().ScreenRect;
         float scale = Math.Min(width / 1920f, height / 1080f) / (720 / 1080f);
