@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>
 /// Where each test class runs: a class in a collection of its own runs beside the others, on the same statics, so
 /// only the classes that work in child processes may; every class says what kind of test it is, or no
-/// <c>--filter Kind=...</c> runs it; and what the second process runs is there to run.
+/// <c>--filter Kind=...</c> runs it; and what the other processes run is there to run, in one of them.
 /// </summary>
 [Trait(TestKind.Name, TestKind.Behaviour)]
 public sealed class TestPlacementTests
@@ -32,10 +32,16 @@ public sealed class TestPlacementTests
     }
 
     [Fact]
-    public void Each_part_the_second_process_runs_names_test_classes()
+    public void Each_part_the_other_processes_run_names_test_classes_and_none_runs_twice()
     {
-        var unmatched = TestProcesses.GameSecond.Split(';')
+        var unmatched = TestProcesses.GameElsewhere.Split(';')
             .Where(prefix => !TestClasses.Any(t => t.FullName!.StartsWith(prefix, StringComparison.Ordinal))).ToList();
         Assert.True(unmatched.Count == 0, "no test class here starts with: " + string.Join(", ", unmatched));
+
+        var twice = TestClasses.Where(t =>
+                TestSubsetAttribute.Runs(t.FullName!, TestProcesses.GameSecond, only: true)
+                && TestSubsetAttribute.Runs(t.FullName!, TestProcesses.GameThird, only: true))
+            .Select(t => t.Name).ToList();
+        Assert.True(twice.Count == 0, "run by both Game.Tests.Second and Game.Tests.Third: " + string.Join(", ", twice));
     }
 }
