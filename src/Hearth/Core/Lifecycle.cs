@@ -33,20 +33,37 @@ internal static class Lifecycle
     public static void ActivateTree(SceneObject so)
     {
         if (!so.ActiveInHierarchy) return;
-        foreach (var c in Snapshot(so.Components))
+        var components = Snapshot(so.Components, spareComponents);
+        try
         {
-            if (!so.ActiveInHierarchy) return;
-            if (!c.IsDestroyed) Activate(c);
+            foreach (var c in components)
+            {
+                if (!so.ActiveInHierarchy) return;
+                if (!c.IsDestroyed) Activate(c);
+            }
         }
-        foreach (var child in Snapshot(so.Transform.Children))
-            if (child.SceneObject.ActiveSelf) ActivateTree(child.SceneObject);
+        finally { Return(components, spareComponents); }
+        var children = Snapshot(so.Transform.Children, spareChildren);
+        try
+        {
+            foreach (var child in children)
+                if (child.SceneObject.ActiveSelf) ActivateTree(child.SceneObject);
+        }
+        finally { Return(children, spareChildren); }
     }
 
     public static void DeactivateTree(SceneObject so)
     {
-        foreach (var c in Snapshot(so.Components)) Deactivate(c, stopRoutines: true);
-        foreach (var child in Snapshot(so.Transform.Children))
-            if (child.SceneObject.ActiveSelf) DeactivateTree(child.SceneObject);
+        var components = Snapshot(so.Components, spareComponents);
+        try { foreach (var c in components) Deactivate(c, stopRoutines: true); }
+        finally { Return(components, spareComponents); }
+        var children = Snapshot(so.Transform.Children, spareChildren);
+        try
+        {
+            foreach (var child in children)
+                if (child.SceneObject.ActiveSelf) DeactivateTree(child.SceneObject);
+        }
+        finally { Return(children, spareChildren); }
     }
 
     /// <summary>Destroys now: disable hooks, destroy hooks, then detachment. Children go with their parent.</summary>
@@ -69,8 +86,12 @@ internal static class Lifecycle
 
     private static void DestroyTree(SceneObject so)
     {
-        foreach (var c in Snapshot(so.Components)) DestroyComponent(c);
-        foreach (var child in Snapshot(so.Transform.Children)) DestroyTree(child.SceneObject);
+        var components = Snapshot(so.Components, spareComponents);
+        try { foreach (var c in components) DestroyComponent(c); }
+        finally { Return(components, spareComponents); }
+        var children = Snapshot(so.Transform.Children, spareChildren);
+        try { foreach (var child in children) DestroyTree(child.SceneObject); }
+        finally { Return(children, spareChildren); }
         so.IsDestroyed = true;
     }
 
@@ -84,11 +105,21 @@ internal static class Lifecycle
         Engine.World.Routines.StopAll(c);
     }
 
-    private static T[] Snapshot<T>(IReadOnlyList<T> list)
+    // Hooks may add or remove components and children while a tree is walked, so each level walks a copy; the
+    // copies are kept for the next walk (objects shown and hidden every few frames make no garbage).
+    private static readonly Stack<List<Component>> spareComponents = new();
+    private static readonly Stack<List<Transform>> spareChildren = new();
+
+    private static List<T> Snapshot<T>(ListView<T> view, Stack<List<T>> spares)
     {
-        if (list.Count == 0) return Array.Empty<T>();
-        var a = new T[list.Count];
-        for (int i = 0; i < a.Length; i++) a[i] = list[i];
-        return a;
+        var copy = spares.TryPop(out var kept) ? kept : new List<T>();
+        view.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Return<T>(List<T> copy, Stack<List<T>> spares)
+    {
+        copy.Clear();
+        spares.Push(copy);
     }
 }

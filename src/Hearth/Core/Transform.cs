@@ -32,7 +32,7 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     /// <summary>The children in sibling order (drawing and input order for UI). A <c>foreach</c> over it allocates nothing.</summary>
-    public TransformChildren Children => new(children);
+    public ListView<Transform> Children => new(children);
 
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => children[index];

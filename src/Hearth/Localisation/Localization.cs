@@ -65,8 +65,17 @@ public static class Localization
         }
         if (lang == State.Current) return;
         State.Current = lang;
+        var telling = State.Telling;
+        telling.Clear();
+        telling.AddRange(State.Texts); // a refresh may show or hide other texts
+        foreach (var text in telling) if (text.IsActiveAndEnabled) text.Refresh();
+        telling.Clear();
         State.LanguageChanged?.Invoke();
     }
+
+    internal static void Listen(LocalizedText text) => State.Texts.Add(text);
+
+    internal static void StopListening(LocalizedText text) => State.Texts.Remove(text);
 
     /// <summary>The text of a term in the current language, with the fallbacks described on the class.</summary>
     public static string GetText(string term, string? fallback = null)

@@ -12,4 +12,9 @@ internal sealed class LocalizationState
     public TermTable Table { get; set; }
     public Language Current { get; set; }
     public Action? LanguageChanged { get; set; }
+
+    // The enabled texts, kept in a list rather than as handlers of the event: a text shown and hidden as the crosshair
+    // moves then makes no new handler list each time. The second list is the one walked while a change is told.
+    public readonly List<LocalizedText> Texts = new();
+    public readonly List<LocalizedText> Telling = new();
 }

@@ -55,7 +55,7 @@ public sealed class LocalizedText : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        if (!listening) { Localization.LanguageChanged += Refresh; listening = true; }
+        if (!listening) { Localization.Listen(this); listening = true; }
         Refresh();
     }
 
@@ -67,7 +67,7 @@ public sealed class LocalizedText : Component
     private void StopListening()
     {
         if (!listening) return;
-        Localization.LanguageChanged -= Refresh;
+        Localization.StopListening(this);
         listening = false;
     }
 }

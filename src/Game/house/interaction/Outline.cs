@@ -22,8 +22,12 @@ public class Outline : Component
 
     protected override void OnDisable() => Apply(0f);
 
+    private readonly List<MeshRenderer> meshes = new(); // kept: the outline goes on and off as the crosshair moves
+
     private void Apply(float width)
     {
-        foreach (var mesh in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) mesh.OutlineWidth = width;
+        SceneObject.GetComponentsInChildren(meshes, includeInactive: true);
+        foreach (var mesh in meshes) mesh.OutlineWidth = width;
+        meshes.Clear();
     }
 }
