@@ -111,7 +111,8 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>
     /// Opens the window for a caller that runs the frames itself, on its own clock and input (a test's manual
     /// clock): it calls <see cref="Draw"/> after a frame's logic whenever it wants the frame shown (no pacing to
-    /// the frame rate then, so the run goes as fast as it draws), and <see cref="CloseSteppedWindow"/> at the end.
+    /// the frame rate then, so the run goes as fast as it draws; a drawn frame is swapped at the next one's drawing,
+    /// so its rasterising overlaps the caller's frames in between), and <see cref="CloseSteppedWindow"/> at the end.
     /// The engine is not reset. False, with nothing opened, where no window can be had.
     /// </summary>
     public bool OpenForSteppedFrames()
@@ -226,7 +227,7 @@ public sealed class RaylibHost : IFrameHost
         if (last && ScreenshotPath != null) SaveScreenshot(ScreenshotPath);
         while (ScreenCapture.TryTake(out var requested)) SaveScreenshot(requested);
         presenter.Submit();
-        if (stepped || HasTimeLeft()) presenter.Present();
+        if (!stepped && HasTimeLeft()) presenter.Present();
         scene.EndFrame();
         timer.EndDraw(framesDrawn >= TimingFirstFrame && !(last && ScreenshotPath != null), scene.LastFrameDrawCalls); // saving a PNG is not drawing
         if (last) closeRequested = true;
