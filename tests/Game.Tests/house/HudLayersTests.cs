@@ -127,12 +127,9 @@ public class HudLayersTests : GameTest
             Assert.False(Overlap(shop, Box(Named(counter))), $"{width}x{height}: the shop covers the {counter}");
     }
 
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_medium_rectangle_leaves_the_language_and_chapter_lists_whole(int width, int height)
+    // From the boot to the home screen with consent given and the stand-ins quick, so the medium rectangle shows.
+    private void BootToHome()
     {
-        Host.Width = width; Host.Height = height;
-        Host.Step();
         GameBoot.RegisterAll();
         var fast = new PlatformSettings();
         fast.mediation.initSeconds = 0.1f; fast.consent.updateSeconds = 0.1f; fast.social.initSeconds = 0.1f;
@@ -143,6 +140,15 @@ public class HudLayersTests : GameTest
         SceneManager.LoadScene(BootScene.Name);
         Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, 10f);
         Host.Step(2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_medium_rectangle_leaves_the_language_and_chapter_lists_whole(int width, int height)
+    {
+        Host.Width = width; Host.Height = height;
+        Host.Step();
+        BootToHome();
         foreach (var (button, popup) in new[] { (SettingsPanel.ChapterButton, nameof(PopupChapter)), (SettingsPanel.LanguageButton, nameof(PopupLanguage)) })
         {
             Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
@@ -170,16 +176,7 @@ public class HudLayersTests : GameTest
     public void After_a_resize_the_medium_rectangle_keeps_to_the_room_the_settings_leave_it(int width, int height, bool firstShownAfter)
     {
         Host.Step();
-        GameBoot.RegisterAll();
-        var fast = new PlatformSettings();
-        fast.mediation.initSeconds = 0.1f; fast.consent.updateSeconds = 0.1f; fast.social.initSeconds = 0.1f;
-        PlatformSettings.Use(fast);
-        DataManager.Instance.GamePlayPref.SetCheckUMP();
-        Platform.Consent.ConsentInformation.Answer(true);
-        DataManager.Instance.GamePlayPref.SetFirstTimePlay();
-        SceneManager.LoadScene(BootScene.Name);
-        Host.StepUntil(() => SceneManager.ActiveSceneName == KeysScene.home, 10f);
-        Host.Step(2);
+        BootToHome();
         var before = new RectF(640 - 150, 720 - AdsBoot.MrecTop * 720 / 1080f, 300, 250); // as drawn at 1280 x 720
         if (!firstShownAfter) Assert.True(UIQuery.PressButton(HomeSceneBuilder.SettingButton));
         Host.StepSeconds(1f);
