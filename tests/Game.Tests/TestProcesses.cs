@@ -8,8 +8,8 @@ namespace Game.Tests;
 /// </summary>
 public static class TestProcesses
 {
-    /// <summary>Run by tests/Game.Tests.Second: the whole-game tests (the playthrough, the soak, the house survey).</summary>
-    public const string GameSecond = "Game.Tests.Playthrough.;Game.Tests.House.WanderingCatTests";
+    /// <summary>Run by tests/Game.Tests.Second: the whole-game tests (the playthrough, the soak, the house surveys).</summary>
+    public const string GameSecond = "Game.Tests.Playthrough.;Game.Tests.House.WanderingCatTests;Game.Tests.House.StrandedPropsTests";
 
     /// <summary>Run by tests/Game.Tests.Third: the mini-games, the app, the thief and the boosters.</summary>
     public const string GameThird = "Game.Tests.MiniGames.;Game.Tests.App.;Game.Tests.House.Thief;Game.Tests.House.Boosters";

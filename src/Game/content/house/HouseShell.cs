@@ -141,12 +141,15 @@ internal static class HouseShell
 
         // Under the ramp, a sloped fill down to the floor and the blocks: the drawn steps are solid to the floor, and
         // a ball or the cockroach rolled into the wedge under the bottom steps lay there out of every paw's reach.
-        // Collider only, so the navigation bake (the blocks' business) is as before. Its far end is square to the
-        // slope, so it stops that much short along it for its lower corner to keep to the flight and out of the hall.
-        float fillLength = along.Length() - (RampThickness + UnderRampFill) * MathF.Tan(angle);
-        var fillCentre = bottom + along / along.Length() * (fillLength / 2f) - normal * (RampThickness + UnderRampFill / 2f);
-        HouseKit.Solid(stairs.Transform, "UnderStairsFill", new Vector3(fillCentre.X, fillCentre.Y, zc), new Vector3(fillLength, UnderRampFill, depth), null,
-            nav: null, euler: new Vector3(0, 0, angle * 180f / MathF.PI));
+        // Its top is the ramp's, so a thing that slides down the flight and digs into the thin ramp at its foot is
+        // pushed back out on top, not down into the floor. Collider only, so the navigation bake (the blocks'
+        // business) is as before. Its far end is square to the slope, so it stops that much short along it for its
+        // lower corner to keep to the flight and out of the hall.
+        float fillDepth = RampThickness + UnderRampFill;
+        float fillLength = along.Length() - fillDepth * MathF.Tan(angle);
+        var fillCentre = bottom + along / along.Length() * (fillLength / 2f) - normal * (fillDepth / 2f);
+        HouseKit.Solid(stairs.Transform, "UnderStairsFill", new Vector3(fillCentre.X, fillCentre.Y, zc), new Vector3(fillLength, fillDepth, depth), null,
+            nav: null, euler: new Vector3(0, 0, angle * 180f / MathF.PI)).Tag = Keys.Tag_Ground;
 
         float RampHeight(float x) => (x - bottom.X) * MathF.Tan(angle);
         float[] cuts = { 1.6f, 2.8f, 4.3f, StairTopX };
