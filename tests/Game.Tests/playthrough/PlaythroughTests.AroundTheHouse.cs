@@ -49,38 +49,13 @@ public partial class PlaythroughTests
         _ => 12,
     };
 
-    // The chain's steps go on from the living room, where a day starts.
+    // The chain's steps go on from the living room, where a day starts (from upstairs, down the flight first).
     private void BackToTheLivingRoom()
     {
         player.WaitForControl();
-        float up = HouseLayout.UpperY, stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
-        var at = ScriptedPlayer.Cat.Transform.Position;
-        if (at.Y > 1.5f)
-        {
-            if (at.Z < HouseLayout.SplitZ)
-            {
-                // Along the mesh where the black cat or the furniture stands in the straight way to the door.
-                float door = at.X > 0 ? 2.8f : -1f;
-                player.WalkTo(new Vector3(door, up, 0.3f), 0.3f);
-                player.Walk(new Vector3(door, up, 1.7f), 0.3f);
-            }
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, stairZ), 0.35f);
-            player.Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, stairZ), 0.35f);
-        }
         player.WalkTo(HouseLayout.CatStart, 0.5f);
         Assert.True(ScriptedPlayer.Cat.Transform.Position.Y < 1f, $"the cat is back downstairs, not at {ScriptedPlayer.Cat.Transform.Position}");
         Say("back in the living room");
-    }
-
-    // From the living room up the stairs to the landing's far end, between the two rooms' doors.
-    private void UpTheStairs()
-    {
-        float up = HouseLayout.UpperY, stairZ = (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
-        player.WalkTo(new Vector3(-1f, 0, 2.2f), 0.35f);
-        player.Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, stairZ), 0.35f);
-        player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, stairZ), 0.35f);
-        player.Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), 0.35f);
     }
 
     // Up the stairs, along the landing and through the playroom's door, from wherever the cat is.
@@ -91,7 +66,7 @@ public partial class PlaythroughTests
         var at = ScriptedPlayer.Cat.Transform.Position;
         bool upstairs = at.Y > 1.5f, inPlayroom = upstairs && at.X > 0 && at.Z < HouseLayout.SplitZ;
         if (inPlayroom) return;
-        if (!upstairs) UpTheStairs();
+        if (!upstairs) player.UpTheFlight();
         else if (at.Z < HouseLayout.SplitZ) // the bedroom: out through its door
         {
             player.Walk(new Vector3(-1f, up, 0.3f), 0.35f);

@@ -16,7 +16,7 @@ public partial class PlaythroughTests
         steps[13] = () => Repeat(() => Scratch(Breakable(ObjectName.pig)));
         steps[14] = () => Repeat(ThrowTheBook);
         steps[15] = player.GoToBed;
-        steps[16] = () => Repeat(() => HitGrandmaWith("Fork"), misses: 3); // a fork thrown as she turns passes her three times on some draws
+        steps[16] = () => Repeat(() => HitGrandmaWith("Fork"), misses: 3); // three misses on some of the 24 other draws
         steps[17] = () => Repeat(() => ThrowDown(Breakable(ObjectName.waterBottle)));
         steps[18] = () => Repeat(EatTheHotDog);
         steps[19] = player.GoToBed;

@@ -32,7 +32,7 @@ public partial class PlaythroughTests
         steps[23] = player.GoToBed;
         steps[24] = () => player.ActOn(SceneObject.Find(Keys.Name_Chandelier).Required(), Keys.ButtonBreakChandelier, within: 1.8f);
         steps[25] = () => Repeat(ScratchTheSofa);
-        steps[26] = () => Repeat(LetGrannyFindTheBlackCat);
+        steps[26] = () => Repeat(LetGrannyFindTheBlackCat, misses: 5); // three chances in one (the throw lands, the black cat sits, her round brings her): four misses on some of the 24 other draws
         steps[27] = player.GoToBed;
         steps[28] = BeatTheDuel;
     }
@@ -52,7 +52,9 @@ public partial class PlaythroughTests
         player.WaitForControl();
         Within(() => !CheckBool.isChasing, 20f); // she is still after the cat from last time
         int chases = Tasks.time_main_task;
-        bool pressed = player.ActOn(Granny, HouseHud.ScratchButtonName, within: 1.0f, aimOffset: new Vector3(0, 0.7f, 0));
+        // The paw scratches whatever the crosshair rests on: pressed once it rests on her.
+        bool pressed = player.ActOn(Granny, HouseHud.ScratchButtonName, within: 1.0f, aimOffset: new Vector3(0, 0.7f, 0),
+            onTarget: () => CheckBool.isTargetGrandMother);
         Say(pressed ? "scratched Granny" : "could not scratch Granny");
         Host.StepSeconds(0.5f);
         return Tasks.time_main_task > chases || Tasks.main_task != 21;

@@ -123,7 +123,7 @@ public partial class PlaythroughTests
         var at = ScriptedPlayer.Cat.Transform.Position;
         bool upstairs = at.Y > 1.5f;
         if (upstairs && at.X < 0 && at.Z < HouseLayout.SplitZ) return;
-        if (!upstairs) UpTheStairs();
+        if (!upstairs) player.UpTheFlight();
         else if (at.Z < HouseLayout.SplitZ) // the playroom: out through its door
         {
             player.Walk(new Vector3(2.8f, up, 0.3f), 0.35f);

@@ -64,7 +64,7 @@ public partial class PlaythroughTests
     {
         Assert.Equal(0, Tasks.side_task);
         int fish = Wallet.GetFish();
-        DoRow(SideTasks.ScoreBasketballGoal, 3, ShootAHoop); // three shots in a row off the rim on some draws
+        DoRow(SideTasks.ScoreBasketballGoal, 3, ShootAHoop); // three misses on some of the 24 other draws
         DoRow(SideTasks.MakeGrannyRunAfterYou, ScratchGrannyAndBeCaught);
         UpToThePlayroom();
         DoRow(SideTasks.GoUpstairs, 0, () => true);

@@ -194,7 +194,7 @@ public partial class PlaythroughTests : WholeGameTest
     }
 
     /// <summary>A step's misses at most: no finished step of the run on 24 other draws of the world
-    /// (<c>PLAYTHROUGH_SEED</c> 1 to 24) missed more, but for the two that carry their own.</summary>
+    /// (<c>PLAYTHROUGH_SEED</c> 1 to 24) missed more, but for the few that carry their own.</summary>
     private const int Misses = 2;
 
     /// <summary>

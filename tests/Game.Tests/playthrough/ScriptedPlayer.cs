@@ -78,7 +78,14 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     /// </summary>
     public bool WalkTo(Vector3 target, float within = 1f)
     {
-        foreach (var door in House.HouseRoutes.Doorways(Cat.Transform.Position, target)) Walk(door, CornerWithin);
+        // To the other floor by the flight first, as a player knows the way.
+        if (Upstairs(Cat.Transform.Position) != Upstairs(target))
+        {
+            if (Upstairs(target)) UpTheFlight(); else DownTheFlight();
+        }
+        // The doorways are the ground floor's; upstairs the mesh's path finds the way.
+        if (!Upstairs(Cat.Transform.Position))
+            foreach (var door in House.HouseRoutes.Doorways(Cat.Transform.Position, target)) Walk(door, CornerWithin);
         // A thing that came down on the flight's lowest steps is reached up the flight, from its foot; its side is closed.
         if (OnTheFlight(target) && !OnTheFlight(Cat.Transform.Position))
             Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, Math.Clamp(target.Z, HouseLayout.StairSouthZ + 0.4f, HouseLayout.StairNorthZ - 0.4f)), CornerWithin);
@@ -95,6 +102,33 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
 
     private static bool OnTheFlight(Vector3 p) => p.Y < 1.5f && p.X > HouseLayout.StairBottomX && p.X < HouseLayout.StairTopX
         && p.Z > HouseLayout.StairSouthZ && p.Z < HouseLayout.StairNorthZ;
+
+    private static float StairMiddleZ => (HouseLayout.StairSouthZ + HouseLayout.StairNorthZ) / 2f;
+
+    /// <summary>From the ground floor up the flight to the landing's far end, between the two rooms' doors.</summary>
+    public void UpTheFlight()
+    {
+        WalkTo(new Vector3(-1f, 0, 2.2f), CornerWithin); // into the hall
+        Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, StairMiddleZ), CornerWithin);
+        Walk(new Vector3(HouseLayout.StairTopX + 0.8f, HouseLayout.UpperY, StairMiddleZ), CornerWithin);
+        Walk(new Vector3(HouseLayout.StairTopX + 0.8f, HouseLayout.UpperY, 3.4f), CornerWithin);
+    }
+
+    // Out of the bedroom or the playroom by its door, along the landing and down.
+    private void DownTheFlight()
+    {
+        float up = HouseLayout.UpperY;
+        var at = Cat.Transform.Position;
+        if (at.Z < HouseLayout.SplitZ)
+        {
+            float door = at.X > 0 ? 2.8f : -1f;
+            WalkTo(new Vector3(door, up, 0.3f), CornerWithin);
+            Walk(new Vector3(door, up, 1.7f), CornerWithin);
+        }
+        Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, 3.4f), CornerWithin);
+        Walk(new Vector3(HouseLayout.StairTopX + 0.8f, up, StairMiddleZ), CornerWithin);
+        Walk(new Vector3(HouseLayout.StairBottomX - 0.5f, 0, StairMiddleZ), CornerWithin);
+    }
 
     // On the same floor: straight above or below it is no nearer for a walk.
     private static bool Near(Vector3 target, float within) =>
@@ -239,15 +273,16 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
         Host.Step(2);
     }
 
-    /// <summary>Walks to a thing, aims at it and presses the button its crosshair shows.</summary>
-    public bool ActOn(SceneObject thing, string button, float within = 1f, Vector3 aimOffset = default)
+    /// <summary>Walks to a thing, aims at it and presses the button its crosshair shows; where the button shows
+    /// whatever the crosshair rests on (Scratch), only once <paramref name="onTarget"/> says it rests on the thing.</summary>
+    public bool ActOn(SceneObject thing, string button, float within = 1f, Vector3 aimOffset = default, Func<bool>? onTarget = null)
     {
         WaitForControl();
         for (int i = 0; i < 3; i++)
         {
             WalkTo(thing.Transform.Position, within);
             AimAt(thing.Transform.Position + aimOffset);
-            if (Press(button)) return true;
+            if ((onTarget?.Invoke() ?? true) && Press(button)) return true;
             Hold(Key.S, frames: 6); // a step back and a fresh look
         }
         return false;
