@@ -73,10 +73,9 @@ public class StrandedPropsTests(ITestOutputHelper output) : WholeGameTest
         return false;
     }
 
-    // The ball too lodges behind the whack-a-mouse station, in the ball-wide gap between it and the wall; that is
-    // still to mend (moving the station sends the rest of the playthrough on other draws).
     [Theory]
     [InlineData("Fork")]
+    [InlineData("Ball")]
     public void Wherever_a_thrown_thing_comes_down_the_cat_can_get_it_back(string name)
     {
         LoadHouse();

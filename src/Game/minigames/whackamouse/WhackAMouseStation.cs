@@ -61,6 +61,7 @@ public static class WhackAMouseStation
         var (score, timer) = SignBoard(root.Transform);
         var effect = WhackEffect(root.Transform);
         var station = Collider(root, TypeMiniGame.WhackAMouseGame, new Vector3(0.85f, 0.7f, 0.75f));
+        BackFill(root.Transform, new Vector3(0.85f, 0.7f, 0.75f));
         var arrow = Arrow(root, 0.95f);
         // Back and high enough to take in the sign, square on: the side-task board is away while a game is played.
         var cam = Camera(root, new Vector3(0f, BoardTop + 0.95f, 1.0f), new Vector3(0f, BoardTop + 0.1f, -0.12f));
@@ -70,6 +71,16 @@ public static class WhackAMouseStation
             g.cameraGame = cam; g.mesh = station; g.scoreMax = ScoreMax;
         });
         return root;
+    }
+
+    // Undrawn, from the station's back into the wall behind it: the gap between them is a ball wide, and a ball that
+    // rolled in lay there out of the cat's reach.
+    private static void BackFill(Transform t, Vector3 station)
+    {
+        const float depth = 0.3f;
+        var fill = new SceneObject("BackFill", t);
+        fill.Transform.LocalPosition = new Vector3(0, station.Y / 2f, -(station.Z + depth) / 2f);
+        fill.AddComponent<BoxCollider>(b => b.Size = new Vector3(station.X, station.Y, depth));
     }
 
     private static void BuildBoard(Transform t)
