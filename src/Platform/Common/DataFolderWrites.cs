@@ -20,4 +20,7 @@ internal static class DataFolderWrites
             Log.Info($"Another copy of the game owns the data folder: {fileName} is not written by this one.");
         return false;
     }
+
+    /// <summary>A new run says each refusal again.</summary>
+    internal static void Reset() => told.Clear();
 }

@@ -27,5 +27,6 @@ public static class PlatformServices
         Analytics.AnalyticsSdk.Reset();
         Analytics.RemoteConfigSdk.Reset();
         Vibration.Vibrator.Clear();
+        DataFolderWrites.Reset();
     }
 }

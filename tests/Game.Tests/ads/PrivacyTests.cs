@@ -145,6 +145,8 @@ public class PrivacyTests : AdsTest
                 Assert.Null(UIQuery.Find<Button>(ConsentDialog.AcceptButtonName));
                 ReturnAdClickedAndClosed();
                 Assert.Contains(Logs, l => l.Text.Contains("mobile-ads: request ") && l.Text.EndsWith("non-personalised"));
+                // A new run says again what it leaves unwritten.
+                Assert.Contains(Logs, l => l.Text.Contains($"{PlatformLog.FileName} is not written by this one"));
             }
             Assert.Equal(kept, File.ReadAllText(consentFile));
             Assert.Equal(sent, PlatformLog.ReadLines());
