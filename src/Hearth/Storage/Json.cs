@@ -31,9 +31,7 @@ public static class Json
     /// kept between calls this makes no string: for asking often whether a document has changed.</summary>
     public static void ToUtf8<T>(T value, System.Buffers.ArrayBufferWriter<byte> into)
     {
-        into.ResetWrittenCount();
-        var w = utf8Writer ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = options.Encoder, Indented = false });
-        w.Reset(into);
+        var w = WriterInto(into);
         JsonSerializer.Serialize(w, value, options);
         w.Flush();
     }
@@ -47,9 +45,7 @@ public static class Json
     public static void ToUtf8<T>(T value, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> shape, System.Buffers.ArrayBufferWriter<byte> into)
     {
         ArgumentNullException.ThrowIfNull(shape);
-        into.ResetWrittenCount();
-        var w = utf8Writer ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = options.Encoder, Indented = false });
-        w.Reset(into);
+        var w = WriterInto(into);
         try
         {
             JsonSerializer.Serialize(w, value, shape);
@@ -59,6 +55,15 @@ public static class Json
         {
             ToUtf8(value, into);
         }
+    }
+
+    // The kept writer, emptied and pointed at into.
+    private static Utf8JsonWriter WriterInto(System.Buffers.ArrayBufferWriter<byte> into)
+    {
+        into.ResetWrittenCount();
+        var w = utf8Writer ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = options.Encoder, Indented = false });
+        w.Reset(into);
+        return w;
     }
 
     /// <summary>Parses JSON text; throws <see cref="JsonException"/> on malformed text (callers decide how to recover).</summary>
