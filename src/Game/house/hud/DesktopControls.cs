@@ -68,8 +68,7 @@ public class DesktopControls : Component
     {
         var rect = button.GetComponent<UIRect>();
         if (rect == null) return true;
-        var bounds = rect.ScreenRect;
-        var top = PointerEvents.Raycast(new System.Numerics.Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        var top = PointerEvents.Raycast(rect.ScreenRect.Center);
         for (var t = top.Alive()?.Transform; t != null; t = t.Parent)
             if (t == button.Transform) return true;
         return false;
@@ -82,15 +81,17 @@ public class DesktopControls : Component
         int frame = GameTime.FrameCount;
         if (frame - coverAskedAt < CoverCheckFrames && frame >= coverAskedAt) return false;
         coverAskedAt = frame;
-        return PointerEvents.IsOverUi(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        return OverUiAtViewCentre();
     }
+
+    private static bool OverUiAtViewCentre() => PointerEvents.IsOverUi(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
 
     private void SetCaptured(bool on)
     {
         // Nothing to steer while the look is off (a popup, the tutorial), or while a panel covers the view: the pointer
         // stays free for the panel.
         if (on && (!look.IsAlive() || !look.Enabled)) return;
-        if (on && PointerEvents.IsOverUi(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f))) return;
+        if (on && OverUiAtViewCentre()) return;
         if (look.IsAlive()) look.mouseCaptured = on;
         InputState.CursorLocked = on;
     }
