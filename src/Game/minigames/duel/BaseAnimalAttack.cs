@@ -137,7 +137,7 @@ public class BaseAnimalAttack : Component
     }
 
     /// <summary>The defeat: every routine stops and the task chain moves on from the duel and pays it (unchanged
-    /// while no task list is read).</summary>
+    /// only when no task list can be read, not even the shipped one).</summary>
     protected virtual void FallDown()
     {
         StopAllRoutines();
