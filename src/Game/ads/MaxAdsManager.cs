@@ -95,8 +95,8 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
         var anchor = SetPositionAds.Instance;
         var p = anchor.IsAlive() ? anchor.GetUIPositionOnScreen() : System.Numerics.Vector2.Zero;
         if (!anchor.IsAlive()) Log.Warning("No SetPositionAds anchor is alive; the medium rectangle goes to the screen corner.");
-        var d = MediationSdk.ScreenDensity;
-        MediationSdk.Mrec.Create(adUnitId, p.X / d, (Screen.Height - p.Y) / d);
+        var at = TopLeftUnits(p);
+        MediationSdk.Mrec.Create(adUnitId, at.X, at.Y);
         var m = MediationSdk.Mrec;
         m.OnAdLoadedEvent += OnMRecAdLoadedEvent;
         m.OnAdLoadFailedEvent += OnMRecAdLoadFailedEvent;
@@ -111,9 +111,16 @@ public partial class MaxAdsManager : SingletonDontDestroy<MaxAdsManager>
     {
         var anchor = SetPositionAds.Instance;
         if (!anchor.IsAlive() || MediationSdk.Mrec.PositionOf(MaxKeys.mRecID) == null) return;
-        var p = anchor.GetUIPositionOnScreen();
+        var at = TopLeftUnits(anchor.GetUIPositionOnScreen());
+        MediationSdk.Mrec.UpdatePosition(MaxKeys.mRecID, at.X, at.Y);
+    }
+
+    // The SDK places the rectangle in density-independent units from the screen's top-left; the anchor's point is in
+    // pixels from the bottom-left.
+    private static System.Numerics.Vector2 TopLeftUnits(System.Numerics.Vector2 fromBottomLeft)
+    {
         var d = MediationSdk.ScreenDensity;
-        MediationSdk.Mrec.UpdatePosition(MaxKeys.mRecID, p.X / d, (Screen.Height - p.Y) / d);
+        return new(fromBottomLeft.X / d, (Screen.Height - fromBottomLeft.Y) / d);
     }
 
     public IEnumerator DelayCloseAds(Action? callback)

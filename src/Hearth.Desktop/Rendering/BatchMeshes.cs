@@ -29,7 +29,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
     private sealed class Merged
     {
         public BatchMesh[] Meshes = [];
-        public BatchMesh[]?[] Finer = new BatchMesh[]?[3];
+        public BatchMesh[]?[] Coarser = new BatchMesh[]?[Enum.GetValues<RoundDetail>().Length]; // by detail; Full is Meshes
         public int Version;
         public float RoundRadius;
         public RoundPart[] Rounds = [];
@@ -44,7 +44,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
     {
         var entry = Current(batch);
         if (detail == RoundDetail.Full || entry.RoundRadius <= 0f) return entry.Meshes;
-        return entry.Finer[(int)detail] ??= Merge(batch.Parts, detail);
+        return entry.Coarser[(int)detail] ??= Merge(batch.Parts, detail);
     }
 
     /// <summary>The spheres and capsules of <paramref name="batch"/>.</summary>
@@ -181,7 +181,7 @@ internal sealed unsafe class BatchMeshes : IDisposable
     private static void Unload(Merged entry)
     {
         foreach (var mesh in entry.Meshes) Raylib.UnloadMesh(mesh.Mesh);
-        foreach (var finer in entry.Finer) if (finer != null) foreach (var mesh in finer) Raylib.UnloadMesh(mesh.Mesh);
+        foreach (var coarser in entry.Coarser) if (coarser != null) foreach (var mesh in coarser) Raylib.UnloadMesh(mesh.Mesh);
     }
 
     public void Dispose()
