@@ -10,9 +10,8 @@ namespace Game.House;
 /// <summary>
 /// The last guard of a closed house: the walls, the glass and the lawn keep everything in, but whatever still
 /// ends up below the floor or outside the walls (a shove through a gap, a body tunnelling at speed), or sunk into
-/// the ground floor or a wall, is put back,
-/// the cat on the last spot it stood safely, a prop or an animal where it last lay still (where it was picked up).
-/// Each recovery is logged once.
+/// the ground floor or a wall, is put back, the cat on the last spot it stood safely, a prop or an animal where it
+/// last lay still (where it was picked up). Each recovery is logged once.
 /// </summary>
 public class HouseBounds : Component
 {

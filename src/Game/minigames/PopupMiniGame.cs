@@ -12,8 +12,8 @@ namespace Game.MiniGames;
 
 /// <summary>
 /// The way into and out of a station game: takes the fee (10 fish, final once the game starts or its intro is
-/// closed; or a rewarded advertisement with fewer), opens the game's intro popup, hands the screen to the game on Play, and on the exit gives the HUD and the
-/// player control back and has the keeper put a fresh copy at the station.
+/// closed; or a rewarded advertisement with fewer), opens the game's intro popup, hands the screen to the game on
+/// Play, and on the exit gives the HUD and the player control back and has the keeper put a fresh copy at the station.
 /// </summary>
 public class PopupMiniGame : Component
 {

@@ -10,9 +10,8 @@ namespace Game.House.Hud;
 /// What a desktop player expects on top of the touch HUD: keys that press the HUD's buttons (E the first context
 /// button, bar a game's exit, Space jump, F scratch, H hint, Tab the task board, V the view), and the right mouse
 /// button, which captures the pointer for free mouse-look until it is pressed again, Esc, or a panel comes over the
-/// view (none is taken under one); while captured a left
-/// click is the main action. A key does what a click on its button does, and nothing while the button is hidden
-/// or covered.
+/// view (none is taken under one); while captured a left click is the main action. A key does what a click on its
+/// button does, and nothing while the button is hidden or covered.
 /// </summary>
 public class DesktopControls : Component
 {

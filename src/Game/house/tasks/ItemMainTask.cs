@@ -21,7 +21,7 @@ public class ItemMainTask : Component
     /// <summary>The id of a task the card shows without its banner: one already done when the card first shows it.</summary>
     public string? unannounced;
 
-    /// <summary>The task system this card shows; it binds itself when it wakes.</summary>
+    /// <summary>The task system this card shows; the manager binds its card when it wakes.</summary>
     public TaskManager? Owner { get; internal set; }
 
     public TaskInGame? currentTask => Owner.Alive()?.CurrentMainTask;
