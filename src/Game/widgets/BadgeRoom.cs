@@ -17,11 +17,10 @@ public class BadgeRoom : Component
     /// <summary>The room kept at the button's edges.</summary>
     public float pad;
     private Vector2 ownPlace, ownSize, placedFor = new(-1f);
+    private bool applied;
 
     protected override void OnEnable() => Apply(true);
     protected override void OnDisable() => Apply(false);
-
-    private bool applied;
 
     // The badge fits itself to its word, and the button to its label, in their late updates; the label follows.
     protected override void LateUpdate()

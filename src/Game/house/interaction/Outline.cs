@@ -10,6 +10,7 @@ namespace Game.House.Interaction;
 public class Outline : Component
 {
     private float outlineWidth = 8f;
+    private readonly List<MeshRenderer> meshes = new(); // kept: the outline goes on and off as the crosshair moves
 
     /// <summary>Outline width in pixels; default 8.</summary>
     public float OutlineWidth
@@ -21,8 +22,6 @@ public class Outline : Component
     protected override void OnEnable() => Apply(outlineWidth);
 
     protected override void OnDisable() => Apply(0f);
-
-    private readonly List<MeshRenderer> meshes = new(); // kept: the outline goes on and off as the crosshair moves
 
     private void Apply(float width)
     {
