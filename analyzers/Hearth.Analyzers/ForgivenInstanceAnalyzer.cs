@@ -19,7 +19,7 @@ public sealed class ForgivenInstanceAnalyzer() : HouseRule(Error(DiagnosticId,
 
     protected override void Start(CompilationStartAnalysisContext start)
     {
-        var engineObject = start.Compilation.GetTypeByMetadataName("Hearth.Core.EngineObject");
+        var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectName);
         if (engineObject is null) return;
         start.RegisterSyntaxNodeAction(c => Check(c, engineObject), SyntaxKind.SuppressNullableWarningExpression);
     }

@@ -10,6 +10,9 @@ namespace Hearth.Analyzers;
 /// </summary>
 public abstract class HouseRule : DiagnosticAnalyzer
 {
+    /// <summary>The base of every engine object, which most rules are about.</summary>
+    protected const string EngineObjectName = "Hearth.Core.EngineObject";
+
     protected HouseRule(DiagnosticDescriptor rule) => Rule = rule;
 
     protected DiagnosticDescriptor Rule { get; }

@@ -24,7 +24,7 @@ public sealed class NullOperatorOnEngineObjectAnalyzer() : HouseRule(Error(Diagn
 
     protected override void Start(CompilationStartAnalysisContext start)
     {
-        var engineObject = start.Compilation.GetTypeByMetadataName("Hearth.Core.EngineObject");
+        var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectName);
         if (engineObject is null) return;
         var checker = new Checker(engineObject, Rule);
         start.RegisterOperationAction(checker.ConditionalAccess, OperationKind.ConditionalAccess);
