@@ -385,7 +385,7 @@ public partial class PlaythroughTests : WholeGameTest
         player.WaitForControl();
         var cat = ScriptedPlayer.Cat;
         var toy = toys.Select(n => SceneObject.Find(n).Required())
-            .Where(t => t.Transform.Position.Y < 1f) // on the ground floor, where she walks
+            .Where(t => !ScriptedPlayer.Upstairs(t.Transform.Position)) // on the ground floor, where she walks
             .OrderBy(t => ScriptedPlayer.Flat(t.Transform.Position - cat.Transform.Position).Length()).FirstOrDefault(player.PickUp);
         if (toy == null) { Say("no toy in reach"); return false; }
         return ThrowAtGranny(toy);

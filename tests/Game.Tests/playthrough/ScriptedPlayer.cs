@@ -134,7 +134,7 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     private static bool Near(Vector3 target, float within) =>
         Flat(target - Cat.Transform.Position).Length() <= within + 0.3f && Upstairs(target) == Upstairs(Cat.Transform.Position);
 
-    private static bool Upstairs(Vector3 p) => p.Y > HouseLayout.UpperY - 0.5f;
+    public static bool Upstairs(Vector3 p) => p.Y > HouseLayout.UpperY - 0.5f;
 
     // The mesh's corners thinned to one every so often: a player walks from landmark to landmark, not cell to cell.
     private static List<Vector3> Waypoints(List<Vector3> path)
@@ -227,10 +227,14 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
     /// miss, from another side (something low, a booster on the floor, may stand between the eye and it).</summary>
     public bool PickUp(SceneObject thing)
     {
-        for (int i = 0; i < 4 && !CheckBool.isHolding; i++)
+        for (int i = 0; i < 4 && !Holds(thing); i++)
         {
+            // The crosshair rested on something lying nearer (a plate by the remote): a player throws it aside first.
+            if (CheckBool.isHolding) { say($"grabbed something else than {thing.Name}; threw it aside"); Press(Keys.ButtonThrow); Host.StepSeconds(1f); }
             if (i > 0) WalkTo(SpotBeside(thing, i), 0.3f);
             WalkTo(thing.Transform.Position, 1.0f);
+            // Up on the furniture (a fork on the sofa's back), out of sight from the floor: a run and a jump onto it.
+            if (i > 0 && thing.Transform.Position.Y - (Upstairs(thing.Transform.Position) ? HouseLayout.UpperY : 0f) > RaisedAbove) JumpTowards(thing.Transform.Position);
             var eye = Camera.Main.Required().Transform.Position;
             for (int b = 0; b < 6 && MathF.Atan2(eye.Y - thing.Transform.Position.Y, Flat(thing.Transform.Position - eye).Length()) > 0.45f; b++)
             {
@@ -243,8 +247,25 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
             if (Press(Keys.ButtonHold)) Host.StepSeconds(0.6f);
             else GlanceUp(); // the paws keep the thing they last threw selected, and offer no grab, until the crosshair leaves it
         }
-        if (!CheckBool.isHolding) say($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
-        return CheckBool.isHolding;
+        if (!Holds(thing)) say($"could not grab {thing.Name} at {thing.Transform.Position} from {Cat.Transform.Position}");
+        return Holds(thing);
+    }
+
+    private const float RaisedAbove = 0.7f; // over a seat's height off the floor
+
+    // In a hand slot; the remote instead hides where it lay while the paws show their own.
+    private static bool Holds(SceneObject thing) =>
+        CheckBool.isHolding && (!thing.ActiveInHierarchy || Game.House.Hud.ControllerManager.Instance.Required().playerController.Required().handPosition
+            .Any(h => h != null && (thing.Transform.IsChildOf(h) || h.Children.Any(c => c.IsChildOf(thing.Transform)))));
+
+    private void JumpTowards(Vector3 at)
+    {
+        Turn(YawTo(at), 0f);
+        Host.Scripted.SetKey(Key.W, true);
+        Press(HouseHud.JumpButtonName);
+        Host.StepSeconds(0.6f);
+        Host.Scripted.SetKey(Key.W, false);
+        Host.Step(10);
     }
 
     /// <summary>A metre off the thing on its own floor, a quarter turn round from where the cat stands for each
