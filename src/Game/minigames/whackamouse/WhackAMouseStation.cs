@@ -60,8 +60,9 @@ public static class WhackAMouseStation
         Mallet(root.Transform);
         var (score, timer) = SignBoard(root.Transform);
         var effect = WhackEffect(root.Transform);
-        var station = Collider(root, TypeMiniGame.WhackAMouseGame, new Vector3(0.85f, 0.7f, 0.75f));
-        BackFill(root.Transform, new Vector3(0.85f, 0.7f, 0.75f));
+        var size = new Vector3(0.85f, 0.7f, 0.75f);
+        var station = Collider(root, TypeMiniGame.WhackAMouseGame, size);
+        BackFill(root.Transform, size);
         var arrow = Arrow(root, 0.95f);
         // Back and high enough to take in the sign, square on: the side-task board is away while a game is played.
         var cam = Camera(root, new Vector3(0f, BoardTop + 0.95f, 1.0f), new Vector3(0f, BoardTop + 0.1f, -0.12f));
