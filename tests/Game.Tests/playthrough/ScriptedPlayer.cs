@@ -328,7 +328,17 @@ public sealed partial class ScriptedPlayer(Func<HeadlessHost> host, Action<strin
             WalkTo(road[0], CornerWithin);
             Walk(road[1], CornerWithin);
         }
-        foreach (var p in road.Skip(2)) Walk(p, CornerWithin);
+        foreach (var p in road.Skip(2))
+        {
+            // Along the landing, where someone (the black cat) may stand in the way: a player waits for it to move on.
+            Walk(p, CornerWithin);
+            for (int wait = 0; wait < 3 && !Near(p, CornerWithin); wait++)
+            {
+                say($"something in the way on the landing at {Cat.Transform.Position}; waited");
+                Host.StepSeconds(2f);
+                Walk(p, CornerWithin);
+            }
+        }
         for (int i = 0; i < 3; i++)
         {
             AimAt(bed.Transform.Position + new Vector3(0, 0.3f, 0));
