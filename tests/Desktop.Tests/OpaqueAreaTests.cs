@@ -86,15 +86,12 @@ public sealed class OpaqueAreaTests
         finally { Raylib.CloseWindow(); }
     }
 
-    private static unsafe byte[] Shot(Action draw)
+    private static byte[] Shot(Action draw)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color((byte)20, (byte)60, (byte)90, (byte)255));
         draw();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        Raylib.UnloadImage(image);
+        var bytes = ScreenBytes.Read();
         Raylib.EndDrawing();
         return bytes;
     }

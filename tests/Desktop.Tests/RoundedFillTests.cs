@@ -42,17 +42,14 @@ public sealed class RoundedFillTests
     }
 
     // The screen after drawing over two bands of colour, so blending shows.
-    private static unsafe byte[] Shot(Action draw)
+    private static byte[] Shot(Action draw)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color((byte)20, (byte)60, (byte)90, (byte)255));
         Raylib.DrawRectangle(0, Size / 2, Size, Size / 2, new Color((byte)200, (byte)200, (byte)190, (byte)255));
         Rlgl.DisableBackfaceCulling();
         draw();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        Raylib.UnloadImage(image);
+        var bytes = ScreenBytes.Read();
         Raylib.EndDrawing();
         return bytes;
     }
